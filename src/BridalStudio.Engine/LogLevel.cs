@@ -1,0 +1,8 @@
+namespace BridalStudio.Engine;
+
+public enum LogLevel
+{
+    Message,
+    Warning,
+    Error,
+}

@@ -1,0 +1,16 @@
+namespace BridalStudio.Engine;
+
+/// <summary>How a runtime is set up: seed, clock, data folder and the host kind.</summary>
+public sealed class RuntimeOptions
+{
+    /// <summary>Seed of the random source; null draws a fresh one.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Local time the clock starts at; null follows the system clock.</summary>
+    public DateTime? Now { get; init; }
+
+    /// <summary>Folder of the player state, the log and the other files; null keeps everything in memory.</summary>
+    public string? DataDir { get; init; }
+
+    public bool Headless { get; init; } = true;
+}

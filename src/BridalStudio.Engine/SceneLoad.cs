@@ -1,0 +1,29 @@
+namespace BridalStudio.Engine;
+
+/// <summary>A scene load in the background: progress, completion and a completion event.</summary>
+public sealed class SceneLoad
+{
+    internal SceneLoad(string sceneName) => SceneName = sceneName;
+
+    public string SceneName { get; }
+
+    /// <summary>0 when asked, 0.9 once built and waiting for the switch, 1 when the scene is active.</summary>
+    public float Progress { get; internal set; }
+
+    public bool IsDone { get; internal set; }
+
+    public event Action<SceneLoad>? Completed;
+
+    internal Scene? Built { get; set; }
+
+    internal Task? Preparation { get; set; }
+
+    internal int BuiltFrame { get; set; } = -1;
+
+    internal void Complete()
+    {
+        Progress = 1;
+        IsDone = true;
+        Completed?.Invoke(this);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+
+namespace BridalStudio.Engine;
+
+/// <summary>
+/// The resource registry: sprites by path such as "bag/3". Providers register factories;
+/// a sprite is made the first time it is asked for and then kept.
+/// </summary>
+public static class Sprites
+{
+    private static readonly ConcurrentDictionary<string, Func<Sprite?>> s_factories = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite?>> s_made = new(StringComparer.Ordinal);
+    private static readonly List<Func<string, Sprite?>> s_resolvers = new();
+
+    /// <summary>Registers a sprite factory under a path (replacing any earlier one).</summary>
+    public static void Register(string path, Func<Sprite?> factory)
+    {
+        s_factories[path] = factory;
+        s_made.TryRemove(path, out _);
+    }
+
+    /// <summary>Registers a resolver asked for paths that have no factory of their own.</summary>
+    public static void AddResolver(Func<string, Sprite?> resolver)
+    {
+        lock (s_resolvers) s_resolvers.Add(resolver);
+    }
+
+    public static bool Has(string path) => s_factories.ContainsKey(path) || Load(path) != null;
+
+    /// <summary>The sprite at <paramref name="path"/>, or null when the resources hold none.</summary>
+    public static Sprite? Load(string path)
+    {
+        var lazy = s_made.GetOrAdd(path, p => new Lazy<Sprite?>(() => Make(p), LazyThreadSafetyMode.ExecutionAndPublication));
+        return lazy.Value;
+    }
+
+    public static IReadOnlyCollection<string> RegisteredPaths => s_factories.Keys.ToList();
+
+    /// <summary>Forgets everything made so far (the factories stay).</summary>
+    public static void ClearCache() => s_made.Clear();
+
+    /// <summary>Forgets factories, resolvers and made sprites.</summary>
+    public static void Reset()
+    {
+        s_factories.Clear();
+        s_made.Clear();
+        lock (s_resolvers) s_resolvers.Clear();
+    }
+
+    private static Sprite? Make(string path)
+    {
+        if (s_factories.TryGetValue(path, out var f)) return f();
+        Func<string, Sprite?>[] resolvers;
+        lock (s_resolvers) resolvers = s_resolvers.ToArray();
+        foreach (var r in resolvers)
+        {
+            var s = r(path);
+            if (s != null) return s;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,1 @@
+namespace BridalStudio.Game; internal static class GameAssembly { }
