@@ -1,0 +1,41 @@
+namespace BridalStudio.Engine;
+
+/// <summary>
+/// The persistent key-value store of player state: 32-bit ints, 32-bit floats and strings by key.
+/// A missing key, or a key holding another type, reads as the caller's default.
+/// </summary>
+public static class Prefs
+{
+    private static IPrefsStore s_store = new MemoryPrefsStore();
+
+    /// <summary>The backing store; the runtime opens the SQLite store of its data folder here.</summary>
+    public static IPrefsStore Store
+    {
+        get => s_store;
+        set => s_store = value ?? new MemoryPrefsStore();
+    }
+
+    public static int GetInt(string key, int defaultValue = 0) =>
+        s_store.TryGet(key, out var t, out var v) && t == PrefType.Int ? (int)v : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        s_store.TryGet(key, out var t, out var v) && t == PrefType.Float ? (float)v : defaultValue;
+
+    public static string GetString(string key, string defaultValue = "") =>
+        s_store.TryGet(key, out var t, out var v) && t == PrefType.String ? (string)v : defaultValue;
+
+    public static void SetInt(string key, int value) => s_store.Set(key, PrefType.Int, value);
+
+    public static void SetFloat(string key, float value) => s_store.Set(key, PrefType.Float, value);
+
+    public static void SetString(string key, string value) => s_store.Set(key, PrefType.String, value ?? "");
+
+    public static bool HasKey(string key) => s_store.TryGet(key, out _, out _);
+
+    public static void DeleteKey(string key) => s_store.Delete(key);
+
+    public static void DeleteAll() => s_store.DeleteAll();
+
+    /// <summary>Every write is already durable; kept for callers that ask for a save.</summary>
+    public static void Save() { }
+}
