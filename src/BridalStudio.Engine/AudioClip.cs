@@ -1,0 +1,119 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace BridalStudio.Engine;
+
+/// <summary>
+/// A sound: interleaved PCM samples (-1..1) with their rate and channel count, and the same sound as a
+/// 16-bit WAV file for devices that load files from memory.
+/// </summary>
+public sealed class AudioClip
+{
+    private byte[]? _wav;
+
+    public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "The sample rate must be positive.");
+        if (channels is < 1 or > 8) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has 1 to 8 channels.");
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Interleaved samples, one per channel per frame.</summary>
+    public float[] Samples { get; }
+
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    public int FrameCount => Samples.Length / Channels;
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => (float)FrameCount / SampleRate;
+
+    /// <summary>The clip as a 16-bit PCM WAV file (made once, then kept).</summary>
+    public byte[] Wav => _wav ??= EncodeWav();
+
+    /// <summary>Reads a PCM WAV file (8, 16, 24 or 32-bit integer, or 32-bit float).</summary>
+    /// <exception cref="FormatException">The bytes are not a WAV file this reader understands.</exception>
+    public static AudioClip FromWav(string name, byte[] wav)
+    {
+        var data = wav.AsSpan();
+        if (data.Length < 12 || Encoding.ASCII.GetString(data[..4]) != "RIFF" || Encoding.ASCII.GetString(data.Slice(8, 4)) != "WAVE")
+            throw new FormatException($"Sound '{name}' is not a WAV file (no RIFF/WAVE header).");
+        int format = 0, channels = 0, rate = 0, bits = 0;
+        ReadOnlySpan<byte> pcm = default;
+        bool haveFormat = false, haveData = false;
+        int pos = 12;
+        while (pos + 8 <= data.Length)
+        {
+            string id = Encoding.ASCII.GetString(data.Slice(pos, 4));
+            int size = BinaryPrimitives.ReadInt32LittleEndian(data.Slice(pos + 4, 4));
+            if (size < 0) break;
+            int body = pos + 8;
+            int available = Math.Min(size, data.Length - body);
+            if (id == "fmt " && available >= 16)
+            {
+                format = BinaryPrimitives.ReadUInt16LittleEndian(data.Slice(body, 2));
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(data.Slice(body + 2, 2));
+                rate = BinaryPrimitives.ReadInt32LittleEndian(data.Slice(body + 4, 4));
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(data.Slice(body + 14, 2));
+                if (format == 0xFFFE && available >= 26) format = BinaryPrimitives.ReadUInt16LittleEndian(data.Slice(body + 24, 2));
+                haveFormat = true;
+            }
+            else if (id == "data")
+            {
+                pcm = data.Slice(body, available);
+                haveData = true;
+            }
+            pos = body + size + (size & 1);
+        }
+        if (!haveFormat || !haveData) throw new FormatException($"Sound '{name}' lacks a {(haveFormat ? "data" : "fmt ")} chunk.");
+        if (channels is < 1 or > 8 || rate <= 0) throw new FormatException($"Sound '{name}' has {channels} channels at {rate} Hz.");
+        bool isFloat = format == 3 && bits == 32;
+        if (!isFloat && (format != 1 || bits is not (8 or 16 or 24 or 32)))
+            throw new FormatException($"Sound '{name}' uses format {format} with {bits}-bit samples; only PCM and 32-bit float are read.");
+        int width = bits / 8;
+        var samples = new float[pcm.Length / width / channels * channels];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            var s = pcm.Slice(i * width, width);
+            samples[i] = isFloat ? BinaryPrimitives.ReadSingleLittleEndian(s) : bits switch
+            {
+                8 => (s[0] - 128) / 128f,
+                16 => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
+                24 => ((s[0] | (s[1] << 8) | (s[2] << 16)) << 8 >> 8) / 8388608f,
+                _ => BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648f,
+            };
+        }
+        return new AudioClip(name, samples, rate, channels) { _wav = wav };
+    }
+
+    private byte[] EncodeWav()
+    {
+        int dataBytes = Samples.Length * 2;
+        var bytes = new byte[44 + dataBytes];
+        var span = bytes.AsSpan();
+        Encoding.ASCII.GetBytes("RIFF").CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
+        Encoding.ASCII.GetBytes("WAVEfmt ").CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * Channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        Encoding.ASCII.GetBytes("data").CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        for (int i = 0; i < Samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], (short)Math.Round(Math.Clamp(Samples[i], -1f, 1f) * 32767f));
+        return bytes;
+    }
+
+    public override string ToString() => $"{Name} ({Length:0.###} s)";
+}
