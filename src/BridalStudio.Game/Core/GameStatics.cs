@@ -1,3 +1,6 @@
+using BridalStudio.Game.Ads;
+using BridalStudio.Game.Analytics;
+
 namespace BridalStudio.Game.Core;
 
 /// <summary>
@@ -10,5 +13,13 @@ internal static class GameStatics
     {
         GameManager.Reset();
         GameConstants.Reset();
+        AssignAdIds_CB.ResetStatics();
+        InitializeIronSource_CB.ResetStatics();
+        CheckInternetConnectivity_CB.ResetStatics();
+        ShowCrossPromotion_CB.ResetStatics();
+        SimulatedAdNetwork.Reset();
+        AdConfig.ClearOverrides();
+        AdPlatform.Reset();
+        AnalyticsLog.Reset();
     }
 }

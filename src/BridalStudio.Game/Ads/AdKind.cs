@@ -1,0 +1,9 @@
+namespace BridalStudio.Game.Ads;
+
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    RewardedVideo,
+    RewardedInterstitial,
+}

@@ -1,0 +1,78 @@
+using BridalStudio.Engine;
+
+namespace BridalStudio.Game.Ads;
+
+/// <summary>
+/// The ad service's front: banners, interstitials at a placement, the page addresses and share text
+/// of the game, and the simple analytics events. Lives on the persistent ad-service object.
+/// </summary>
+public sealed partial class AssignAdIds_CB : Component
+{
+    public static AssignAdIds_CB? instance;
+
+    /// <summary>Set while a full-screen ad shows (and a little after); scenes then skip their re-open panel.</summary>
+    public static bool VideoPause;
+
+    /// <summary>A story still to be unlocked was found when the last story started.</summary>
+    public static bool NextStory;
+
+    public IAdsCaller? adCaller;
+    public bool TestingInEditor;
+    public bool wantToSkipFirstAd;
+    public string moreGames = "";
+    public string ratesusAndroid = "";
+    public string rates_us = "";
+    public string privacypolicy = "";
+    public string textToShare = "";
+    public bool IsForFamily;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this)
+        {
+            Destroy(this);
+            return;
+        }
+        instance = this;
+        TestingInEditor = AdConfig.GetBool("ads.testingInEditor", false);
+        wantToSkipFirstAd = AdConfig.GetBool("ads.wantToSkipFirstAd", false);
+        moreGames = AdConfig.GetString("links.moreGames", "");
+        ratesusAndroid = AdConfig.GetString("links.ratesusAndroid", "");
+        rates_us = AdConfig.GetString("links.rates_us", "");
+        privacypolicy = AdConfig.GetString("links.privacypolicy", "");
+        textToShare = AdConfig.GetString("share.textToShare", "");
+        IsForFamily = AdConfig.GetBool("ads.isForFamily", false);
+    }
+
+    protected override void Start() => SendRetentionEvent();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void ShowBanner() => InitializeIronSource_CB.instance?.ShowBanner();
+
+    public void HideBanner() => InitializeIronSource_CB.instance?.HideBanner();
+
+    /// <summary>
+    /// Asks for an interstitial at a placement. The placement logic decides; until one is set, a loaded
+    /// interstitial is shown at once (or one is requested).
+    /// </summary>
+    public void CallInterstitialAd(Adspref adspref, bool oneToOne)
+    {
+        if (adCaller != null)
+        {
+            adCaller.CallingAdsThroughAssignIds(adspref, oneToOne);
+            return;
+        }
+        InitializeIronSource_CB.instance?.ShowIronInter(null);
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        VideoPause = false;
+        NextStory = false;
+    }
+}

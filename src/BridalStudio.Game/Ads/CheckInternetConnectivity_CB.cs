@@ -1,0 +1,67 @@
+using System.Collections;
+using BridalStudio.Engine;
+
+namespace BridalStudio.Game.Ads;
+
+/// <summary>
+/// Tells whether the network answers quickly: one ping, polled in real time, must come back within
+/// 119 ms before <see cref="timeOut"/>. Only one check runs at a time.
+/// </summary>
+public sealed class CheckInternetConnectivity_CB : Component
+{
+    private const float PollInterval = 0.05f;
+    private const int SlowestAnswerMs = 119;
+
+    public static CheckInternetConnectivity_CB? instance;
+
+    public float timeOut = 1.0f;
+    public string pingAddress = "";
+
+    private bool _checking;
+
+    public bool IsChecking => _checking;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this)
+        {
+            Destroy(this);
+            return;
+        }
+        instance = this;
+        pingAddress = AdConfig.GetString("network.pingAddress", "8.8.8.8");
+    }
+
+    protected override void OnDisable() => _checking = false;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Calls back (success, ping in ms or -1) once the ping answers or times out; ignored while a check runs.</summary>
+    public void CheckInternetConnection(Action<bool, int>? callback)
+    {
+        if (_checking) return;
+        _checking = true;
+        StartRoutine(Check(callback));
+    }
+
+    private IEnumerator Check(Action<bool, int>? callback)
+    {
+        var ping = AdPlatform.StartPing(pingAddress);
+        float waited = 0f;
+        while (!ping.IsDone && waited < timeOut - 1e-4f)
+        {
+            yield return new WaitForSecondsRealtime(PollInterval);
+            waited += PollInterval;
+        }
+        _checking = false;
+        bool ok = ping.IsDone && ping.Time >= 0 && ping.Time <= SlowestAnswerMs;
+        int time = ping.IsDone ? ping.Time : -1;
+        try { callback?.Invoke(ok, time); }
+        catch (Exception e) { Log.Error($"Connectivity callback failed: {e}"); }
+    }
+
+    internal static void ResetStatics() => instance = null;
+}

@@ -1,0 +1,45 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Core;
+
+namespace BridalStudio.Game.Ads;
+
+/// <summary>
+/// A button's rewarded video: plays one (or opens its confirmation popup first) and fires
+/// <see cref="OnWatchVideoSuccess"/> when the reward is earned.
+/// </summary>
+public sealed class RewardVideoAdCaller_CB : Component, IRewardCallBack
+{
+    public const string NoNetworkToast = "No, Network Available";
+
+    public bool showPopup;
+    public GameObject? confirmationPopup;
+    public readonly GameEvent OnWatchVideoSuccess = new();
+    public readonly GameEvent OnWatchVideoFailed = new();
+
+    public void CallRewardedVideo()
+    {
+        if (!AdPlatform.IsNetworkReachable)
+        {
+            AdPlatform.ShowToast(NoNetworkToast);
+            OnWatchVideoFailed.Invoke();
+            return;
+        }
+        if (showPopup && confirmationPopup != null)
+        {
+            confirmationPopup.SetActive(true);
+            return;
+        }
+        PlayRewardedVideo();
+    }
+
+    /// <summary>Plays the video without the popup: what the popup's watch button calls.</summary>
+    public void PlayRewardedVideo() => InitializeIronSource_CB.instance?.ShowIronRewarded(this, this);
+
+    public void GiveReward()
+    {
+        OnWatchVideoSuccess.Invoke();
+        confirmationPopup?.SetActive(false);
+    }
+
+    public void GiveBeforeReward() { }
+}

@@ -1,0 +1,109 @@
+using BridalStudio.Engine;
+
+namespace BridalStudio.Game.Ads;
+
+/// <summary>
+/// The ad network the game talks to: a banner, an interstitial, a rewarded video and a rewarded
+/// interstitial slot, advancing in real time every frame. Fill, delays and timings come from the
+/// settings ("ads.fill" is what the command line's --ads sets).
+/// </summary>
+public sealed class SimulatedAdNetwork : Component
+{
+    private readonly Dictionary<AdKind, SimulatedAd> _ads = new();
+
+    public static SimulatedAdNetwork? Instance { get; private set; }
+
+    public AdFill Fill { get; set; } = AdFill.Ready;
+
+    /// <summary>Real seconds from a load request to its answer.</summary>
+    public double LoadDelay { get; set; } = 0.5;
+
+    /// <summary>Countdown of a rewarded ad until its reward is earned.</summary>
+    public double RewardSeconds { get; set; } = 5;
+
+    /// <summary>Countdown of an interstitial until it may be closed.</summary>
+    public double InterstitialSeconds { get; set; } = 3;
+
+    /// <summary>Some networks report the reward only after the ad has closed.</summary>
+    public bool RewardAfterClose { get; set; }
+
+    /// <summary>Closes a finished ad by itself (headless runs, where nobody presses the close button).</summary>
+    public bool AutoClose { get; set; }
+
+    public double AutoCloseDelay { get; set; } = 0.5;
+
+    /// <summary>The full-screen ad on screen, if any.</summary>
+    public SimulatedAd? Current { get; internal set; }
+
+    public SimulatedAd Banner => Ad(AdKind.Banner);
+
+    public SimulatedAd Interstitial => Ad(AdKind.Interstitial);
+
+    public SimulatedAd RewardedVideo => Ad(AdKind.RewardedVideo);
+
+    public SimulatedAd RewardedInterstitial => Ad(AdKind.RewardedInterstitial);
+
+    public SimulatedAd Ad(AdKind kind)
+    {
+        if (!_ads.TryGetValue(kind, out var ad)) _ads[kind] = ad = new SimulatedAd(this, kind);
+        return ad;
+    }
+
+    /// <summary>Closes the ad on screen now, before or after its reward. False when none shows.</summary>
+    public static bool CloseCurrentAd()
+    {
+        var ad = Instance?.Current;
+        if (ad == null) return false;
+        ad.Close();
+        return true;
+    }
+
+    /// <summary>Plays the ad on screen to its end (a rewarded kind earns its reward) and closes it.</summary>
+    public static bool FinishCurrentAd()
+    {
+        var ad = Instance?.Current;
+        if (ad == null) return false;
+        ad.Finish();
+        ad.Close();
+        return true;
+    }
+
+    /// <summary>Applies a fill given as text ("ready", "none", "fail"); anything else is refused.</summary>
+    public static bool TryParseFill(string? text, out AdFill fill)
+    {
+        switch (text?.Trim().ToLowerInvariant())
+        {
+            case "ready": fill = AdFill.Ready; return true;
+            case "none": fill = AdFill.None; return true;
+            case "fail": fill = AdFill.Fail; return true;
+            default: fill = AdFill.Ready; return false;
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance ??= this;
+        string fill = AdConfig.GetString("ads.fill", "ready");
+        if (TryParseFill(fill, out var f)) Fill = f;
+        else Log.Warning($"SimulatedAds: unknown fill \"{fill}\", ads will be ready.");
+        LoadDelay = Math.Max(0, AdConfig.GetDouble("ads.loadDelaySeconds", LoadDelay));
+        RewardSeconds = Math.Max(0, AdConfig.GetDouble("ads.rewardSeconds", RewardSeconds));
+        InterstitialSeconds = Math.Max(0, AdConfig.GetDouble("ads.interstitialSeconds", InterstitialSeconds));
+        RewardAfterClose = AdConfig.GetBool("ads.rewardAfterClose", RewardAfterClose);
+        AutoClose = AdConfig.GetBool("ads.autoClose", Runtime.Current.IsHeadless);
+        AutoCloseDelay = Math.Max(0, AdConfig.GetDouble("ads.autoCloseDelaySeconds", AutoCloseDelay));
+    }
+
+    protected override void Update()
+    {
+        double dt = Time.UnscaledDeltaTime;
+        foreach (var ad in _ads.Values.ToArray()) ad.Step(dt);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    internal static void Reset() => Instance = null;
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using BridalStudio.Engine;
+
+namespace BridalStudio.Game.Analytics;
+
+/// <summary>
+/// The game's analytics events: kept in memory and appended as JSON lines to "analytics.jsonl" in the
+/// data folder. Nothing is sent anywhere; a collector address is a setting for a later sender.
+/// </summary>
+public static class AnalyticsLog
+{
+    public const string FileName = "analytics.jsonl";
+
+    private const int MaxKept = 5000;
+    private static readonly List<AnalyticsEvent> s_events = new();
+
+    public static IReadOnlyList<AnalyticsEvent> Events => s_events;
+
+    /// <summary>The file events go to, or null when the runtime keeps everything in memory.</summary>
+    public static string? FilePath =>
+        Runtime.CurrentOrNull?.Options.DataDir is { Length: > 0 } dir ? Path.Combine(dir, FileName) : null;
+
+    public static void Event(string name, IReadOnlyDictionary<string, string>? parameters = null)
+    {
+        var e = new AnalyticsEvent(name, new Dictionary<string, string>(parameters ?? new Dictionary<string, string>()), Clock.Now);
+        s_events.Add(e);
+        if (s_events.Count > MaxKept) s_events.RemoveRange(0, s_events.Count - MaxKept);
+        Append(e);
+    }
+
+    public static void Event(string name, string parameter, string value) =>
+        Event(name, new Dictionary<string, string> { [parameter] = value });
+
+    /// <summary>The last recorded event of that name, if any.</summary>
+    public static AnalyticsEvent? Last(string name) => s_events.LastOrDefault(e => e.Name == name);
+
+    internal static void Reset() => s_events.Clear();
+
+    private static void Append(AnalyticsEvent e)
+    {
+        if (FilePath is not { } path) return;
+        try
+        {
+            var line = JsonSerializer.Serialize(new Dictionary<string, object>
+            {
+                ["time"] = e.At.ToString("o"),
+                ["event"] = e.Name,
+                ["params"] = e.Parameters,
+            });
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.AppendAllText(path, line + "\n");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Analytics: could not write {path}: {ex.Message}");
+        }
+    }
+}
