@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+using BridalStudio.Engine;
+using SkiaSharp;
+
+namespace BridalStudio.Game.Art;
+
+/// <summary>
+/// Entry point of the UI pictures: registers every one in the sprite registry and lists them in
+/// named groups (for the contact sheet and the art tests).
+/// </summary>
+public static class UiArt
+{
+    private static readonly Lazy<IReadOnlyList<UiArtEntry>> s_entries = new(Build);
+    private static readonly ConcurrentDictionary<string, Func<float, float, Action<SKCanvas>>> s_stretchable = new(StringComparer.Ordinal);
+
+    /// <summary>Every UI picture, grouped by kind, in a stable order.</summary>
+    public static IReadOnlyList<UiArtEntry> Entries => s_entries.Value;
+
+    public static IEnumerable<string> GroupNames => Entries.Select(e => e.Group).Distinct();
+
+    public static IEnumerable<UiArtEntry> Group(string name) => Entries.Where(e => e.Group == name);
+
+    /// <summary>Registers every UI picture; safe to call again (after a registry reset, say).</summary>
+    public static void RegisterAll()
+    {
+        foreach (var e in Entries)
+            Sprites.Register(e.Path, e.Make);
+    }
+
+    internal static string EnsureSized(string path, int width, int height)
+    {
+        _ = Entries;
+        if (!s_stretchable.TryGetValue(path, out var painter))
+            throw new ArgumentException($"\"{path}\" is not a stretchable picture", nameof(path));
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        string sized = $"{path}@{width}x{height}";
+        if (!Sprites.RegisteredPaths.Contains(sized))
+            Sprites.Register(sized, () => new Sprite(sized, width, height, painter(width, height)));
+        return sized;
+    }
+
+    private static IReadOnlyList<UiArtEntry> Build()
+    {
+        var list = new List<UiArtEntry>();
+        void Add(string group, string path, float w, float h, Action<SKCanvas> paint) => list.Add(new UiArtEntry(group, path, w, h, paint));
+        void Stretch(string group, string path, float w, float h, Func<float, float, Action<SKCanvas>> painter)
+        {
+            s_stretchable[path] = painter;
+            Add(group, path, w, h, painter(w, h));
+        }
+
+        foreach (var (name, paint) in UiIcons.All)
+            Add("Icons", "ui/icon/" + name, UiIcons.Size, UiIcons.Size, paint);
+        Add("Icons", UiSprites.SoundOn, 128, 128, c => UiWidgets.SoundSwitch(c, true));
+        Add("Icons", UiSprites.SoundOff, 128, 128, c => UiWidgets.SoundSwitch(c, false));
+
+        Stretch("Panels", UiSprites.Popup, 900, 1100, UiWidgets.Popup);
+        Stretch("Panels", UiSprites.PopupWide, 960, 640, UiWidgets.Popup);
+        Stretch("Panels", UiSprites.Ribbon, 760, 170, UiWidgets.Ribbon);
+
+        Stretch("Buttons", UiSprites.ButtonPink, 420, 140, UiWidgets.Pill(UiWidgets.Tone.Pink));
+        Stretch("Buttons", UiSprites.ButtonGreen, 420, 140, UiWidgets.Pill(UiWidgets.Tone.Green));
+        Stretch("Buttons", UiSprites.ButtonGold, 420, 140, UiWidgets.Pill(UiWidgets.Tone.Gold));
+        Stretch("Buttons", UiSprites.ButtonGrey, 420, 140, UiWidgets.Pill(UiWidgets.Tone.Grey));
+        Stretch("Buttons", UiSprites.ButtonBlue, 420, 140, UiWidgets.Pill(UiWidgets.Tone.Blue));
+        Stretch("Buttons", UiSprites.RoundButton, 150, 150, (w, h) => UiWidgets.Round(UiWidgets.Tone.Pink, Math.Min(w, h)));
+        Stretch("Buttons", UiSprites.RoundButtonGold, 150, 150, (w, h) => UiWidgets.Round(UiWidgets.Tone.Gold, Math.Min(w, h)));
+        Stretch("Buttons", UiSprites.RoundButtonGreen, 150, 150, (w, h) => UiWidgets.Round(UiWidgets.Tone.Green, Math.Min(w, h)));
+
+        Stretch("Bars", UiSprites.CoinBar, 360, 110, UiWidgets.CoinBar);
+        Stretch("Bars", UiSprites.BarFrame, 700, 80, UiWidgets.BarFrame);
+        Stretch("Bars", UiSprites.CoinBarFill, 700, 80, UiWidgets.BarFill(new SKColor(255, 230, 120), new SKColor(226, 140, 10)));
+        Stretch("Bars", UiSprites.XpBarFill, 700, 80, UiWidgets.BarFill(new SKColor(200, 150, 255), new SKColor(120, 40, 200)));
+        Stretch("Bars", UiSprites.ProgressBarFill, 700, 80, UiWidgets.BarFill(new SKColor(255, 150, 214), UiPalette.Pink));
+        Stretch("Bars", UiSprites.TimerBarFill, 700, 80, UiWidgets.BarFill(new SKColor(130, 236, 150), new SKColor(20, 150, 80)));
+
+        Stretch("Tiles", UiSprites.ItemTile, 220, 220, (w, h) => UiWidgets.ItemTile(Math.Min(w, h)));
+        Stretch("Tiles", UiSprites.ItemGlow, 220, 220, (w, h) => UiWidgets.GlowTile(Math.Min(w, h)));
+        Stretch("Tiles", UiSprites.TabTile, 180, 180, (w, h) => UiWidgets.Tab(Math.Min(w, h), false));
+        Stretch("Tiles", UiSprites.TabTileSelected, 180, 180, (w, h) => UiWidgets.Tab(Math.Min(w, h), true));
+
+        for (int i = 0; i < UiSprites.StudioBackgroundCount; i++)
+        {
+            int n = i;
+            Add("Studio backgrounds", UiSprites.StudioBackground(i), 1080, 1920, c => StudioBackgrounds.Paint(c, n));
+        }
+        return list;
+    }
+}
