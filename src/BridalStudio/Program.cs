@@ -1,1 +1,12 @@
-namespace BridalStudio; internal static class Program { private static int Main(string[] args) => 0; }
+namespace BridalStudio;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        // Standard output carries the driver's answers only: stray writes go to standard error.
+        var stdout = Console.Out;
+        Console.SetOut(Console.Error);
+        return Launcher.Run(args, Console.In, stdout, Console.Error);
+    }
+}

@@ -1,0 +1,6 @@
+namespace BridalStudio.Engine;
+
+public interface IVibration
+{
+    void Vibrate(int milliseconds);
+}

@@ -1,0 +1,8 @@
+namespace BridalStudio.Engine;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    Carrier,
+    LocalArea,
+}

@@ -1,0 +1,8 @@
+namespace BridalStudio.Engine;
+
+public enum PermissionResult
+{
+    Granted,
+    Denied,
+    DeniedAndDontAskAgain,
+}

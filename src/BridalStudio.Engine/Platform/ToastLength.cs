@@ -1,0 +1,7 @@
+namespace BridalStudio.Engine;
+
+public enum ToastLength
+{
+    Short,
+    Long,
+}

@@ -1,0 +1,41 @@
+namespace BridalStudio.Engine;
+
+public sealed partial class Runtime
+{
+    public const string LogFileName = "BridalStudio.log";
+
+    public const string PrefsFileName = "prefs.db";
+
+    /// <summary>
+    /// Opens the player state and the log of the data folder, or a fresh in-memory store without one,
+    /// so every game world starts from its own player state.
+    /// </summary>
+    partial void OnCreated()
+    {
+        if (Options.DataDir is not { } dir)
+        {
+            Prefs.Store = new MemoryPrefsStore();
+            return;
+        }
+        try
+        {
+            Directory.CreateDirectory(dir);
+            Log.OpenFile(System.IO.Path.Combine(dir, LogFileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"Cannot write the log file in {dir}: {e.Message}");
+        }
+        Prefs.Store = new SqlitePrefsStore(System.IO.Path.Combine(dir, PrefsFileName));
+    }
+
+    /// <summary>Closes the store and the log; settings and platform services go back to their defaults.</summary>
+    partial void OnDisposing()
+    {
+        Prefs.Store.Dispose();
+        Prefs.Store = new MemoryPrefsStore();
+        Log.CloseFile();
+        Platform.Reset();
+        Settings.Reset();
+    }
+}

@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace BridalStudio.Engine;
+
+/// <summary>
+/// The game's settings: one JSON object merged from the shipped defaults ("Content/settings.json"
+/// beside the program), then the data folder's "settings.json", then a file named on the command
+/// line, then values set in code. Read by dotted path with a default: <c>GetString("ads.fill", "ready")</c>.
+/// </summary>
+public static class Settings
+{
+    public const string FileName = "settings.json";
+
+    private static readonly JsonDocumentOptions s_jsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static JsonObject? s_root;
+
+    /// <summary>The defaults shipped with the game.</summary>
+    public static string DefaultsPath => System.IO.Path.Combine(AppContext.BaseDirectory, "Content", FileName);
+
+    private static JsonObject Root => s_root ??= LoadDefaults();
+
+    /// <summary>Starts again from the shipped defaults and merges each file that exists, in order.</summary>
+    /// <returns>One message per file that could not be used (each names its file).</returns>
+    public static IReadOnlyList<string> Load(params string?[] files)
+    {
+        s_root = LoadDefaults();
+        var problems = new List<string>();
+        foreach (var file in files)
+            if (file != null && File.Exists(file) && MergeFile(file) is { } problem)
+                problems.Add(problem);
+        return problems;
+    }
+
+    /// <summary>Merges one file over the current settings; a malformed file changes nothing.</summary>
+    /// <returns>Null on success, else a message naming the file.</returns>
+    public static string? MergeFile(string path)
+    {
+        var problem = TryRead(path, out var obj);
+        if (obj != null) Merge(Root, obj);
+        if (problem != null) Log.Warning(problem);
+        return problem;
+    }
+
+    /// <summary>Sets one value by dotted path, creating the objects on the way.</summary>
+    public static void Set(string path, JsonNode? value)
+    {
+        var parts = path.Split('.');
+        var obj = Root;
+        foreach (var part in parts[..^1])
+        {
+            if (obj[part] is not JsonObject child)
+            {
+                child = new JsonObject();
+                obj[part] = child;
+            }
+            obj = child;
+        }
+        // Round-tripped through text so that every node reads the same way as one loaded from a file.
+        obj[parts[^1]] = value == null ? null : JsonNode.Parse(value.ToJsonString(), documentOptions: s_jsonOptions);
+    }
+
+    public static void Set(string path, string value) => Set(path, JsonValue.Create(value));
+
+    public static void Set(string path, bool value) => Set(path, JsonValue.Create(value));
+
+    public static void Set(string path, double value) => Set(path, JsonValue.Create(value));
+
+    /// <summary>Forgets every loaded file and override; the next read starts from the shipped defaults.</summary>
+    public static void Reset() => s_root = null;
+
+    public static bool Has(string path) => Find(path) != null;
+
+    /// <summary>A copy of the node at <paramref name="path"/> (a whole section when it is an object).</summary>
+    public static JsonNode? GetNode(string path) => Find(path)?.DeepClone();
+
+    public static string GetString(string path, string defaultValue = "") =>
+        Find(path) is JsonValue v && v.GetValueKind() == JsonValueKind.String ? v.GetValue<string>() : defaultValue;
+
+    public static int GetInt(string path, int defaultValue = 0) => Find(path) switch
+    {
+        JsonValue v when v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int i) => i,
+        JsonValue v when v.GetValueKind() == JsonValueKind.String
+            && int.TryParse(v.GetValue<string>(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int i) => i,
+        _ => defaultValue,
+    };
+
+    public static double GetDouble(string path, double defaultValue = 0) => Find(path) switch
+    {
+        JsonValue v when v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out double d) => d,
+        JsonValue v when v.GetValueKind() == JsonValueKind.String
+            && double.TryParse(v.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture, out double d) => d,
+        _ => defaultValue,
+    };
+
+    public static bool GetBool(string path, bool defaultValue = false) => Find(path) switch
+    {
+        JsonValue v when v.GetValueKind() == JsonValueKind.True => true,
+        JsonValue v when v.GetValueKind() == JsonValueKind.False => false,
+        JsonValue v when v.GetValueKind() == JsonValueKind.String && bool.TryParse(v.GetValue<string>(), out var b) => b,
+        _ => defaultValue,
+    };
+
+    /// <summary>The strings of an array (other elements are left out), or the default when it is not an array.</summary>
+    public static string[] GetStringArray(string path, string[]? defaultValue = null) =>
+        Find(path) is JsonArray a
+            ? a.OfType<JsonValue>().Where(v => v.GetValueKind() == JsonValueKind.String).Select(v => v.GetValue<string>()).ToArray()
+            : defaultValue ?? Array.Empty<string>();
+
+    private static JsonNode? Find(string path)
+    {
+        JsonNode? node = Root;
+        foreach (var part in path.Split('.'))
+        {
+            if (node is not JsonObject obj || !obj.TryGetPropertyValue(part, out node)) return null;
+        }
+        return node;
+    }
+
+    private static JsonObject LoadDefaults()
+    {
+        var root = new JsonObject();
+        if (File.Exists(DefaultsPath))
+        {
+            var problem = TryRead(DefaultsPath, out var defaults);
+            if (defaults != null) root = defaults;
+            if (problem != null) Log.Error(problem);
+        }
+        return root;
+    }
+
+    private static string? TryRead(string path, out JsonObject? obj)
+    {
+        obj = null;
+        try
+        {
+            var node = JsonNode.Parse(File.ReadAllText(path), documentOptions: s_jsonOptions);
+            if (node is JsonObject o)
+            {
+                obj = o;
+                return null;
+            }
+            return $"Settings file {path} is ignored: it must hold one JSON object.";
+        }
+        catch (JsonException e)
+        {
+            return $"Settings file {path} is ignored: it is not valid JSON ({e.Message}).";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Settings file {path} is ignored: it cannot be read ({e.Message}).";
+        }
+    }
+
+    private static void Merge(JsonObject into, JsonObject from)
+    {
+        foreach (var (key, value) in from.ToArray())
+        {
+            if (value is JsonObject sub && into[key] is JsonObject existing) Merge(existing, sub);
+            else into[key] = value?.DeepClone();
+        }
+    }
+}

@@ -1,0 +1,297 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace BridalStudio.Engine;
+
+/// <summary>
+/// The player state in an SQLite file: one row per key with its type, each write its own committed
+/// statement in WAL mode, and a write-through memory cache loaded at open so reads cost nothing.
+/// A file that is not a readable prefs database is moved aside and a fresh one started; a write that
+/// fails (disk full) is logged and the value lives on in the cache. Main thread only.
+/// </summary>
+public sealed class SqlitePrefsStore : IPrefsStore
+{
+    private const int SchemaVersion = 1;
+
+    private static readonly (string Name, string Type)[] s_columns =
+    {
+        ("key", "TEXT"), ("type", "INTEGER"), ("ivalue", "INTEGER"), ("fvalue", "REAL"), ("svalue", "TEXT"),
+    };
+
+    private readonly Dictionary<string, (PrefType Type, object Value)> _cache = new(StringComparer.Ordinal);
+    private SqliteConnection? _db;
+    private SqliteCommand? _upsert;
+    private SqliteCommand? _delete;
+    private SqliteParameter _pKey = null!, _pType = null!, _pInt = null!, _pFloat = null!, _pString = null!, _pDeleteKey = null!;
+
+    /// <summary>Opens (or creates) the database at <paramref name="path"/>. Never throws over a bad file.</summary>
+    public SqlitePrefsStore(string path)
+    {
+        FilePath = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Prefs: cannot create the folder of {FilePath} ({e.Message}); player state stays in memory this run.");
+            return;
+        }
+        if (TryOpen(out var problem)) return;
+        Close();
+        _cache.Clear();
+        string? movedTo = MoveAside();
+        if (movedTo == null)
+        {
+            // Never delete what cannot be moved: the player may still want it back.
+            Log.Error($"Prefs: {FilePath} is unreadable ({problem}) and could not be moved aside; player state stays in memory this run.");
+            return;
+        }
+        Log.Warning($"Prefs: {FilePath} is unreadable ({problem}); moved it to {movedTo} and started a fresh one.");
+        if (!TryOpen(out problem))
+        {
+            Close();
+            _cache.Clear();
+            Log.Error($"Prefs: cannot open {FilePath} ({problem}); player state stays in memory this run.");
+        }
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>False when the file could not be opened at all and the store only keeps values in memory.</summary>
+    public bool IsPersistent => _db != null;
+
+    /// <summary>The open connection, for tests that need to provoke a failing write.</summary>
+    internal SqliteConnection? Connection => _db;
+
+    public IReadOnlyCollection<string> Keys => _cache.Keys.ToArray();
+
+    public bool TryGet(string key, out PrefType type, out object value)
+    {
+        if (_cache.TryGetValue(key, out var entry))
+        {
+            (type, value) = entry;
+            return true;
+        }
+        type = default;
+        value = null!;
+        return false;
+    }
+
+    public void Set(string key, PrefType type, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        value = type switch
+        {
+            PrefType.Int => Convert.ToInt32(value, CultureInfo.InvariantCulture),
+            PrefType.Float => Convert.ToSingle(value, CultureInfo.InvariantCulture),
+            _ => value as string ?? Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+        };
+        _cache[key] = (type, value);
+        if (_upsert == null) return;
+        _pKey.Value = key;
+        _pType.Value = (int)type;
+        switch (value)
+        {
+            case int i:
+                _pInt.Value = i;
+                _pFloat.Value = DBNull.Value;
+                _pString.Value = DBNull.Value;
+                break;
+            case float f:
+                // The bit pattern is what reads back: REAL would lose NaN and the sign of zero.
+                _pInt.Value = BitConverter.SingleToInt32Bits(f);
+                _pFloat.Value = float.IsFinite(f) ? f : DBNull.Value;
+                _pString.Value = DBNull.Value;
+                break;
+            default:
+                _pInt.Value = DBNull.Value;
+                _pFloat.Value = DBNull.Value;
+                _pString.Value = (string)value;
+                break;
+        }
+        Execute(_upsert, $"write \"{key}\"");
+    }
+
+    public bool Delete(string key)
+    {
+        bool had = _cache.Remove(key);
+        if (had && _delete != null)
+        {
+            _pDeleteKey.Value = key;
+            Execute(_delete, $"delete \"{key}\"");
+        }
+        return had;
+    }
+
+    public void DeleteAll()
+    {
+        _cache.Clear();
+        if (_db == null) return;
+        using var cmd = _db.CreateCommand();
+        cmd.CommandText = "DELETE FROM prefs";
+        Execute(cmd, "delete every key");
+    }
+
+    public void Dispose() => Close();
+
+    private static void Execute(SqliteCommand cmd, string what)
+    {
+        try
+        {
+            cmd.ExecuteNonQuery();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
+        {
+            Log.Warning($"Prefs: could not {what} to disk ({e.Message}); the value is kept for this run only.");
+        }
+    }
+
+    private bool TryOpen(out string problem)
+    {
+        try
+        {
+            var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
+            _db = new SqliteConnection(cs.ToString());
+            _db.Open();
+            if (Scalar("PRAGMA quick_check") is not "ok") throw new InvalidDataException("failed its integrity check");
+            EnsureSchema();
+            if (!string.Equals(Scalar("PRAGMA journal_mode=WAL") as string, "wal", StringComparison.OrdinalIgnoreCase))
+                throw new InvalidDataException("cannot switch to WAL mode");
+            NonQuery("PRAGMA synchronous=FULL");
+            LoadCache();
+            PrepareStatements();
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException or InvalidCastException or OverflowException or IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private void EnsureSchema()
+    {
+        var tables = new List<string>();
+        using (var cmd = _db!.CreateCommand())
+        {
+            cmd.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'";
+            using var r = cmd.ExecuteReader();
+            while (r.Read()) tables.Add(r.GetString(0));
+        }
+        if (tables.Count == 0)
+        {
+            NonQuery("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, ivalue INTEGER, fvalue REAL, svalue TEXT)");
+            NonQuery($"PRAGMA user_version={SchemaVersion}");
+            return;
+        }
+        if (!tables.Contains("prefs")) throw new InvalidDataException($"holds other tables ({string.Join(", ", tables)}) and no prefs table");
+        var columns = new List<(string, string)>();
+        using (var cmd = _db.CreateCommand())
+        {
+            cmd.CommandText = "SELECT name, type FROM pragma_table_info('prefs') ORDER BY cid";
+            using var r = cmd.ExecuteReader();
+            while (r.Read()) columns.Add((r.GetString(0), r.GetString(1).ToUpperInvariant()));
+        }
+        if (!columns.SequenceEqual(s_columns)) throw new InvalidDataException("its prefs table has other columns");
+    }
+
+    private void LoadCache()
+    {
+        using var cmd = _db!.CreateCommand();
+        cmd.CommandText = "SELECT key, type, ivalue, svalue FROM prefs";
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            if (r.IsDBNull(0)) continue;
+            string key = r.GetString(0);
+            long type = r.IsDBNull(1) ? -1 : r.GetInt64(1);
+            long? bits = r.IsDBNull(2) ? null : r.GetInt64(2);
+            bool fitsInt = bits is >= int.MinValue and <= int.MaxValue;
+            switch (type)
+            {
+                case (int)PrefType.Int when fitsInt:
+                    _cache[key] = (PrefType.Int, (int)bits!.Value);
+                    break;
+                case (int)PrefType.Float when fitsInt:
+                    _cache[key] = (PrefType.Float, BitConverter.Int32BitsToSingle((int)bits!.Value));
+                    break;
+                case (int)PrefType.String when !r.IsDBNull(3):
+                    _cache[key] = (PrefType.String, r.GetString(3));
+                    break;
+                default:
+                    Log.Warning($"Prefs: skipped the unreadable row of key \"{key}\".");
+                    break;
+            }
+        }
+    }
+
+    private void PrepareStatements()
+    {
+        _upsert = _db!.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO prefs (key, type, ivalue, fvalue, svalue) VALUES ($k, $t, $i, $f, $s) " +
+            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, ivalue = excluded.ivalue, fvalue = excluded.fvalue, svalue = excluded.svalue";
+        _pKey = _upsert.Parameters.Add("$k", SqliteType.Text);
+        _pType = _upsert.Parameters.Add("$t", SqliteType.Integer);
+        _pInt = _upsert.Parameters.Add("$i", SqliteType.Integer);
+        _pFloat = _upsert.Parameters.Add("$f", SqliteType.Real);
+        _pString = _upsert.Parameters.Add("$s", SqliteType.Text);
+        _delete = _db.CreateCommand();
+        _delete.CommandText = "DELETE FROM prefs WHERE key = $k";
+        _pDeleteKey = _delete.Parameters.Add("$k", SqliteType.Text);
+        // Bound once, run for every write: saves the parse of each statement.
+        _pKey.Value = _pType.Value = _pInt.Value = _pFloat.Value = _pString.Value = _pDeleteKey.Value = DBNull.Value;
+        _upsert.Prepare();
+        _delete.Prepare();
+    }
+
+    private object? Scalar(string sql)
+    {
+        using var cmd = _db!.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar();
+    }
+
+    private void NonQuery(string sql)
+    {
+        using var cmd = _db!.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    private void Close()
+    {
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _upsert = _delete = null;
+        if (_db != null)
+        {
+            try { _db.Close(); }
+            catch (SqliteException) { }
+            _db.Dispose();
+            _db = null;
+        }
+    }
+
+    /// <summary>Renames the file and its journal files with a time stamp; returns the new name or null.</summary>
+    private string? MoveAside()
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = $"{FilePath}.corrupt-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{FilePath}.corrupt-{stamp}-{n}";
+        try
+        {
+            if (!File.Exists(FilePath)) return null;
+            File.Move(FilePath, target);
+            foreach (var suffix in new[] { "-wal", "-shm" })
+                if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, target + suffix);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using BridalStudio.Engine;
+
+namespace BridalStudio.Game;
+
+/// <summary>The game's one start-up place: fonts, sprites and scene builders are registered here.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene a run starts in unless the command line names another.</summary>
+    public const string StartScene = PlaceholderScene.Name;
+
+    /// <summary>Registers everything the game needs before its first scene loads. Safe to call again.</summary>
+    public static void Initialize()
+    {
+        SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+    }
+}

@@ -1,0 +1,4 @@
+namespace BridalStudio;
+
+/// <summary>A bad command line; the message names the option.</summary>
+internal sealed class CommandLineException(string message) : Exception(message);

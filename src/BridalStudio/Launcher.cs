@@ -1,0 +1,79 @@
+using BridalStudio.Automation;
+using BridalStudio.Desktop;
+using BridalStudio.Engine;
+using BridalStudio.Game;
+
+namespace BridalStudio;
+
+/// <summary>The program's whole run, with its standard streams passed in so tests can run it in-process.</summary>
+internal static class Launcher
+{
+    public const int Done = 0;
+    public const int Failed = 1;
+    public const int BadCommandLine = 2;
+
+    public static int Run(IReadOnlyList<string> args, TextReader input, TextWriter output, TextWriter error)
+    {
+        GameOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            error.WriteLine($"BridalStudio: {e.Message}");
+            error.WriteLine("Try --help for the options.");
+            return BadCommandLine;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return Done;
+        }
+
+        string dataDir = options.ResolvedDataDir;
+        foreach (var problem in Settings.Load(Path.Combine(dataDir, Settings.FileName), options.ConfigFile))
+            error.WriteLine($"BridalStudio: {problem}");
+        options.ApplyToSettings();
+        GameSetup.Initialize();
+        if (options.ContactSheetDir is { } sheetDir) return ContactSheetCommand.Run(sheetDir, error);
+
+        options.Scene ??= GameSetup.StartScene;
+        if (!SceneManager.IsRegistered(options.Scene))
+        {
+            error.WriteLine($"BridalStudio: --scene: unknown scene '{options.Scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes.Order())})");
+            return BadCommandLine;
+        }
+        options.DataDir = dataDir;
+        try
+        {
+            return options.Headless ? RunHeadless(options, input, output, error) : DesktopHost.Run(options);
+        }
+        catch (Exception e)
+        {
+            error.WriteLine($"BridalStudio: the run failed: {e}");
+            return Failed;
+        }
+    }
+
+    private static int RunHeadless(GameOptions options, TextReader input, TextWriter output, TextWriter error)
+    {
+        Platform.Reset();
+        options.ApplyToPlatform();
+        using var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, Headless = true });
+        if (options.Drive)
+        {
+            host.Load(options.Scene!);
+            new AutomationDriver(host).Run(input, output);
+            return Done;
+        }
+        SceneManager.LoadScene(options.Scene!);
+        for (int i = 0; i < options.Frames && !Platform.App.QuitRequested; i++) host.Frame();
+        if (options.Screenshot is { } file && Snapshot.Save(file) is { } problem)
+        {
+            error.WriteLine($"BridalStudio: --screenshot: {problem}");
+            return Failed;
+        }
+        return Done;
+    }
+}

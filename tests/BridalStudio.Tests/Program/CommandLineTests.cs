@@ -1,0 +1,76 @@
+using BridalStudio.Engine;
+
+namespace BridalStudio.Tests.Program;
+
+public sealed class CommandLineTests
+{
+    private static (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = Launcher.Run(args, new StringReader(""), output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [InlineData("--colour", "--colour")]
+    [InlineData("--seed", "--seed")]
+    [InlineData("--seed abc", "--seed")]
+    [InlineData("--seed 1.5", "--seed")]
+    [InlineData("--frames -1", "--frames")]
+    [InlineData("--memory-mb 0", "--memory-mb")]
+    [InlineData("--network maybe", "--network")]
+    [InlineData("--ads always", "--ads")]
+    [InlineData("--platform ios", "--platform")]
+    [InlineData("--now tomorrow", "--now")]
+    [InlineData("--now 12/24/2026", "--now")]
+    [InlineData("--config /no/such/settings.json", "--config")]
+    [InlineData("--headless=yes", "--headless")]
+    [InlineData("--drive", "--drive")]
+    [InlineData("--headless --scene NoSuchScene", "--scene")]
+    [InlineData("stray", "stray")]
+    public void A_bad_command_line_ends_with_code_2_and_names_the_option(string line, string named)
+    {
+        var (code, output, error) = Run(line.Split(' '));
+        Assert.Equal(2, code);
+        Assert.Contains(named, error);
+        Assert.Equal("", output);
+    }
+
+    [Fact]
+    public void Every_option_is_read_into_the_options()
+    {
+        var o = CommandLine.Parse(new[]
+        {
+            "--data-dir", "/tmp/d", "--seed=-7", "--scene", "MainMenu", "--headless", "--drive", "--frames", "30",
+            "--screenshot", "a.png", "--network", "off", "--ads", "fail", "--platform", "android", "--memory-mb", "1499",
+            "--device-language", "اردو", "--now", "2026-12-24T10:00:00", "--contact-sheet", "sheets",
+        });
+        Assert.Equal(("/tmp/d", -7, "MainMenu", true, true, 30, "a.png"), (o.DataDir, o.Seed, o.Scene, o.Headless, o.Drive, o.Frames, o.Screenshot));
+        Assert.Equal((false, "fail", RuntimePlatform.Android, 1499, "اردو"), (o.Network, o.Ads, o.Platform, o.MemoryMB, o.DeviceLanguage));
+        Assert.Equal(new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Local), o.Now);
+        Assert.Equal("sheets", o.ContactSheetDir);
+        Assert.EndsWith("BridalStudio", CommandLine.Parse(Array.Empty<string>()).ResolvedDataDir);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_on_standard_output()
+    {
+        var (code, output, _) = Run("--help");
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--data-dir", "--config", "--seed", "--scene", "--headless", "--drive", "--frames", "--screenshot",
+                     "--network", "--ads", "--platform", "--memory-mb", "--device-language", "--now", "--contact-sheet" })
+            Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void A_headless_run_plays_its_frames_in_the_start_scene_and_exits_0()
+    {
+        using var dir = new TempDir();
+        var (code, output, error) = Run("--headless", "--frames", "3", "--data-dir", dir.Path);
+        Assert.Equal(0, code);
+        Assert.Equal("", output);
+        Assert.Equal("", error);
+        Assert.Contains("Scene loaded: Placeholder", File.ReadAllText(dir.File(Runtime.LogFileName)));
+    }
+}
