@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace BridalStudio.Engine;
+
+/// <summary>A sprite drawn in its object's rect, tinted by <see cref="Graphic.Color"/>. Without a sprite it is a plain coloured rect.</summary>
+public sealed class Image : Graphic
+{
+    private float _fillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    public FillOrigin FillOrigin { get; set; }
+
+    /// <summary>Direction of a radial fill.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>The visible part, 0 to 1, when <see cref="FillMethod"/> is not None.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Keeps the sprite's proportions inside the rect (centred) instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Sizes the rect to the sprite's logical size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is { } s) Transform.Size = new Vector2(s.Width, s.Height);
+    }
+
+    public override void AppendTo(DrawList list)
+    {
+        var color = DrawColor;
+        if (color.A <= 0 || (FillMethod != FillMethod.None && FillAmount <= 0)) return;
+        list.AddSprite(Transform, Sprite, color, FillMethod, FillAmount, FillOrigin, FillClockwise, PreserveAspect);
+    }
+}

@@ -1,0 +1,6 @@
+namespace BridalStudio.Engine;
+
+/// <summary>Clips the object's children (drawing and pointer hits) to its rect. Scroll views put one on their viewport.</summary>
+public sealed class RectMask : Component
+{
+}
