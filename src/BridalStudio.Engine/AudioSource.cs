@@ -6,11 +6,11 @@ namespace BridalStudio.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<(int Voice, float Scale)> _oneShots = new();
-    private int _voice;
+    [NotCopied] private readonly List<(int Voice, float Scale)> _oneShots = new();
+    [NotCopied] private int _voice;
     private float _volume = 1f;
     private bool _mute;
-    private bool _paused;
+    [NotCopied] private bool _paused;
 
     public AudioClip? Clip { get; set; }
 

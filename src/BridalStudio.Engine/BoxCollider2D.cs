@@ -11,6 +11,7 @@ public sealed class BoxCollider2D : Component
 {
     private static int s_ids;
 
+    [field: NotCopied]
     internal int Id { get; } = Interlocked.Increment(ref s_ids);
 
     /// <summary>Size in the object's local units; null follows the object's rect.</summary>

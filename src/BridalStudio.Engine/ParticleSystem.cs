@@ -9,11 +9,11 @@ namespace BridalStudio.Engine;
 /// </summary>
 public sealed class ParticleSystem : Component
 {
-    private readonly List<Particle> _particles = new();
-    private readonly Stack<Particle> _pool = new();
-    private float _cycleTime;
-    private float _emitCarry;
-    private int _nextBurst;
+    [NotCopied] private readonly List<Particle> _particles = new();
+    [NotCopied] private readonly Stack<Particle> _pool = new();
+    [NotCopied] private float _cycleTime;
+    [NotCopied] private float _emitCarry;
+    [NotCopied] private int _nextBurst;
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 1f;
@@ -75,6 +75,7 @@ public sealed class ParticleSystem : Component
 
     public IReadOnlyList<Particle> Particles => _particles;
 
+    [field: NotCopied]
     public bool IsEmitting { get; private set; }
 
     /// <summary>True while emitting or while particles are still alive.</summary>
