@@ -1,1 +1,8 @@
-namespace BridalStudio.Bench; internal static class Program { private static void Main(string[] args) { } }
+using BenchmarkDotNet.Running;
+
+namespace BridalStudio.Bench;
+
+internal static class Program
+{
+    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

@@ -175,7 +175,8 @@ public sealed class Tween
         int cycle = (int)(played / Duration);
         float progress = played / Duration - cycle;
         if (LoopType == LoopType.Yoyo && (cycle & 1) == 1) progress = 1f - progress;
-        Guard(() => _driver!.Apply(Easing.Evaluate(Ease, progress)));
+        try { _driver!.Apply(Easing.Evaluate(Ease, progress)); }
+        catch (Exception e) { Stopped(e); }
     }
 
     private void Begin()
@@ -240,11 +241,13 @@ public sealed class Tween
     private void Guard(Action step)
     {
         try { step(); }
-        catch (Exception e)
-        {
-            Log.Error($"Tween on {Target?.Path ?? "(no target)"} failed and was stopped: {e.Message}");
-            End();
-        }
+        catch (Exception e) { Stopped(e); }
+    }
+
+    private void Stopped(Exception e)
+    {
+        Log.Error($"Tween on {Target?.Path ?? "(no target)"} failed and was stopped: {e.Message}");
+        End();
     }
 
     private void Call(Action action)
