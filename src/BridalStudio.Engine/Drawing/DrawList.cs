@@ -34,15 +34,30 @@ public sealed class DrawList
             fill, amount, origin, clockwise, preserveAspect, scale.X < 0, scale.Y < 0));
     }
 
+    /// <summary>Particles live in world space: each is a square sprite quad about its own centre.</summary>
+    private void AddParticles(ParticleSystem ps)
+    {
+        foreach (var p in ps.Particles)
+        {
+            if (p.Size <= 0 || p.Color.A <= 0) continue;
+            float half = p.Size / 2;
+            _commands.Add(new SpriteCommand(p.Sprite, new Rect(p.Position.X - half, p.Position.Y - half, p.Size, p.Size), p.Position, p.Rotation, p.Color));
+        }
+    }
+
     private void Walk(Transform t)
     {
         var go = t.GameObject;
         foreach (var c in go.Components)
-            if (c is IDrawable d && c.IsActiveAndEnabled)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            try
             {
-                try { d.AppendTo(this); }
-                catch (Exception e) { Log.Error($"Drawing {c} failed: {e.Message}"); }
+                if (c is IDrawable d) d.AppendTo(this);
+                else if (c is ParticleSystem ps) AddParticles(ps);
             }
+            catch (Exception e) { Log.Error($"Drawing {c} failed: {e.Message}"); }
+        }
         var mask = go.GetComponent<RectMask>();
         bool clip = mask is { IsActiveAndEnabled: true } && t.ChildCount > 0;
         if (clip)

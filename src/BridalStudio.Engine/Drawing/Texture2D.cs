@@ -42,20 +42,7 @@ public sealed class Texture2D
     public void ReadPixels(Rect source, int destX, int destY)
     {
         using var frame = ScreenCapture.CaptureFrame();
-        int sx0 = (int)source.X, sy0 = (int)source.Y, w = (int)source.Width, h = (int)source.Height;
-        for (int y = 0; y < h; y++)
-        {
-            int sy = sy0 + y, dy = destY + y;
-            if (sy < 0 || sy >= frame.Height || dy < 0 || dy >= Height) continue;
-            for (int x = 0; x < w; x++)
-            {
-                int sx = sx0 + x, dx = destX + x;
-                if (sx < 0 || sx >= frame.Width || dx < 0 || dx >= Width) continue;
-                var p = frame.GetPixel(sx, sy);
-                int i = (dy * Width + dx) * 3;
-                (_rgb[i], _rgb[i + 1], _rgb[i + 2]) = (p.Red, p.Green, p.Blue);
-            }
-        }
+        CopyFrom(frame, (int)source.X, (int)source.Y, (int)source.Width, (int)source.Height, destX, destY);
     }
 
     /// <summary>Kept for the shape of capture code; pixels are live as soon as they are written.</summary>
@@ -71,19 +58,40 @@ public sealed class Texture2D
     public bool LoadImage(byte[]? data)
     {
         if (data == null || data.Length == 0) return false;
-        using var decoded = SKBitmap.Decode(data);
+        SKBitmap? decoded;
+        try { decoded = SKBitmap.Decode(data); }
+        catch (ArgumentException) { decoded = null; }
         if (decoded == null) return false;
-        Width = decoded.Width;
-        Height = decoded.Height;
-        _rgb = new byte[Width * Height * 3];
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                var p = decoded.GetPixel(x, y);
-                int i = (y * Width + x) * 3;
-                (_rgb[i], _rgb[i + 1], _rgb[i + 2]) = (p.Red, p.Green, p.Blue);
-            }
+        using (decoded)
+        {
+            Width = decoded.Width;
+            Height = decoded.Height;
+            _rgb = new byte[Width * Height * 3];
+            CopyFrom(decoded, 0, 0, Width, Height, 0, 0);
+        }
         return true;
+    }
+
+    private void CopyFrom(SKBitmap bitmap, int sx0, int sy0, int w, int h, int destX, int destY)
+    {
+        using var rgba = bitmap.ColorType == SKColorType.Rgba8888 ? null : bitmap.Copy(SKColorType.Rgba8888);
+        var src = rgba ?? bitmap;
+        var pixels = src.GetPixelSpan();
+        int rowBytes = src.RowBytes;
+        for (int y = 0; y < h; y++)
+        {
+            int sy = sy0 + y, dy = destY + y;
+            if (sy < 0 || sy >= src.Height || dy < 0 || dy >= Height) continue;
+            for (int x = 0; x < w; x++)
+            {
+                int sx = sx0 + x, dx = destX + x;
+                if (sx < 0 || sx >= src.Width || dx < 0 || dx >= Width) continue;
+                int s = sy * rowBytes + sx * 4, d = (dy * Width + dx) * 3;
+                _rgb[d] = pixels[s];
+                _rgb[d + 1] = pixels[s + 1];
+                _rgb[d + 2] = pixels[s + 2];
+            }
+        }
     }
 
     /// <summary>An opaque bitmap copy of the picture.</summary>
