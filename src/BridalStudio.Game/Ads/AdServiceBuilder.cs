@@ -23,4 +23,16 @@ public static class AdServiceBuilder
         promo.promo = panel;
         return service;
     }
+
+    /// <summary>Builds the service when the first scene of a run has loaded (the run's start-up has no world before that).</summary>
+    public static void BuildWithFirstScene()
+    {
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        SceneManager.SceneLoaded += OnSceneLoaded;
+    }
+
+    private static void OnSceneLoaded(Scene scene)
+    {
+        if (AssignAdIds_CB.instance is not { IsDestroyed: false }) Build();
+    }
 }

@@ -34,14 +34,14 @@ public sealed partial class AssignAdIds_CB : Component
             return;
         }
         instance = this;
-        TestingInEditor = AdConfig.GetBool("ads.testingInEditor", false);
-        wantToSkipFirstAd = AdConfig.GetBool("ads.wantToSkipFirstAd", false);
-        moreGames = AdConfig.GetString("links.moreGames", "");
-        ratesusAndroid = AdConfig.GetString("links.ratesusAndroid", "");
-        rates_us = AdConfig.GetString("links.rates_us", "");
-        privacypolicy = AdConfig.GetString("links.privacypolicy", "");
-        textToShare = AdConfig.GetString("share.textToShare", "");
-        IsForFamily = AdConfig.GetBool("ads.isForFamily", false);
+        TestingInEditor = Settings.GetBool("ads.testingInEditor", false);
+        wantToSkipFirstAd = Settings.GetBool("ads.wantToSkipFirstAd", false);
+        moreGames = Settings.GetString("links.moreGames", "");
+        ratesusAndroid = Settings.GetString("links.ratesusAndroid", "");
+        rates_us = Settings.GetString("links.rates_us", "");
+        privacypolicy = Settings.GetString("links.privacypolicy", "");
+        textToShare = Settings.GetString("share.textToShare", "");
+        IsForFamily = Settings.GetBool("ads.isForFamily", false);
     }
 
     protected override void Start() => SendRetentionEvent();

@@ -29,7 +29,7 @@ public sealed class CheckInternetConnectivity_CB : Component
             return;
         }
         instance = this;
-        pingAddress = AdConfig.GetString("network.pingAddress", "8.8.8.8");
+        pingAddress = Settings.GetString("network.pingAddress", "8.8.8.8");
     }
 
     protected override void OnDisable() => _checking = false;
@@ -49,19 +49,33 @@ public sealed class CheckInternetConnectivity_CB : Component
 
     private IEnumerator Check(Action<bool, int>? callback)
     {
-        var ping = AdPlatform.StartPing(pingAddress);
+        var ping = StartPing();
         float waited = 0f;
-        while (!ping.IsDone && waited < timeOut - 1e-4f)
+        do
         {
             yield return new WaitForSecondsRealtime(PollInterval);
             waited += PollInterval;
         }
+        while (!Answered(ping) && waited < timeOut - 1e-4f);
         _checking = false;
-        bool ok = ping.IsDone && ping.Time >= 0 && ping.Time <= SlowestAnswerMs;
-        int time = ping.IsDone ? ping.Time : -1;
+        int time = Answered(ping) ? ping.Result!.Value : -1;
+        bool ok = time >= 0 && time <= SlowestAnswerMs;
         try { callback?.Invoke(ok, time); }
         catch (Exception e) { Log.Error($"Connectivity callback failed: {e}"); }
     }
+
+    private Task<int?> StartPing()
+    {
+        try { return Platform.Network.PingAsync(pingAddress); }
+        catch (Exception e)
+        {
+            Log.Warning($"Ping failed: {e.Message}");
+            return Task.FromResult<int?>(null);
+        }
+    }
+
+    /// <summary>A ping that ended without an answer counts as one still waiting: the check runs out its time.</summary>
+    private static bool Answered(Task<int?> ping) => ping.IsCompletedSuccessfully && ping.Result is not null;
 
     internal static void ResetStatics() => instance = null;
 }

@@ -30,9 +30,9 @@ public sealed class InitializeIronSource_CB : Component
             return;
         }
         instance = this;
-        bannerUnitId = AdConfig.GetString("ads.bannerUnitId", "");
-        interstitialUnitId = AdConfig.GetString("ads.interstitialUnitId", "");
-        rewardedUnitId = AdConfig.GetString("ads.rewardedUnitId", "");
+        bannerUnitId = Settings.GetString("ads.bannerUnitId", "");
+        interstitialUnitId = Settings.GetString("ads.interstitialUnitId", "");
+        rewardedUnitId = Settings.GetString("ads.rewardedUnitId", "");
     }
 
     protected override void Start()

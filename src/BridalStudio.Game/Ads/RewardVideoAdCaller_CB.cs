@@ -1,5 +1,4 @@
 using BridalStudio.Engine;
-using BridalStudio.Game.Core;
 
 namespace BridalStudio.Game.Ads;
 
@@ -13,14 +12,14 @@ public sealed class RewardVideoAdCaller_CB : Component, IRewardCallBack
 
     public bool showPopup;
     public GameObject? confirmationPopup;
-    public readonly GameEvent OnWatchVideoSuccess = new();
-    public readonly GameEvent OnWatchVideoFailed = new();
+    public readonly UiEvent OnWatchVideoSuccess = new();
+    public readonly UiEvent OnWatchVideoFailed = new();
 
     public void CallRewardedVideo()
     {
-        if (!AdPlatform.IsNetworkReachable)
+        if (!Platform.InternetReachable)
         {
-            AdPlatform.ShowToast(NoNetworkToast);
+            Platform.Toast.Show(NoNetworkToast, ToastLength.Short);
             OnWatchVideoFailed.Invoke();
             return;
         }

@@ -83,15 +83,15 @@ public sealed class SimulatedAdNetwork : Component
     protected override void Awake()
     {
         Instance ??= this;
-        string fill = AdConfig.GetString("ads.fill", "ready");
+        string fill = Settings.GetString("ads.fill", "ready");
         if (TryParseFill(fill, out var f)) Fill = f;
         else Log.Warning($"SimulatedAds: unknown fill \"{fill}\", ads will be ready.");
-        LoadDelay = Math.Max(0, AdConfig.GetDouble("ads.loadDelaySeconds", LoadDelay));
-        RewardSeconds = Math.Max(0, AdConfig.GetDouble("ads.rewardSeconds", RewardSeconds));
-        InterstitialSeconds = Math.Max(0, AdConfig.GetDouble("ads.interstitialSeconds", InterstitialSeconds));
-        RewardAfterClose = AdConfig.GetBool("ads.rewardAfterClose", RewardAfterClose);
-        AutoClose = AdConfig.GetBool("ads.autoClose", Runtime.Current.IsHeadless);
-        AutoCloseDelay = Math.Max(0, AdConfig.GetDouble("ads.autoCloseDelaySeconds", AutoCloseDelay));
+        LoadDelay = Math.Max(0, Settings.GetDouble("ads.loadDelaySeconds", LoadDelay));
+        RewardSeconds = Math.Max(0, Settings.GetDouble("ads.rewardSeconds", RewardSeconds));
+        InterstitialSeconds = Math.Max(0, Settings.GetDouble("ads.interstitialSeconds", InterstitialSeconds));
+        RewardAfterClose = Settings.GetBool("ads.rewardAfterClose", RewardAfterClose);
+        AutoClose = Settings.GetBool("ads.autoClose", Runtime.Current.IsHeadless);
+        AutoCloseDelay = Math.Max(0, Settings.GetDouble("ads.autoCloseDelaySeconds", AutoCloseDelay));
     }
 
     protected override void Update()

@@ -1,4 +1,5 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
 
 namespace BridalStudio.Game;
 
@@ -12,5 +13,6 @@ public static class GameSetup
     public static void Initialize()
     {
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+        AdServiceBuilder.BuildWithFirstScene();
     }
 }

@@ -18,8 +18,6 @@ internal static class GameStatics
         CheckInternetConnectivity_CB.ResetStatics();
         ShowCrossPromotion_CB.ResetStatics();
         SimulatedAdNetwork.Reset();
-        AdConfig.ClearOverrides();
-        AdPlatform.Reset();
         AnalyticsLog.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Tests.Core;
 
@@ -14,7 +15,7 @@ public sealed class ConnectivityTests : IDisposable
     {
         AdServiceBuilder.Build();
         _world.Host.Frame();
-        AdPlatform.PingMilliseconds = pingMs;
+        _world.Platform.PingMs = pingMs;
         var check = CheckInternetConnectivity_CB.instance!;
         check.CheckInternetConnection((ok, ping) => _answers.Add((ok, ping)));
         return check;
@@ -37,7 +38,7 @@ public sealed class ConnectivityTests : IDisposable
     public void An_unanswered_ping_gives_up_after_one_second_of_real_time()
     {
         var check = StartCheck(null);
-        BridalStudio.Engine.Time.TimeScale = 0;
+        Time.TimeScale = 0;
         _world.Host.Advance(0.9f);
         Assert.Empty(_answers);
         Assert.True(check.IsChecking);

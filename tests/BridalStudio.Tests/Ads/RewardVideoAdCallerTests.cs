@@ -29,9 +29,9 @@ public sealed class RewardVideoAdCallerTests : IDisposable
     [Fact]
     public void Without_network_the_player_gets_a_toast_and_no_video()
     {
-        AdPlatform.NetworkReachable = false;
+        _world.Platform.Reachability = NetworkReachability.NotReachable;
         _caller.CallRewardedVideo();
-        Assert.Equal(new[] { "No, Network Available" }, AdPlatform.Toasts);
+        Assert.Equal(new[] { ("No, Network Available", ToastLength.Short) }, _world.Platform.Toasts);
         Assert.Equal(new[] { "failed" }, _events);
         Assert.Null(SimulatedAdNetwork.Instance!.Current);
     }
