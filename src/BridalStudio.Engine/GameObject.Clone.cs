@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace BridalStudio.Engine;
 
@@ -124,8 +125,19 @@ public sealed partial class GameObject
             foreach (DictionaryEntry e in (IDictionary)value) dict[Remap(e.Key, map)!] = Remap(e.Value, map);
             return dict;
         }
+        if (IsCopiedByValue(type))
+        {
+            var clone = RuntimeHelpers.GetUninitializedObject(type);
+            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                f.SetValue(clone, Remap(f.GetValue(value), map));
+            return clone;
+        }
         return value;
     }
+
+    /// <summary>Listener lists belong to their widget, so a copied button gets its own list (bound to the copies).</summary>
+    private static bool IsCopiedByValue(Type type) =>
+        type == typeof(UiEvent) || (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(UiEvent<>));
 
     /// <summary>A listener bound to a component inside the copied tree is bound to that component's copy.</summary>
     private static Delegate RemapDelegate(Delegate d, Dictionary<object, object> map)

@@ -94,6 +94,22 @@ public sealed class InstantiateTests : IDisposable
     }
 
     [Fact]
+    public void A_copied_button_calls_the_copy_of_the_component_it_was_bound_to()
+    {
+        var (root, c, _) = Build();
+        var button = root.AddComponent<Button>();
+        button.OnClick.AddListener(c.Dressed);
+
+        var copy = GameObject.Instantiate(root);
+        copy.GetComponent<Button>()!.OnClick.Invoke();
+        copy.GetComponent<Button>()!.OnClick.AddListener(() => { });
+
+        Assert.Contains("dressed", copy.GetComponent<Character>()!.Calls);
+        Assert.DoesNotContain("dressed", c.Calls);
+        Assert.Equal(1, button.OnClick.ListenerCount);
+    }
+
+    [Fact]
     public void Engine_components_copy_their_settings_but_not_their_live_state()
     {
         var go = new GameObject("Star");

@@ -243,12 +243,16 @@ public sealed class TweenTests : IDisposable
     {
         float fill = 0f;
         Tweens.To(() => fill, v => fill = v, 1f, 1.5f);
+        var bar = new GameObject("MyBar").AddComponent<Image>();
+        bar.FillAmount = 0f;
+        bar.FillTo(1f, 1.5f);
         int calls = 0;
         Tweens.To(() => 0f, _ => { calls++; throw new InvalidOperationException("gone"); }, 1f, 1f);
 
         _host.Advance(1.5f);
 
         Assert.Equal(1f, fill);
+        Assert.Equal(1f, bar.FillAmount);
         Assert.Equal(1, calls);
         Assert.Contains(Log.Lines, l => l.Text.Contains("failed and was stopped: gone"));
     }
