@@ -1,0 +1,55 @@
+using System.Text.Json.Nodes;
+using BridalStudio.Automation;
+using BridalStudio.Engine;
+using static BridalStudio.Tests.Engine.UiTestScene;
+
+namespace BridalStudio.Tests.Engine;
+
+public sealed class DriverUiTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly AutomationDriver _driver;
+    private readonly List<string> _clicks;
+    private readonly Button _play;
+
+    public DriverUiTests()
+    {
+        _driver = new AutomationDriver(_host);
+        var canvas = Canvas();
+        (_play, _clicks) = Button(canvas, "Play", 400, 800, 280, 120);
+        _host.Frame();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private JsonObject Ask(string line) => JsonNode.Parse(_driver.Handle(line))!.AsObject();
+
+    [Fact]
+    public void The_driver_clicks_a_button_by_path_and_explains_a_refusal()
+    {
+        Assert.True(Ask("""{"cmd":"click","target":"object:Canvas/Play"}""")["ok"]!.GetValue<bool>());
+        _play.Interactable = false;
+        var refused = Ask("""{"cmd":"click","target":"object:Canvas/Play"}""");
+
+        Assert.Equal(new[] { "Play" }, _clicks);
+        Assert.False(refused["ok"]!.GetValue<bool>());
+        Assert.Equal("cannot click: Canvas/Play is not interactable", refused["error"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void The_driver_presses_keys_by_name_and_saves_snapshots()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"bridal-{Guid.NewGuid():N}.png");
+        try
+        {
+            Assert.True(Ask("""{"cmd":"key","key":"escape"}""")["ok"]!.GetValue<bool>());
+            Assert.Contains("unknown key 'Hyper'", Ask("""{"cmd":"key","key":"Hyper"}""")["error"]!.GetValue<string>());
+            Assert.True(Ask($$"""{"cmd":"snapshot","file":{{JsonValue.Create(file).ToJsonString()}}}""")["ok"]!.GetValue<bool>());
+            Assert.True(new FileInfo(file).Length > 100);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}
