@@ -158,7 +158,9 @@ public sealed class SqlitePrefsStore : IPrefsStore
             EnsureSchema();
             if (!string.Equals(Scalar("PRAGMA journal_mode=WAL") as string, "wal", StringComparison.OrdinalIgnoreCase))
                 throw new InvalidDataException("cannot switch to WAL mode");
-            NonQuery("PRAGMA synchronous=FULL");
+            // In WAL mode NORMAL makes each commit survive a crash or kill of the game at once; only a
+            // power cut may lose the last commits (never the file). FULL would fsync every tap.
+            NonQuery("PRAGMA synchronous=NORMAL");
             LoadCache();
             PrepareStatements();
             problem = "";

@@ -168,9 +168,17 @@ internal static class MemberPath
                 f.IsInitOnly || f.IsLiteral ? null : (o, v) => f.SetValue(f.IsStatic ? null : o, v)),
             PropertyInfo p when p.GetMethod?.IsPublic == true => new Step(describe, p.PropertyType,
                 o => Invoke(() => p.GetValue(p.GetMethod.IsStatic ? null : o)),
-                p.SetMethod?.IsPublic == true ? (o, v) => Invoke(() => p.SetValue(p.SetMethod.IsStatic ? null : o, v)) : null),
+                p.SetMethod?.IsPublic == true ? (o, v) => Invoke(() => p.SetValue(p.SetMethod.IsStatic ? null : o, v)) : SetterMethod(type, p)),
             _ => null,
         };
+    }
+
+    /// <summary>A read-only property written through its set method: ActiveSelf through SetActive, X through SetX.</summary>
+    private static Action<object?, object?>? SetterMethod(Type type, PropertyInfo p)
+    {
+        string name = p.Name == nameof(GameObject.ActiveSelf) && type == typeof(GameObject) ? nameof(GameObject.SetActive) : "Set" + p.Name;
+        var m = type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, new[] { p.PropertyType });
+        return m == null ? null : (o, v) => Invoke(() => m.Invoke(o, new[] { v }));
     }
 
     private static Step Index(object? list, int index, string describe)

@@ -1,0 +1,99 @@
+using BridalStudio.Engine;
+
+namespace BridalStudio.Tests.Engine;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose()
+    {
+        Settings.Reset();
+        _dir.Dispose();
+    }
+
+    private string Write(string name, string json)
+    {
+        File.WriteAllText(_dir.File(name), json);
+        return _dir.File(name);
+    }
+
+    [Fact]
+    public void The_shipped_defaults_are_read_without_loading_anything()
+    {
+        Settings.Reset();
+        Assert.True(File.Exists(Settings.DefaultsPath));
+        Assert.True(Settings.Has("analytics.collector"));
+        Assert.Equal("", Settings.GetString("analytics.collector", "unset"));
+    }
+
+    [Fact]
+    public void Later_files_win_key_by_key_and_code_overrides_win_over_files()
+    {
+        var data = Write("data.json", """{ "ads": { "fill": "none", "delay": 2 }, "promo": { "url": "http://data" } }""");
+        var config = Write("config.json", """
+            // comments and trailing commas are allowed
+            { "ads": { "fill": "fail", }, "list": ["a", 1, "b"] }
+            """);
+        Assert.Empty(Settings.Load(data, config, _dir.File("missing.json")));
+        Settings.Set("ads.delay", 0.5);
+        Settings.Set("new.nested.flag", true);
+
+        Assert.Equal("fail", Settings.GetString("ads.fill"));
+        Assert.Equal(0.5, Settings.GetDouble("ads.delay"));
+        Assert.Equal("http://data", Settings.GetString("promo.url"));
+        Assert.True(Settings.GetBool("new.nested.flag"));
+        Assert.Equal(new[] { "a", "b" }, Settings.GetStringArray("list"));
+        Assert.True(Settings.Has("analytics.collector"));
+    }
+
+    [Theory]
+    [InlineData("""{"v": 42}""", 42, 42.0, false, "absent")]
+    [InlineData("""{"v": "17"}""", 17, 17.0, false, "17")]
+    [InlineData("""{"v": 2.5}""", -1, 2.5, false, "absent")]
+    [InlineData("""{"v": true}""", -1, -1.0, true, "absent")]
+    [InlineData("""{"v": "true"}""", -1, -1.0, true, "true")]
+    [InlineData("""{"v": {"x": 1}}""", -1, -1.0, false, "absent")]
+    [InlineData("""{"v": 3000000000}""", -1, 3e9, false, "absent")]
+    [InlineData("""{}""", -1, -1.0, false, "absent")]
+    public void Typed_reads_give_the_default_for_a_value_of_another_kind(string json, int asInt, double asDouble, bool asBool, string asString)
+    {
+        Settings.Load(Write("s.json", json));
+        Assert.Equal(asInt, Settings.GetInt("v", -1));
+        Assert.Equal(asDouble, Settings.GetDouble("v", -1));
+        Assert.Equal(asBool, Settings.GetBool("v"));
+        Assert.Equal(asString, Settings.GetString("v", "absent"));
+        Assert.Equal(new[] { "d" }, Settings.GetStringArray("v", new[] { "d" }));
+    }
+
+    [Theory]
+    [InlineData("""{ "ads": { "fill": """, "not valid JSON")]
+    [InlineData("""["ads"]""", "one JSON object")]
+    public void A_malformed_file_is_reported_by_name_and_changes_nothing(string json, string reason)
+    {
+        var good = Write("good.json", """{ "ads": { "fill": "none" } }""");
+        var bad = Write("bad.json", json);
+        var problem = Assert.Single(Settings.Load(good, bad));
+        Assert.Contains(bad, problem);
+        Assert.Contains(reason, problem);
+        Assert.Equal("none", Settings.GetString("ads.fill"));
+        Assert.True(Settings.Has("analytics.collector"));
+    }
+
+    [Fact]
+    public void A_run_reads_the_data_folder_file_then_the_config_file_then_the_command_line()
+    {
+        File.WriteAllText(_dir.File(Settings.FileName), """{ "promo": { "url": "http://data" }, "ads": { "fill": "fail" } }""");
+        var config = Write("config.json", """{ "promo": { "url": "http://config" } }""");
+        var input = new StringReader("""
+            {"cmd":"call","target":"type:Settings","method":"GetString","args":["promo.url",""]}
+            {"cmd":"call","target":"type:Settings","method":"GetString","args":["ads.fill",""]}
+            """);
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = Launcher.Run(new[] { "--headless", "--drive", "--data-dir", _dir.Path, "--config", config, "--ads", "none" }, input, output, error);
+        Assert.Equal((0, ""), (code, error.ToString()));
+        Assert.Equal(new[] { """{"ok":true,"value":"http://config"}""", """{"ok":true,"value":"none"}""" },
+            output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+}
