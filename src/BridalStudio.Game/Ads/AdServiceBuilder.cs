@@ -2,7 +2,7 @@ using BridalStudio.Engine;
 
 namespace BridalStudio.Game.Ads;
 
-/// <summary>Creates the process-wide "AdService" object with the ad front and the simulated network.</summary>
+/// <summary>Creates the process-wide "AdService" object with the ad front and the simulated network, and the ads' overlay.</summary>
 public static class AdServiceBuilder
 {
     public const string ObjectName = "AdService";
@@ -21,6 +21,7 @@ public static class AdServiceBuilder
         var panel = new GameObject("promo", service.Transform);
         panel.SetActive(false);
         promo.promo = panel;
+        AdOverlay.Build();
         return service;
     }
 
