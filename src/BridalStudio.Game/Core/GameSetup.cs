@@ -12,6 +12,7 @@ public static class GameSetup
     /// <summary>Registers everything the game needs before its first scene loads. Safe to call again.</summary>
     public static void Initialize()
     {
+        GameFonts.Register();
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
     }
