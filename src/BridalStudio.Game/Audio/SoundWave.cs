@@ -1,0 +1,75 @@
+using System.Buffers.Binary;
+
+namespace BridalStudio.Game.Audio;
+
+/// <summary>
+/// One finished sound of the kit: 16-bit PCM samples (interleaved when stereo) at a fixed rate,
+/// and its WAV encoding for players that load sounds from memory.
+/// </summary>
+public sealed class SoundWave
+{
+    private readonly short[] _samples;
+
+    internal SoundWave(string name, short[] samples, int channels, bool loops, int sampleRate = Synth.Rate)
+    {
+        Name = name;
+        _samples = samples;
+        Channels = channels;
+        Loops = loops;
+        SampleRate = sampleRate;
+    }
+
+    /// <summary>The kit name, e.g. "click/1" or "music/studio".</summary>
+    public string Name { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>1 (mono) or 2 (stereo).</summary>
+    public int Channels { get; }
+
+    /// <summary>True for the music: it is made to be played round and round.</summary>
+    public bool Loops { get; }
+
+    /// <summary>The samples, channels interleaved.</summary>
+    public ReadOnlySpan<short> Samples => _samples;
+
+    /// <summary>Samples per channel.</summary>
+    public int Frames => _samples.Length / Channels;
+
+    public double Duration => (double)Frames / SampleRate;
+
+    /// <summary>The samples as floats in -1..1, channels interleaved.</summary>
+    public float[] ToFloats()
+    {
+        var floats = new float[_samples.Length];
+        for (int i = 0; i < floats.Length; i++) floats[i] = _samples[i] / 32768f;
+        return floats;
+    }
+
+    /// <summary>A complete RIFF/WAVE file (PCM, 16-bit), freshly encoded.</summary>
+    public byte[] ToWav()
+    {
+        const int header = 44;
+        int dataBytes = _samples.Length * 2;
+        var wav = new byte[header + dataBytes];
+        var span = wav.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], header - 8 + dataBytes);
+        "WAVE"u8.CopyTo(span[8..]);
+        "fmt "u8.CopyTo(span[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * Channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
+        for (int i = 0; i < _samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(header + i * 2)..], _samples[i]);
+        return wav;
+    }
+
+    public override string ToString() => $"{Name} ({Duration:0.00} s, {(Channels == 1 ? "mono" : "stereo")})";
+}
