@@ -43,6 +43,9 @@ public static class SoundKit
         return new SoundWave(name, new short[Synth.Samples(0.01)], 1, loops: false);
     }
 
+    /// <summary>The named sound as the engine's clip, ready for an <see cref="AudioSource"/>.</summary>
+    public static AudioClip Clip(string name) => Get(name).Clip;
+
     /// <summary>The named sound as a complete WAV file.</summary>
     public static byte[] Wav(string name) => Get(name).ToWav();
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using BridalStudio.Engine;
 
 namespace BridalStudio.Game.Audio;
 
@@ -9,6 +10,7 @@ namespace BridalStudio.Game.Audio;
 public sealed class SoundWave
 {
     private readonly short[] _samples;
+    private AudioClip? _clip;
 
     internal SoundWave(string name, short[] samples, int channels, bool loops, int sampleRate = Synth.Rate)
     {
@@ -45,6 +47,9 @@ public sealed class SoundWave
         for (int i = 0; i < floats.Length; i++) floats[i] = _samples[i] / 32768f;
         return floats;
     }
+
+    /// <summary>The sound as the engine's clip (made once, then shared; set an audio source's <c>Loop</c> for the music).</summary>
+    public AudioClip Clip => LazyInitializer.EnsureInitialized(ref _clip, () => AudioClip.FromWav(Name, ToWav()));
 
     /// <summary>A complete RIFF/WAVE file (PCM, 16-bit), freshly encoded.</summary>
     public byte[] ToWav()
