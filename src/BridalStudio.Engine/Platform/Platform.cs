@@ -1,9 +1,10 @@
 namespace BridalStudio.Engine;
 
 /// <summary>
-/// The platform services the game calls (device facts, network, links, vibration, toasts, sharing,
-/// gallery, permissions, screen capture, quit). Hosts install their implementations; until then, and
-/// after every runtime is disposed, a fresh <see cref="TestPlatform"/> answers.
+/// The platform services the game calls: device facts, network, links, vibration, toasts, sharing,
+/// gallery, permissions and quit (screen captures come from <see cref="ScreenCapture"/>). Hosts install
+/// their implementations; until then, and after every runtime is disposed, a fresh
+/// <see cref="TestPlatform"/> answers.
 /// </summary>
 public static class Platform
 {
@@ -25,8 +26,6 @@ public static class Platform
 
     public static IPermissions Permissions { get; set; } = null!;
 
-    public static IScreenCapture ScreenCapture { get; set; } = null!;
-
     public static IApplicationControl App { get; set; } = null!;
 
     /// <summary>True when the network is reachable by any means.</summary>
@@ -43,7 +42,6 @@ public static class Platform
         if (services is IShareSheet share) Share = share;
         if (services is IGallery gallery) Gallery = gallery;
         if (services is IPermissions permissions) Permissions = permissions;
-        if (services is IScreenCapture capture) ScreenCapture = capture;
         if (services is IApplicationControl app) App = app;
     }
 

@@ -5,7 +5,7 @@ namespace BridalStudio.Engine;
 /// recorded (in <see cref="Calls"/> and the typed lists) and written to the log.
 /// </summary>
 public sealed class TestPlatform : IDevice, INetwork, IUrlOpener, IVibration, IToast, IShareSheet, IGallery,
-    IPermissions, IScreenCapture, IApplicationControl
+    IPermissions, IApplicationControl
 {
     private readonly HashSet<string> _granted = new(StringComparer.Ordinal);
 
@@ -35,9 +35,6 @@ public sealed class TestPlatform : IDevice, INetwork, IUrlOpener, IVibration, IT
 
     /// <summary>When set, gallery saves fail with this message.</summary>
     public string? GalleryError { get; set; }
-
-    /// <summary>Where captures come from (a headless compositor); null gives a blank picture.</summary>
-    public Func<ScreenPixels?>? CaptureSource { get; set; }
 
     public bool QuitRequested { get; private set; }
 
@@ -116,12 +113,6 @@ public sealed class TestPlatform : IDevice, INetwork, IUrlOpener, IVibration, IT
     {
         if (granted) _granted.Add(permission);
         else _granted.Remove(permission);
-    }
-
-    public ScreenPixels? Capture()
-    {
-        Record("screen capture");
-        return CaptureSource != null ? CaptureSource() : new ScreenPixels(9, 16, new byte[9 * 16 * 3]);
     }
 
     public void Quit()
