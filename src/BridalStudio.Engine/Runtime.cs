@@ -174,9 +174,10 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
-        OnDisposing();
+        // Objects are destroyed first: what their OnDisable and OnDestroy write still reaches the store.
         SceneState.Active.Unload();
         SceneState.Persistent.Unload();
+        OnDisposing();
         if (s_current == this) s_current = null;
     }
 }

@@ -127,6 +127,23 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Contains("first run", File.ReadAllText(_dir.File(Runtime.LogFileName)));
     }
 
+    private sealed class SavesOnDestroy : Component
+    {
+        protected internal override void OnDestroy() => Prefs.SetInt("SavedOnDestroy", 1);
+    }
+
+    [Fact]
+    public void What_objects_write_as_the_runtime_closes_is_kept()
+    {
+        using (var host = new HeadlessHost(new RuntimeOptions { DataDir = _dir.Path }))
+        {
+            new GameObject("Saver").AddComponent<SavesOnDestroy>();
+            host.Frame();
+        }
+        using (new HeadlessHost(new RuntimeOptions { DataDir = _dir.Path }))
+            Assert.Equal(1, Prefs.GetInt("SavedOnDestroy"));
+    }
+
     public static TheoryData<string> Corruptions => new() { "not sqlite", "damaged pages", "other tables", "other columns" };
 
     [Theory]
