@@ -1,0 +1,66 @@
+using BridalStudio.Engine;
+using SkiaSharp;
+
+namespace BridalStudio.Game.Art;
+
+/// <summary>
+/// A picture recorded once in character-box coordinates, and the sprite cut from it: the sprite's
+/// box is the picture's painted content (found on a coarse raster), placed by <c>Sprite.Offset</c>.
+/// </summary>
+public static class LayerPicture
+{
+    private const float ProbeScale = 0.25f;
+    private const float Margin = 6;
+
+    public static SKPicture Record(Action<SKCanvas> paint)
+    {
+        using var rec = new SKPictureRecorder();
+        var canvas = rec.BeginRecording(CharacterBox.Bounds);
+        paint(canvas);
+        return rec.EndRecording();
+    }
+
+    /// <summary>The painted part of a picture, in character-box units, or an empty rect when nothing is painted.</summary>
+    public static SKRect ContentBounds(SKPicture picture)
+    {
+        int w = (int)(CharacterBox.Width * ProbeScale), h = (int)(CharacterBox.Height * ProbeScale);
+        using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bmp))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(ProbeScale);
+            canvas.DrawPicture(picture);
+        }
+        int minX = w, minY = h, maxX = -1, maxY = -1;
+        var span = bmp.GetPixelSpan();
+        for (int y = 0; y < h; y++)
+        {
+            var row = span.Slice(y * bmp.RowBytes, w);
+            int first = row.IndexOfAnyExcept((byte)0);
+            if (first < 0) continue;
+            int last = row.LastIndexOfAnyExcept((byte)0);
+            minX = Math.Min(minX, first);
+            maxX = Math.Max(maxX, last);
+            minY = Math.Min(minY, y);
+            maxY = y;
+        }
+        if (maxX < 0) return SKRect.Empty;
+        var r = new SKRect(minX / ProbeScale - Margin, minY / ProbeScale - Margin, (maxX + 1) / ProbeScale + Margin, (maxY + 1) / ProbeScale + Margin);
+        r.Intersect(CharacterBox.Bounds);
+        return SKRect.Create(MathF.Floor(r.Left), MathF.Floor(r.Top), MathF.Ceiling(r.Width), MathF.Ceiling(r.Height));
+    }
+
+    /// <summary>A sprite showing the picture's content, carrying where it sits in the character box.</summary>
+    public static Sprite Cut(string name, SKPicture picture)
+    {
+        var r = ContentBounds(picture);
+        if (r.IsEmpty) r = SKRect.Create(0, 0, 1, 1);
+        float ox = r.Left, oy = r.Top;
+        return new Sprite(name, r.Width, r.Height, c =>
+        {
+            c.Translate(-ox, -oy);
+            c.ClipRect(r);
+            c.DrawPicture(picture);
+        }) { Offset = new System.Numerics.Vector2(ox, oy) };
+    }
+}

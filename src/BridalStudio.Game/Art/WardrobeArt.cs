@@ -1,0 +1,139 @@
+using System.Collections.Concurrent;
+using BridalStudio.Engine;
+using SkiaSharp;
+
+namespace BridalStudio.Game.Art;
+
+/// <summary>
+/// Puts the bride and her wardrobe into the sprite registry. Worn layers are recorded and cut the
+/// first time they are asked for; thumbnails and category icons are made when registering.
+/// </summary>
+public static class WardrobeArt
+{
+    /// <summary>How a category is drawn: its worn painter, the behind-the-body painter if it has one,
+    /// the part of the character box its thumbnails frame, and a painter for the thumbnail when the
+    /// worn piece alone does not read well on a button.</summary>
+    private sealed record Kind(
+        Action<SKCanvas, WardrobeItem> Worn,
+        Action<SKCanvas, WardrobeItem>? Back,
+        SKRect Frame,
+        Action<SKCanvas, WardrobeItem>? Thumb = null);
+
+    private static readonly Dictionary<WardrobeCategory, Kind> s_kinds = new()
+    {
+        [WardrobeCategory.Dress] = new(DressArt.Paint, null, new SKRect(150, 440, 850, 1740)),
+        [WardrobeCategory.Sari] = new(SariArt.Paint, null, new SKRect(150, 440, 850, 1740)),
+        [WardrobeCategory.ShortDress] = new(ShortDressArt.Paint, null, new SKRect(150, 440, 850, 1740)),
+        [WardrobeCategory.Top] = new(TopArt.Paint, null, new SKRect(230, 440, 770, 1160)),
+        [WardrobeCategory.Gloves] = new(GloveArt.Paint, null, new SKRect(280, 740, 560, 980)),
+        [WardrobeCategory.Mangalsutra] = new(JewelleryArt.Mangalsutra, null, new SKRect(370, 430, 630, 820)),
+        [WardrobeCategory.Mala] = new(MalaArt.Paint, null, new SKRect(300, 400, 700, 1000)),
+        [WardrobeCategory.Hair] = new(HairArt.PaintFront, HairArt.PaintBack, new SKRect(260, 0, 740, 900), ThumbArt.Hair),
+        [WardrobeCategory.Necklace] = new(JewelleryArt.Necklace, null, new SKRect(370, 420, 630, 800)),
+        [WardrobeCategory.Bracelet] = new(JewelleryArt.Bracelet, null, new SKRect(390, 830, 510, 950)),
+        [WardrobeCategory.Earrings] = new(JewelleryArt.Earrings, null, new SKRect(320, 280, 450, 480)),
+        [WardrobeCategory.SkinTone] = new((c, i) => BrideBody.PaintBody(c, Palette.Skin(i.Index)), null, new SKRect(360, 90, 640, 500), ThumbArt.SkinFace),
+        [WardrobeCategory.Blush] = new(MakeupArt.Blush, null, new SKRect(370, 170, 630, 430), ThumbArt.OnFace(MakeupArt.Blush)),
+        [WardrobeCategory.EyeShade] = new(MakeupArt.EyeShade, null, new SKRect(405, 215, 595, 315), ThumbArt.OnFace(MakeupArt.EyeShade)),
+        [WardrobeCategory.Lipstick] = new(MakeupArt.Lips, null, new SKRect(450, 325, 550, 395), ThumbArt.OnFace(MakeupArt.Lips)),
+        [WardrobeCategory.Crown] = new(JewelleryArt.Crown, null, new SKRect(340, 20, 660, 340)),
+        [WardrobeCategory.Shoes] = new(ShoeArt.Paint, null, new SKRect(390, 1620, 610, 1800)),
+        [WardrobeCategory.Bag] = new(BagArt.Paint, null, new SKRect(520, 860, 800, 1200)),
+        [WardrobeCategory.Bouquet] = new(BouquetArt.Paint, null, new SKRect(340, 680, 660, 1120)),
+    };
+
+    private static readonly ConcurrentDictionary<string, Lazy<SKPicture>> s_pictures = new(StringComparer.Ordinal);
+
+    public const int ThumbSize = 256;
+    public const int IconSize = 256;
+
+    /// <summary>Registers every sprite of the bride and the wardrobe. Safe to call again.</summary>
+    public static void RegisterAll()
+    {
+        for (int tone = 1; tone <= Palette.SkinTones.Length; tone++)
+        {
+            var skin = Palette.Skin(tone);
+            RegisterWorn(WardrobePaths.RightHand(tone), c => BrideBody.PaintForearm(c, skin, left: true));
+            RegisterWorn(WardrobePaths.LeftHand(tone), c => BrideBody.PaintForearm(c, skin, left: false));
+            RegisterWorn(WardrobePaths.RightHandFront(tone), c => BrideBody.PaintFingers(c, skin, left: true));
+            RegisterWorn(WardrobePaths.LeftHandFront(tone), c => BrideBody.PaintFingers(c, skin, left: false));
+            RegisterWorn(WardrobePaths.RightHandPart(tone), c => BrideBody.PaintThumb(c, skin, left: true));
+            RegisterWorn(WardrobePaths.LeftHandPart(tone), c => BrideBody.PaintThumb(c, skin, left: false));
+        }
+        RegisterWorn(WardrobePaths.DefaultEye, BrideBody.PaintDefaultEye);
+        RegisterWorn(WardrobePaths.DefaultLips, BrideBody.PaintDefaultLips);
+        RegisterWorn(WardrobePaths.DefaultDress, BrideBody.PaintDefaultDress);
+        RegisterWorn(WardrobePaths.DefaultBlouse, BrideBody.PaintDefaultBlouse);
+        RegisterWorn(WardrobePaths.OldHair, BrideBody.PaintDefaultHairFront);
+        RegisterWorn(WardrobePaths.OldHairBack, BrideBody.PaintDefaultHairBack);
+        foreach (var part in CharacterLayers.DressParts)
+        {
+            var name = part;
+            RegisterWorn(WardrobePaths.Part(name), c => DressPartArt.Paint(c, name));
+        }
+
+        foreach (var item in WardrobeCatalogue.All)
+        {
+            var kind = s_kinds[item.Category];
+            var it = item;
+            RegisterWorn(item.WornPath, c => kind.Worn(c, it));
+            if (kind.Back != null) RegisterWorn(WardrobePaths.Back(item.Category, item.Index), c => kind.Back(c, it));
+            var thumb = MakeThumb(item, kind);
+            Sprites.Register(item.ThumbPath, () => thumb);
+        }
+        foreach (var category in WardrobeCatalogue.Categories)
+        {
+            var icon = CategoryIcons.Make(category);
+            Sprites.Register(WardrobePaths.Icon(category), () => icon);
+        }
+    }
+
+    /// <summary>Paths of a category's worn layers, item n at element n - 1 (what the studio's sprite arrays hold).</summary>
+    public static IReadOnlyList<string> WornPaths(WardrobeCategory category) =>
+        WardrobeCatalogue.Of(category).Select(i => i.WornPath).ToList();
+
+    public static IReadOnlyList<string> BackPaths(WardrobeCategory category) =>
+        HasBack(category) ? WardrobeCatalogue.Of(category).Select(i => WardrobePaths.Back(category, i.Index)).ToList() : Array.Empty<string>();
+
+    public static IReadOnlyList<string> ThumbPaths(WardrobeCategory category) =>
+        WardrobeCatalogue.Of(category).Select(i => i.ThumbPath).ToList();
+
+    public static bool HasBack(WardrobeCategory category) => s_kinds[category].Back != null;
+
+    /// <summary>The worn sprites of a category, loaded from the registry (each made on first use).</summary>
+    public static Sprite?[] Worn(WardrobeCategory category) => WornPaths(category).Select(Sprites.Load).ToArray();
+
+    public static Sprite?[] Thumbs(WardrobeCategory category) => ThumbPaths(category).Select(Sprites.Load).ToArray();
+
+    /// <summary><c>HandRightParts</c>: the right thumb in every skin tone.</summary>
+    public static Sprite?[] HandRightParts() => Enumerable.Range(1, Palette.SkinTones.Length).Select(t => Sprites.Load(WardrobePaths.RightHandPart(t))).ToArray();
+
+    public static Sprite?[] HandLeftParts() => Enumerable.Range(1, Palette.SkinTones.Length).Select(t => Sprites.Load(WardrobePaths.LeftHandPart(t))).ToArray();
+
+    /// <summary>The recorded picture behind a worn path, in character-box coordinates.</summary>
+    internal static SKPicture? Picture(string path) => s_pictures.TryGetValue(path, out var lazy) ? lazy.Value : null;
+
+    internal static void PaintWorn(SKCanvas c, string path)
+    {
+        var pic = Picture(path);
+        if (pic != null) c.DrawPicture(pic);
+    }
+
+    private static void RegisterWorn(string path, Action<SKCanvas> paint)
+    {
+        s_pictures[path] = new Lazy<SKPicture>(() => LayerPicture.Record(paint), LazyThreadSafetyMode.ExecutionAndPublication);
+        Sprites.Register(path, () => LayerPicture.Cut(path, s_pictures[path].Value));
+    }
+
+    private static Sprite MakeThumb(WardrobeItem item, Kind kind)
+    {
+        var frame = kind.Frame;
+        string worn = item.WornPath;
+        Action<SKCanvas> paint = kind.Thumb != null ? c => kind.Thumb(c, item) : c => PaintWorn(c, worn);
+        return new Sprite(item.ThumbPath, ThumbSize, ThumbSize, c =>
+        {
+            ThumbArt.Tile(c, ThumbSize, item.Category);
+            ThumbArt.Framed(c, ThumbSize, frame, paint);
+        });
+    }
+}
