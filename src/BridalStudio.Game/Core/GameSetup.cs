@@ -1,5 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
+using BridalStudio.Game.Art;
 
 namespace BridalStudio.Game;
 
@@ -13,6 +14,7 @@ public static class GameSetup
     public static void Initialize()
     {
         GameFonts.Register();
+        WardrobeArt.RegisterAll();
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
     }
