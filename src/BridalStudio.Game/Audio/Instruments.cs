@@ -280,7 +280,7 @@ internal static class Instruments
             {
                 float env = i < attackSamples ? Synth.Rise(i, attackSamples) : 1f;
                 output[i] += (float)(s * level) * env;
-                if (i >= attackSamples) level *= fall;
+                if (i >= attackSamples && (level *= fall) < 3e-4 * p.Level) break;
                 double c2 = c * cw - s * sw;
                 s = s * cw + c * sw;
                 c = c2;

@@ -40,8 +40,17 @@ public static class SoundKit
     {
         if (s_sounds.TryGetValue(name, out var sound)) return sound.Value;
         Log.Warning($"No sound named \"{name}\"");
-        return new SoundWave(name, new short[Synth.Samples(0.01)], 1, loops: false);
+        return Silence(name);
     }
+
+    /// <summary>
+    /// Starts making every sound on a background thread, so none has to be made at the moment it
+    /// is first played; sounds asked for meanwhile are simply made (or waited for) as usual.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() =>
+    {
+        foreach (string name in Names) _ = Get(name).Clip;
+    });
 
     /// <summary>The named sound as the engine's clip, ready for an <see cref="AudioSource"/>.</summary>
     public static AudioClip Clip(string name) => Get(name).Clip;
@@ -75,10 +84,23 @@ public static class SoundKit
         new(() => Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Select(Get).ToArray(),
             LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>Renders a sound afresh, past the cache (for benchmarks).</summary>
+    internal static SoundWave Render(string name) => Render(Recipes.All.First(r => r.Name == name));
+
     private static SoundWave Render(SoundRecipe recipe)
     {
-        var track = recipe.Render(new Noise(recipe.Name));
-        var samples = Mastering.Finish(track, recipe.Music ? Mastering.MusicLoudness : Mastering.EffectLoudness, recipe.MaxSeconds);
-        return new SoundWave(recipe.Name, samples, track.Channels, recipe.Music);
+        try
+        {
+            var track = recipe.Render(new Noise(recipe.Name));
+            var samples = Mastering.Finish(track, recipe.Music ? Mastering.MusicLoudness : Mastering.EffectLoudness, recipe.MaxSeconds);
+            return new SoundWave(recipe.Name, samples, track.Channels, recipe.Music);
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException or IndexOutOfRangeException)
+        {
+            Log.Error($"Sound \"{recipe.Name}\" could not be made: {e.Message}");
+            return Silence(recipe.Name);
+        }
     }
+
+    private static SoundWave Silence(string name) => new(name, new short[Synth.Samples(0.01)], 1, loops: false);
 }

@@ -53,27 +53,6 @@ internal sealed class Track
         }
     }
 
-    /// <summary>Mixes another track in (mono sources spread to every channel).</summary>
-    public void Add(Track other, double at, float gain = 1f, float pan = 0f)
-    {
-        if (other.Channels == 1) { Add(other.Channel(0)[..other.Length], at, gain, pan); return; }
-        for (int c = 0; c < Channels; c++)
-            AddToChannel(c, other.Channel(Math.Min(c, other.Channels - 1))[..other.Length], at, gain);
-    }
-
-    private void AddToChannel(int c, float[] note, double at, float gain)
-    {
-        int start = Synth.Samples(at);
-        if (!Loop) Reserve(start + note.Length);
-        float[] d = _data[c];
-        for (int n = 0; n < note.Length; n++)
-        {
-            int i = start + n;
-            if (Loop) i = ((i % Length) + Length) % Length;
-            if (i >= 0) d[i] += note[n] * gain;
-        }
-    }
-
     /// <summary>Runs a filter over every channel; a loop is run twice so the filter enters its start already settled on its end.</summary>
     public void Filter(Func<Biquad> make)
     {
