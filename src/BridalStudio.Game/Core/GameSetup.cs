@@ -1,6 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Audio;
 
 namespace BridalStudio.Game;
 
@@ -15,6 +16,7 @@ public static class GameSetup
     {
         GameFonts.Register();
         WardrobeArt.RegisterAll();
+        ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
     }
