@@ -3,9 +3,9 @@ namespace BridalStudio.Game.Audio;
 internal static partial class Recipes
 {
     /// <summary>A button click: a short round blip gliding between two pitches, with a little felt for body.</summary>
-    private readonly record struct ClickSpec(double FromHz, double ToHz, double Glide, double Decay, double Overtone, float Felt);
+    private readonly record struct ClickShape(double FromHz, double ToHz, double Glide, double Decay, double Overtone, float Felt);
 
-    private static readonly ClickSpec[] ClickTable =
+    private static readonly ClickShape[] ClickTable =
     [
         new(1750, 1620, 0.010, 0.016, 0.10, 0.30f),   // wooden tick
         new(420, 980, 0.035, 0.030, 0.15, 0.00f),     // bubble pop
