@@ -289,7 +289,7 @@ internal static class StudioBackgrounds
         }
     }
 
-    private static void Skyline(SKCanvas c, float baseY, SKColor colour, Random rng)
+    internal static void Skyline(SKCanvas c, float baseY, SKColor colour, Random rng)
     {
         using var fill = UiDraw.Solid(colour);
         c.DrawRect(0, baseY - 120, W, 124, fill);
@@ -307,7 +307,7 @@ internal static class StudioBackgrounds
     }
 
     /// <summary>A white marble palace with a big dome and four minarets.</summary>
-    private static void Palace(SKCanvas c, float cx, float baseY, float k, SKColor marble)
+    internal static void Palace(SKCanvas c, float cx, float baseY, float k, SKColor marble)
     {
         using var fill = UiDraw.Lit(new SKRect(cx - 200 * k, baseY - 320 * k, cx + 200 * k, baseY), UiPalette.Lighter(marble, 0.4f), UiPalette.Darker(marble, 0.15f));
         c.DrawRect(cx - 150 * k, baseY - 120 * k, 300 * k, 120 * k, fill);
@@ -481,7 +481,7 @@ internal static class StudioBackgrounds
         c.DrawLine(W / 2 + 90, hz, W / 2 + 400, H, border);
     }
 
-    private static void Lotus(SKCanvas c, float x, float y, float r)
+    internal static void Lotus(SKCanvas c, float x, float y, float r)
     {
         using var pad = UiDraw.Solid(new SKColor(40, 120, 80, 220));
         c.DrawOval(new SKRect(x - r * 1.3f, y - r * 0.35f, x + r * 1.3f, y + r * 0.4f), pad);

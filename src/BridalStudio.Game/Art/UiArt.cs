@@ -25,6 +25,11 @@ public static class UiArt
     {
         foreach (var e in Entries)
             Sprites.Register(e.Path, e.Make);
+        foreach (var name in GroupNames)
+        {
+            string group = name;
+            ContactSheet.AddGroup("ui " + group, () => Group(group).Select(e => (e.Path, Sprites.Load(e.Path) ?? e.Make())));
+        }
     }
 
     internal static string EnsureSized(string path, int width, int height)
@@ -85,6 +90,79 @@ public static class UiArt
             int n = i;
             Add("Studio backgrounds", UiSprites.StudioBackground(i), 1080, 1920, c => StudioBackgrounds.Paint(c, n));
         }
+        for (int i = 0; i < OpponentArt.Count; i++)
+        {
+            int n = i;
+            Add("Opponents", UiSprites.OpponentAvatar(i), UiFaces.Size, UiFaces.Size, c => OpponentArt.Avatar(c, n));
+            Add("Opponents", UiSprites.OpponentAvatarRound(i), UiFaces.Size, UiFaces.Size, c => OpponentArt.AvatarRound(c, n));
+        }
+        for (int i = 0; i < OpponentArt.Count; i++)
+        {
+            int n = i;
+            Add("Flags", UiSprites.OpponentFlag(i), OpponentArt.FlagWidth, OpponentArt.FlagHeight, c => OpponentArt.Flag(c, n));
+        }
+        for (int i = 0; i < OpponentArt.Count; i++)
+        {
+            int n = i;
+            Add("Opponent cards", UiSprites.OpponentCard(i), OpponentArt.CardWidth, OpponentArt.CardHeight, c => OpponentArt.Card(c, n));
+        }
+        for (int i = 0; i < PlayerArt.BadgeCount; i++)
+        {
+            int n = i;
+            Add("Display-id badges", UiSprites.DisplayIdBadge(i), PlayerArt.BadgeWidth, PlayerArt.BadgeHeight, c => PlayerArt.IdBadge(c, n));
+        }
+        for (int i = 0; i < PlayerArt.ProfileCount; i++)
+        {
+            int n = i;
+            Add("Profile pictures", UiSprites.ProfilePicture(i), UiFaces.Size, UiFaces.Size, c => PlayerArt.Profile(c, n));
+            Add("Profile pictures", UiSprites.ProfilePictureRound(i), UiFaces.Size, UiFaces.Size, c => PlayerArt.ProfileRound(c, n));
+        }
+        for (int i = 0; i < PlayerArt.RankCount; i++)
+        {
+            int n = i;
+            Add("Rank badges", UiSprites.RankBadge(i), PlayerArt.RankSize, PlayerArt.RankSize, c => PlayerArt.RankBadge(c, n));
+        }
+        for (int mood = 0; mood < UiSprites.EmojiMoods.Count; mood++)
+            for (int v = 0; v < UiSprites.EmojiVariants; v++)
+                for (int f = 0; f < UiSprites.EmojiFrameCount; f++)
+                {
+                    int m = mood, vv = v, ff = f;
+                    Add("Emoji", UiSprites.EmojiFrame(mood, v, f), EmojiArt.Size, EmojiArt.Size, c => EmojiArt.Paint(c, m, vv, ff));
+                }
+        for (int i = 0; i < GroomArt.Count; i++)
+        {
+            int n = i;
+            Add("Grooms", UiSprites.Groom(i), GroomArt.Width, GroomArt.Height, c => GroomArt.Paint(c, n));
+        }
+        for (int i = 0; i < StoryArt.Count; i++)
+        {
+            int n = i;
+            Add("Story pictures", UiSprites.StoryPicture(i), StoryArt.Width, StoryArt.Height, c => StoryArt.Paint(c, n));
+        }
+        Add("Splash and loading", UiSprites.SplashBackground, SplashArt.ScreenW, SplashArt.ScreenH, SplashArt.SplashBackground);
+        Add("Splash and loading", UiSprites.LoadingBackground, SplashArt.ScreenW, SplashArt.ScreenH, SplashArt.LoadingBackground);
+        Add("Splash and loading", UiSprites.LogoMark, SplashArt.LogoSize, SplashArt.LogoSize, SplashArt.Logo);
+        Add("Splash and loading", UiSprites.LoadingGirl, SplashArt.GirlW, SplashArt.GirlH, SplashArt.Girl);
+        Add("Splash and loading", UiSprites.Twirl, SplashArt.OrnamentSize, SplashArt.OrnamentSize, SplashArt.Twirl);
+        Add("Splash and loading", UiSprites.Bloom, SplashArt.OrnamentSize, SplashArt.OrnamentSize, SplashArt.Bloom);
+
+        for (int i = 0; i < MenuBackgrounds.Count; i++)
+        {
+            int n = i;
+            Add("Menu backgrounds", UiSprites.MenuBackground(i), 1080, 1920, c => MenuBackgrounds.Paint(c, n));
+        }
+
+        Add("Gifts and particles", UiSprites.GiftBox, 300, 300, c => UiIcons.GiftBox(c, new SKRect(30, 30, 270, 290), false));
+        Add("Gifts and particles", UiSprites.GiftBoxOpen, 300, 300, c => UiIcons.GiftBox(c, new SKRect(30, 30, 270, 290), true));
+        for (int i = 0; i < ParticleArt.ConfettiCount; i++)
+        {
+            int n = i;
+            Add("Gifts and particles", UiSprites.Confetti(i), ParticleArt.Size, ParticleArt.Size, c => ParticleArt.Confetti(c, n));
+        }
+        Add("Gifts and particles", UiSprites.Sparkle, ParticleArt.Size, ParticleArt.Size, ParticleArt.Sparkle);
+        Add("Gifts and particles", UiSprites.CoinParticle, ParticleArt.Size, ParticleArt.Size, ParticleArt.Coin);
+        Add("Gifts and particles", UiSprites.StarParticle, ParticleArt.Size, ParticleArt.Size, ParticleArt.Star);
+        Add("Gifts and particles", UiSprites.Petal, ParticleArt.Size, ParticleArt.Size, ParticleArt.Petal);
         return list;
     }
 }

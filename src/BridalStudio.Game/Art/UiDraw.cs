@@ -150,9 +150,10 @@ internal static class UiDraw
     {
         var p = new SKPath();
         p.MoveTo(cx, cy + s);
-        p.CubicTo(cx - s * 0.95f, cy + s, cx - s * 0.95f, cy - s * 0.1f, cx - s * 0.25f, cy - s * 0.5f);
-        p.CubicTo(cx + s * 0.2f, cy - s * 0.75f, cx + s * 0.45f, cy - s * 0.9f, cx + s * 0.55f, cy - s * 1.25f);
-        p.CubicTo(cx + s * 0.95f, cy - s * 0.6f, cx + s * 0.95f, cy + s, cx, cy + s);
+        p.CubicTo(cx - s * 0.95f, cy + s, cx - s * 0.95f, cy - s * 0.1f, cx - s * 0.3f, cy - s * 0.45f);
+        p.CubicTo(cx + s * 0.1f, cy - s * 0.7f, cx + s * 0.2f, cy - s * 1.0f, cx + s * 0.85f, cy - s * 1.2f);
+        p.CubicTo(cx + s * 0.6f, cy - s * 0.95f, cx + s * 0.95f, cy - s * 0.4f, cx + s * 0.8f, cy + s * 0.2f);
+        p.CubicTo(cx + s * 0.7f, cy + s * 0.7f, cx + s * 0.4f, cy + s, cx, cy + s);
         p.Close();
         if (angleDeg != 0) p.Transform(SKMatrix.CreateRotationDegrees(angleDeg, cx, cy));
         return p;
