@@ -23,7 +23,7 @@ internal static class EmojiArt
                 c.Scale(1 + 0.06f * wave, 1 - 0.04f * wave, 64, 110);
                 break;
             case 1:
-                c.Translate(0, 2 + 2 * MathF.Abs(wave));
+                c.Translate(0, 2 + 2 * wave);
                 break;
             default:
                 c.Translate(variant == 2 ? (frame % 2 == 0 ? -3 : 3) : 0, 0);
@@ -140,7 +140,7 @@ internal static class EmojiArt
             }
             case 1:
             {
-                float len = 30 + 18 * MathF.Abs(MathF.Sin(t * 2 * MathF.PI));
+                float len = 24 + 30 * t;
                 foreach (float x in new[] { 45f, 83f })
                     c.DrawRoundRect(new SKRect(x - 5, 64, x + 5, 64 + len), 5, 5, water);
                 break;

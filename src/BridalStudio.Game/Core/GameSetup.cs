@@ -16,6 +16,7 @@ public static class GameSetup
     {
         GameFonts.Register();
         WardrobeArt.RegisterAll();
+        UiArt.RegisterAll();
         ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         AdServiceBuilder.BuildWithFirstScene();

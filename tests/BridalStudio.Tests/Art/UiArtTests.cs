@@ -60,6 +60,48 @@ public sealed class UiArtTests
         Assert.True(px.Chunk(4).Select(p => (p[0], p[1], p[2])).Distinct().Count() > 3, $"{path} is a flat colour");
     }
 
+    public static TheoryData<string, int> Families() => new()
+    {
+        { "opponent/avatar/", UiSprites.OpponentCount },
+        { "opponent/avatar-round/", UiSprites.OpponentCount },
+        { "opponent/flag/", UiSprites.OpponentCount },
+        { "opponent/card/", UiSprites.OpponentCount },
+        { "ui/idbadge/", UiSprites.DisplayIdCount },
+        { "groom/", UiSprites.GroomCount },
+        { "story/", UiSprites.StoryCount },
+        { "profile/", UiSprites.ProfilePictureCount },
+        { "profile/round/", UiSprites.ProfilePictureCount },
+        { "rank/", UiSprites.RankTags.Count },
+        { "menu/bg/", UiSprites.MenuBackgroundCount },
+        { "fx/confetti/", UiSprites.ConfettiCount },
+    };
+
+    [Theory]
+    [MemberData(nameof(Families))]
+    public void Every_member_of_a_numbered_family_exists_and_no_two_look_the_same(string prefix, int count)
+    {
+        var hashes = new HashSet<string>();
+        for (int i = 0; i < count; i++)
+        {
+            var sprite = Sprites.Load(prefix + i);
+            Assert.NotNull(sprite);
+            Assert.True(hashes.Add(Hash(sprite!)), $"{prefix}{i} repeats an earlier picture");
+        }
+    }
+
+    [Fact]
+    public void Emoji_animations_move_and_their_variants_differ()
+    {
+        var firstFrames = new HashSet<string>();
+        for (int mood = 0; mood < UiSprites.EmojiMoods.Count; mood++)
+            for (int v = 0; v < UiSprites.EmojiVariants; v++)
+            {
+                var frames = UiSprites.EmojiAnimation(mood, v).Select(p => Hash(Sprites.Load(p)!)).ToArray();
+                Assert.True(frames.Distinct().Count() >= UiSprites.EmojiFrameCount / 2, $"{UiSprites.EmojiMoods[mood]} {v} barely moves");
+                Assert.True(firstFrames.Add(frames[0]), $"{UiSprites.EmojiMoods[mood]} {v} repeats another variant");
+            }
+    }
+
     [Theory]
     [InlineData(300, 90)]
     [InlineData(1000, 80)]
@@ -87,6 +129,13 @@ public sealed class UiArtTests
     [InlineData("", null)]
     public void Rank_tags_name_their_badge(string tag, string? expected) =>
         Assert.Equal(expected, UiSprites.RankBadge(tag));
+
+    private static string Hash(Sprite sprite)
+    {
+        float k = 48f / Math.Max(sprite.Width, sprite.Height);
+        return Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(
+            Pixels(sprite, Math.Max(4, (int)(sprite.Width * k)), Math.Max(4, (int)(sprite.Height * k)))));
+    }
 
     internal static byte[] Pixels(Sprite sprite, int w, int h)
     {
