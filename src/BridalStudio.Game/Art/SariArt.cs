@@ -15,16 +15,21 @@ public static class SariArt
     {
         var cw = Palette.Colourway(item.Colourway);
         if (item.Cut == 4) cw = cw with { Metal = Palette.Gold, Accent = Hex(0x0C7A4E) };
-        float border = item.Cut switch { 3 => 70, 4 => 84, _ => 44 };
+        float border = item.Cut switch { 3 => 70, 4 => 170, _ => 44 };
         var bordered = item.Cut == 3 ? cw with { Metal = cw.Accent, Accent = Palette.Gold } : cw;
 
         using var wrap = item.Cut == 2 ? DressArt.ALine() : Symmetric(P(500, 752), P(410, 754), P(374, 900), P(354, 1200), P(322, 1500), P(300, 1706), P(400, 1716), P(500, 1712));
         Skirt(c, wrap, cw, item.Motif, 1710, item.Cut == 2 ? 250 : 200, 64, border);
-        Pleats(c, cw, bordered, item.Motif, border);
+        if (item.Cut == 4)
+        {
+            Motifs.Pattern(c, wrap, Motif.Jaal, cw, 40, 1f);
+            RegalPleats(c, cw, border);
+        }
+        else Pleats(c, cw, bordered, item.Motif, border);
         if (item.Cut == 3) EdgeBorder(c, wrap, bordered, item.Motif, 1710, border);
 
-        Bodice(c, cw, item.Motif, item.Cut == 4 ? Neckline.Sweetheart : Neckline.Round, item.Cut == 1 || item.Cut == 4 ? Sleeve.Elbow : Sleeve.Cap, 700,
-            item.Cut == 3 ? cw.Accent : Darker(cw.Base, 0.08f));
+        Bodice(c, item.Cut == 4 ? cw with { Metal = cw.Base, Accent = Hex(0x0C7A4E) } : cw, item.Motif, item.Cut == 4 ? Neckline.Sweetheart : Neckline.Round,
+            item.Cut == 1 || item.Cut == 4 ? Sleeve.Elbow : Sleeve.Cap, 700, item.Cut switch { 3 => cw.Accent, 4 => Palette.Gold, _ => Darker(cw.Base, 0.08f) });
 
         switch (item.Cut)
         {
@@ -49,6 +54,22 @@ public static class SariArt
         using var hem = Line(P(400, 1710 - border / 2), P(580, 1710 - border / 2));
         Motifs.Border(c, hem, borders, border, motif);
         c.Restore();
+    }
+
+    /// <summary>The special sari's pleats: solid gold brocade with jewelled lines down every fold.</summary>
+    private static void RegalPleats(SKCanvas c, Colourway cw, float border)
+    {
+        using var pleats = Poly(P(456, 776), P(534, 776), P(580, 1712), P(404, 1712));
+        Metal(c, pleats, Palette.Gold);
+        Motifs.Pattern(c, pleats, Motif.Paisley, cw with { Metal = Darker(Palette.Gold, 0.25f), Accent = cw.Base }, 48);
+        using var fold = Stroke(Alpha(Palette.GoldDeep, 0.7f), 3);
+        for (int i = 1; i < 7; i++)
+        {
+            float top = 456 + i * 11, bottom = 404 + i * 25;
+            c.DrawLine(top, 776, bottom, 1712, fold);
+            for (float t = 0.1f; t < 0.85f; t += 0.12f)
+                Gem(c, top + (bottom - top) * t + 12, 776 + 936 * t, 4, i % 2 == 0 ? cw.Base : Hex(0x0C7A4E));
+        }
     }
 
     private static void EdgeBorder(SKCanvas c, SKPath wrap, Colourway cw, Motif motif, float hem, float border)

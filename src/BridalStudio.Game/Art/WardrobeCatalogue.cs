@@ -110,7 +110,7 @@ public static class WardrobeCatalogue
             "Side Swept Waves         | Burgundy    | Plain   | 5 | video",
             "Rose Bun                 | Espresso    | Floral  | 6 | coins 150",
             "Fishtail Braid           | Caramel     | Plain   | 7 | coins 200",
-            "Sleek Straight           | Jet         | Plain   | 8 | video",
+            "Sleek Straight           | Espresso       | Plain   | 8 | video",
             "Crown Puff Curls         | Mocha       | Floral  | 9 | coins 250",
         }),
         (WardrobeCategory.Necklace, new[]
