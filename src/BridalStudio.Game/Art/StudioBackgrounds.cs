@@ -15,7 +15,7 @@ internal static class StudioBackgrounds
     private enum Decor
     {
         None = 0, Lanterns = 1, Swags = 2, FairyLights = 4, Petals = 8, Diyas = 16, Bushes = 32,
-        Chandelier = 64, Fireworks = 128, Stars = 256, Clouds = 512, Bokeh = 1024, Peacock = 2048, Fountain = 4096,
+        Chandelier = 64, Fireworks = 128, Stars = 256, Clouds = 512, Bokeh = 1024, Peacock = 2048, Fountain = 4096, Spotlights = 8192,
     }
 
     private enum SkyKind { Day, Sunset, Night, Wall }
@@ -47,7 +47,7 @@ internal static class StudioBackgrounds
         new("Mughal garden", SkyKind.Day, new(110, 180, 230), new(220, 236, 240), Far.Trees, Frame.Arches, Floor.Water, Decor.Fountain | Decor.Bushes, new(230, 200, 170), UiPalette.Emerald),
         new("Moonlit balcony", SkyKind.Night, new(8, 18, 60), new(40, 70, 140), Far.Mountains, Frame.Balcony, Floor.Marble, Decor.Stars | Decor.Lanterns, UiPalette.Ivory, UiPalette.RoyalBlue),
         new("Haldi morning", SkyKind.Wall, new(255, 200, 40), new(255, 240, 150), Far.None, Frame.Mandap, Floor.Grass, Decor.Swags | Decor.Petals, UiPalette.Marigold, UiPalette.Emerald),
-        new("Sangeet spotlights", SkyKind.Wall, new(30, 0, 40), new(100, 10, 80), Far.None, Frame.Curtains, Floor.Stage, Decor.Bokeh | Decor.FairyLights, UiPalette.Magenta, UiPalette.Pink),
+        new("Sangeet spotlights", SkyKind.Wall, new(30, 0, 40), new(100, 10, 80), Far.None, Frame.Curtains, Floor.Stage, Decor.Bokeh | Decor.Spotlights, UiPalette.Magenta, UiPalette.Pink),
         new("River ghats at dusk", SkyKind.Sunset, new(60, 40, 110), new(250, 140, 90), Far.Ghats, Frame.None, Floor.Water, Decor.Diyas | Decor.Lanterns, UiPalette.Saffron, UiPalette.Marigold, 1150),
         new("Desert fort", SkyKind.Sunset, new(230, 110, 80), new(255, 210, 140), Far.Fort, Frame.Tent, Floor.Sand, Decor.Lanterns, UiPalette.Ruby, UiPalette.Saffron, 1250),
         new("Banquet hall", SkyKind.Wall, new(110, 20, 80), new(190, 80, 130), Far.WallPanels, Frame.Drapes, Floor.Marble, Decor.Chandelier | Decor.Bushes, UiPalette.Magenta, UiPalette.Gold),
@@ -417,7 +417,7 @@ internal static class StudioBackgrounds
                     walk.LineTo(W / 2 + 420, H);
                     walk.LineTo(W / 2 - 420, H);
                     walk.Close();
-                    using var stone = UiDraw.Vertical(hz, H, new SKColor(244, 236, 226), new SKColor(220, 206, 190));
+                    using var stone = UiDraw.Vertical(hz, H, UiPalette.Mix(new SKColor(236, 220, 200), s.Top, 0.35f), UiPalette.Mix(new SKColor(226, 206, 186), s.Bottom, 0.2f));
                     c.DrawPath(walk, stone);
                     UiDraw.GoldRim(c, walk, 5);
                 }
@@ -578,11 +578,11 @@ internal static class StudioBackgrounds
             }
             case Frame.Curtains:
             {
-                for (int i = 0; i < 28; i++)
+                for (int i = 0; i < 19; i++)
                 {
-                    float x = 20 + i * 38.5f;
+                    float x = 30 + i * 56f;
                     bool centre = x > 300 && x < 780;
-                    UiDraw.MarigoldStrand(c, x, 150, centre ? 420 + rng.Next(80) : 1100 + rng.Next(200), 18, i % 2 == 0 ? s.Accent : s.Accent2, UiPalette.Ruby);
+                    UiDraw.MarigoldStrand(c, x, 150, centre ? 300 + (int)(MathF.Abs(x - 540) * 0.6f) : 1100 + rng.Next(200), 17, i % 2 == 0 ? s.Accent : s.Accent2, UiPalette.Ruby);
                 }
                 Drapes(c, s.Accent2 == UiPalette.Saffron ? UiPalette.Ruby : UiPalette.Magenta, 170);
                 break;
@@ -843,6 +843,22 @@ internal static class StudioBackgrounds
                 var col = i % 2 == 0 ? s.Accent2 : UiPalette.GoldLight;
                 using var b = UiDraw.Radial(new SKPoint(x, y), r, UiPalette.WithAlpha(col, 120), UiPalette.WithAlpha(col, 40));
                 c.DrawCircle(x, y, r, b);
+            }
+        }
+        if (s.Decor.HasFlag(Decor.Spotlights))
+        {
+            foreach (var (x, col) in new[] { (60f, new SKColor(255, 240, 200)), (W - 60, new SKColor(255, 190, 240)), (W / 2, new SKColor(200, 220, 255)) })
+            {
+                var beam = new SKPath();
+                beam.MoveTo(x - 30, 0);
+                beam.LineTo(x + 30, 0);
+                beam.LineTo(W / 2 + 260 + (x - W / 2) * 0.2f, H - 200);
+                beam.LineTo(W / 2 - 260 + (x - W / 2) * 0.2f, H - 200);
+                beam.Close();
+                using var light = UiDraw.Vertical(0, H - 200, UiPalette.WithAlpha(col, 110), UiPalette.WithAlpha(col, 10));
+                c.DrawPath(beam, light);
+                using var lamp = UiDraw.Solid(UiPalette.Lighter(col, 0.6f));
+                c.DrawOval(new SKRect(x - 40, -20, x + 40, 24), lamp);
             }
         }
         if (s.Decor.HasFlag(Decor.Fountain))

@@ -308,16 +308,41 @@ internal static class UiIcons
         if (open) c.RotateDegrees(-14, lid.MidX, lid.MidY);
         c.DrawRect(new SKRect(lid.MidX - w * 0.08f, lid.Top, lid.MidX + w * 0.08f, lid.Bottom), ribbon);
         float bx = lid.MidX, by = lid.Top;
+        var tails = new SKPath();
+        tails.MoveTo(bx - w * 0.02f, by);
+        tails.LineTo(bx - w * 0.2f, by + h * 0.2f);
+        tails.LineTo(bx - w * 0.13f, by + h * 0.19f);
+        tails.LineTo(bx - w * 0.11f, by + h * 0.25f);
+        tails.LineTo(bx + w * 0.02f, by + h * 0.02f);
+        tails.LineTo(bx + w * 0.12f, by + h * 0.25f);
+        tails.LineTo(bx + w * 0.14f, by + h * 0.19f);
+        tails.LineTo(bx + w * 0.21f, by + h * 0.2f);
+        tails.LineTo(bx + w * 0.03f, by);
+        tails.Close();
+        using var tailFill = UiDraw.Lit(tails.Bounds, UiPalette.Gold, UiPalette.GoldDark);
+        c.DrawPath(tails, tailFill);
         var bow = new SKPath();
         bow.MoveTo(bx, by);
-        bow.CubicTo(bx - w * 0.4f, by - h * 0.32f, bx - w * 0.42f, by + h * 0.06f, bx, by);
-        bow.CubicTo(bx + w * 0.4f, by - h * 0.32f, bx + w * 0.42f, by + h * 0.06f, bx, by);
+        bow.CubicTo(bx - w * 0.5f, by - h * 0.42f, bx - w * 0.5f, by + h * 0.04f, bx, by);
+        bow.CubicTo(bx + w * 0.5f, by - h * 0.42f, bx + w * 0.5f, by + h * 0.04f, bx, by);
         UiDraw.Shadow(c, bow, w * 0.02f, w * 0.02f, 70);
         c.DrawPath(bow, ribbon);
+        var fold = new SKPath();
+        fold.MoveTo(bx, by);
+        fold.CubicTo(bx - w * 0.28f, by - h * 0.24f, bx - w * 0.3f, by - h * 0.02f, bx, by);
+        fold.CubicTo(bx + w * 0.28f, by - h * 0.24f, bx + w * 0.3f, by - h * 0.02f, bx, by);
+        using var foldFill = UiDraw.Solid(UiPalette.WithAlpha(UiPalette.GoldDark, 150));
+        c.DrawPath(fold, foldFill);
         using var knot = UiDraw.Solid(UiPalette.GoldDark);
         c.DrawCircle(bx, by - h * 0.01f, w * 0.055f, knot);
         c.Restore();
         UiDraw.Gloss(c, box, w * 0.05f, 60);
+        if (open)
+            foreach (var (x, y, k) in new[] { (0.5f, 0.36f, 0.09f), (0.78f, 0.28f, 0.05f), (0.25f, 0.3f, 0.06f) })
+            {
+                using var tw = UiDraw.Twinkle(r.Left + w * x, r.Top + h * y, w * k);
+                UiDraw.Fill(c, tw, SKColors.White);
+            }
         using var dots = UiDraw.Solid(UiPalette.WithAlpha(UiPalette.GoldLight, 200));
         for (int i = 0; i < 4; i++)
             for (int j = 0; j < 2; j++)
