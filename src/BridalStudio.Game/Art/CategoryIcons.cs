@@ -17,14 +17,14 @@ public static class CategoryIcons
         [WardrobeCategory.Sari] = (1, new SKRect(180, 440, 820, 1740)),
         [WardrobeCategory.ShortDress] = (2, new SKRect(200, 440, 800, 1740)),
         [WardrobeCategory.Top] = (1, new SKRect(250, 440, 750, 760)),
-        [WardrobeCategory.Gloves] = (1, new SKRect(280, 740, 560, 980)),
+        [WardrobeCategory.Gloves] = (3, new SKRect(420, 836, 530, 946)),
         [WardrobeCategory.Mangalsutra] = (2, new SKRect(400, 440, 600, 720)),
         [WardrobeCategory.Mala] = (1, new SKRect(300, 420, 700, 1000)),
         [WardrobeCategory.Hair] = (3, new SKRect(300, 40, 700, 900)),
         [WardrobeCategory.Necklace] = (2, new SKRect(390, 440, 610, 700)),
-        [WardrobeCategory.Bracelet] = (2, new SKRect(390, 830, 510, 950)),
+        [WardrobeCategory.Bracelet] = (1, new SKRect(370, 800, 480, 910)),
         [WardrobeCategory.Earrings] = (1, new SKRect(330, 290, 440, 410)),
-        [WardrobeCategory.Crown] = (1, new SKRect(330, 40, 670, 300)),
+        [WardrobeCategory.Crown] = (8, new SKRect(390, 20, 610, 200)),
         [WardrobeCategory.Shoes] = (4, new SKRect(400, 1660, 600, 1800)),
         [WardrobeCategory.Bag] = (1, new SKRect(540, 880, 760, 1180)),
         [WardrobeCategory.Bouquet] = (1, new SKRect(360, 720, 640, 1040)),
@@ -52,7 +52,7 @@ public static class CategoryIcons
             var item = WardrobeCatalogue.Item(category, pick.Item)! with { Colourway = "Icon", Motif = Motif.Plain };
             var frame = pick.Frame;
             c.Save();
-            c.ClipRect(new SKRect(0, 0, size, size));
+            using (var disc = Ellipse(size / 2, size / 2, size * 0.41f, size * 0.41f)) c.ClipPath(disc, antialias: true);
             float scale = size * 0.62f / Math.Max(frame.Width, frame.Height);
             c.Translate(size / 2, size / 2);
             c.Scale(scale);

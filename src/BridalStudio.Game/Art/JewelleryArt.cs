@@ -227,9 +227,13 @@ public static class JewelleryArt
                 c.Save();
                 c.Translate(wrist.X + dir.X * along, wrist.Y + dir.Y * along);
                 c.RotateDegrees(angle);
-                using var ring = Ellipse(0, 0, thickness, 25);
-                if (metal) Metal(c, ring, colour); else Shaded(c, ring, colour, 0.35f, 0.3f);
-                Outline(c, ring, colour, 1.5f);
+                // The front half of the ring, bowed toward the hand: how a bangle reads on a wrist seen from the front.
+                using var band = new SKPath();
+                band.AddArc(new SKRect(-7 - thickness, -25, 7 + thickness, 25), 90, 180);
+                band.ArcTo(new SKRect(-7 + thickness, -25 + thickness * 1.2f, 7 - thickness, 25 - thickness * 1.2f), 270, -180, false);
+                band.Close();
+                if (metal) Metal(c, band, colour); else Shaded(c, band, colour, 0.4f, 0.3f);
+                Outline(c, band, colour, 1.2f);
                 c.Restore();
             }
             switch (item.Cut)

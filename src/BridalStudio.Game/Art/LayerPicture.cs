@@ -20,8 +20,8 @@ public static class LayerPicture
         return rec.EndRecording();
     }
 
-    /// <summary>The painted part of a picture, in character-box units, or an empty rect when nothing is painted.</summary>
-    public static SKRect ContentBounds(SKPicture picture)
+    /// <summary>The painted part of a picture (inside <paramref name="within"/> when given), in character-box units, or an empty rect when nothing is painted.</summary>
+    public static SKRect ContentBounds(SKPicture picture, SKRect? within = null)
     {
         int w = (int)(CharacterBox.Width * ProbeScale), h = (int)(CharacterBox.Height * ProbeScale);
         using var bmp = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
@@ -29,6 +29,7 @@ public static class LayerPicture
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(ProbeScale);
+            if (within is { } clip) canvas.ClipRect(clip);
             canvas.DrawPicture(picture);
         }
         int minX = w, minY = h, maxX = -1, maxY = -1;

@@ -17,7 +17,10 @@ public static class WardrobeArt
         Action<SKCanvas, WardrobeItem> Worn,
         Action<SKCanvas, WardrobeItem>? Back,
         SKRect Frame,
-        Action<SKCanvas, WardrobeItem>? Thumb = null);
+        Action<SKCanvas, WardrobeItem>? Thumb = null,
+        bool FitContent = false);
+
+    private static readonly SKRect LeftHalf = new(0, 0, CharacterBox.CentreX, CharacterBox.Height);
 
     private static readonly Dictionary<WardrobeCategory, Kind> s_kinds = new()
     {
@@ -25,21 +28,21 @@ public static class WardrobeArt
         [WardrobeCategory.Sari] = new(SariArt.Paint, null, new SKRect(150, 440, 850, 1740)),
         [WardrobeCategory.ShortDress] = new(ShortDressArt.Paint, null, new SKRect(150, 440, 850, 1740)),
         [WardrobeCategory.Top] = new(TopArt.Paint, null, new SKRect(230, 440, 770, 1160)),
-        [WardrobeCategory.Gloves] = new(GloveArt.Paint, null, new SKRect(280, 740, 560, 980)),
-        [WardrobeCategory.Mangalsutra] = new(JewelleryArt.Mangalsutra, null, new SKRect(370, 430, 630, 820)),
-        [WardrobeCategory.Mala] = new(MalaArt.Paint, null, new SKRect(300, 400, 700, 1000)),
+        [WardrobeCategory.Gloves] = new(GloveArt.Paint, null, LeftHalf, FitContent: true),
+        [WardrobeCategory.Mangalsutra] = new(JewelleryArt.Mangalsutra, null, new SKRect(370, 430, 630, 820), FitContent: true),
+        [WardrobeCategory.Mala] = new(MalaArt.Paint, null, new SKRect(300, 400, 700, 1000), FitContent: true),
         [WardrobeCategory.Hair] = new(HairArt.PaintFront, HairArt.PaintBack, new SKRect(260, 0, 740, 900), ThumbArt.Hair),
-        [WardrobeCategory.Necklace] = new(JewelleryArt.Necklace, null, new SKRect(370, 420, 630, 800)),
-        [WardrobeCategory.Bracelet] = new(JewelleryArt.Bracelet, null, new SKRect(390, 830, 510, 950)),
-        [WardrobeCategory.Earrings] = new(JewelleryArt.Earrings, null, new SKRect(320, 280, 450, 480)),
+        [WardrobeCategory.Necklace] = new(JewelleryArt.Necklace, null, new SKRect(370, 420, 630, 800), FitContent: true),
+        [WardrobeCategory.Bracelet] = new(JewelleryArt.Bracelet, null, LeftHalf, FitContent: true),
+        [WardrobeCategory.Earrings] = new(JewelleryArt.Earrings, null, LeftHalf, FitContent: true),
         [WardrobeCategory.SkinTone] = new((c, i) => BrideBody.PaintBody(c, Palette.Skin(i.Index)), null, new SKRect(360, 90, 640, 500), ThumbArt.SkinFace),
         [WardrobeCategory.Blush] = new(MakeupArt.Blush, null, new SKRect(370, 170, 630, 430), ThumbArt.OnFace(MakeupArt.Blush)),
         [WardrobeCategory.EyeShade] = new(MakeupArt.EyeShade, null, new SKRect(405, 215, 595, 315), ThumbArt.OnFace(MakeupArt.EyeShade)),
         [WardrobeCategory.Lipstick] = new(MakeupArt.Lips, null, new SKRect(450, 325, 550, 395), ThumbArt.OnFace(MakeupArt.Lips)),
-        [WardrobeCategory.Crown] = new(JewelleryArt.Crown, null, new SKRect(340, 20, 660, 340)),
-        [WardrobeCategory.Shoes] = new(ShoeArt.Paint, null, new SKRect(390, 1620, 610, 1800)),
-        [WardrobeCategory.Bag] = new(BagArt.Paint, null, new SKRect(520, 860, 800, 1200)),
-        [WardrobeCategory.Bouquet] = new(BouquetArt.Paint, null, new SKRect(340, 680, 660, 1120)),
+        [WardrobeCategory.Crown] = new(JewelleryArt.Crown, null, new SKRect(340, 20, 660, 340), FitContent: true),
+        [WardrobeCategory.Shoes] = new(ShoeArt.Paint, null, new SKRect(390, 1620, 610, 1800), FitContent: true),
+        [WardrobeCategory.Bag] = new(BagArt.Paint, null, new SKRect(520, 860, 800, 1200), FitContent: true),
+        [WardrobeCategory.Bouquet] = new(BouquetArt.Paint, null, new SKRect(340, 680, 660, 1120), FitContent: true),
     };
 
     private static readonly ConcurrentDictionary<string, Lazy<SKPicture>> s_pictures = new(StringComparer.Ordinal);
@@ -119,6 +122,17 @@ public static class WardrobeArt
         if (pic != null) c.DrawPicture(pic);
     }
 
+    /// <summary>A square around the painted part of a worn picture inside <paramref name="within"/>, so small items fill their button.</summary>
+    private static SKRect ContentFrame(string path, SKRect within)
+    {
+        var pic = Picture(path);
+        if (pic == null) return within;
+        var r = LayerPicture.ContentBounds(pic, within);
+        if (r.IsEmpty) return within;
+        float side = Math.Max(70, Math.Max(r.Width, r.Height) * 1.12f);
+        return SKRect.Create(r.MidX - side / 2, r.MidY - side / 2, side, side);
+    }
+
     private static void RegisterWorn(string path, Action<SKCanvas> paint)
     {
         s_pictures[path] = new Lazy<SKPicture>(() => LayerPicture.Record(paint), LazyThreadSafetyMode.ExecutionAndPublication);
@@ -127,13 +141,13 @@ public static class WardrobeArt
 
     private static Sprite MakeThumb(WardrobeItem item, Kind kind)
     {
-        var frame = kind.Frame;
         string worn = item.WornPath;
+        var fitted = new Lazy<SKRect>(() => kind.FitContent ? ContentFrame(worn, kind.Frame) : kind.Frame);
         Action<SKCanvas> paint = kind.Thumb != null ? c => kind.Thumb(c, item) : c => PaintWorn(c, worn);
         return new Sprite(item.ThumbPath, ThumbSize, ThumbSize, c =>
         {
             ThumbArt.Tile(c, ThumbSize, item.Category);
-            ThumbArt.Framed(c, ThumbSize, frame, paint);
+            ThumbArt.Framed(c, ThumbSize, fitted.Value, paint);
         });
     }
 }
