@@ -17,7 +17,8 @@ internal sealed class GameOptions
 
     public bool Drive { get; set; }
 
-    public int Frames { get; set; } = 1;
+    /// <summary>Frames to run before exiting; null runs a window until it is closed (headless runs default to 1).</summary>
+    public int? Frames { get; set; }
 
     public string? Screenshot { get; set; }
 

@@ -68,7 +68,7 @@ internal static class Launcher
             return Done;
         }
         SceneManager.LoadScene(options.Scene!);
-        for (int i = 0; i < options.Frames && !Platform.App.QuitRequested; i++) host.Frame();
+        for (int i = 0; i < (options.Frames ?? 1) && !Platform.App.QuitRequested; i++) host.Frame();
         if (options.Screenshot is { } file && Snapshot.Save(file) is { } problem)
         {
             error.WriteLine($"BridalStudio: --screenshot: {problem}");

@@ -1,0 +1,105 @@
+using System.Numerics;
+using BridalStudio.Engine;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace BridalStudio.Desktop;
+
+/// <summary>
+/// The portrait window: opened at 540 x 960 (or the largest 9:16 that fits the monitor), resizable, 60 fps.
+/// Once a frame it reports its size to the engine, turns minimising and focus into pause and focus notices,
+/// applies the cursor setting and shakes the canvas for a vibration.
+/// </summary>
+internal sealed class DesktopWindow
+{
+    public const string Title = "Bridal Studio";
+    public const int Width = 540;
+    public const int Height = 960;
+    private const float MaxShakePixels = 6;
+
+    private bool _everFocused;
+    private bool _cursorHidden;
+    private double _shakeUntil;
+
+    /// <summary>Opens the window. Escape is the game's back key, so it does not close the window.</summary>
+    public static DesktopWindow Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        FitMonitor();
+        SetIcon();
+        Raylib.SetWindowMinSize(90, 160);
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return new DesktopWindow();
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds since the last frame, held under a third of a second so a stall does not jump the game.</summary>
+    public static float FrameTime => Math.Clamp(Raylib.GetFrameTime(), 0f, 1f / 3);
+
+    /// <summary>Where the canvas sits in the window now.</summary>
+    public static Letterbox Letterbox => Screen.Letterbox;
+
+    /// <summary>The canvas offset in pixels this frame: a fading shake while a vibration lasts.</summary>
+    public Vector2 Shake
+    {
+        get
+        {
+            double left = _shakeUntil - Raylib.GetTime();
+            if (left <= 0) return Vector2.Zero;
+            float amount = MaxShakePixels * (float)Math.Min(1, left / 0.1);
+            double t = Raylib.GetTime() * 90;
+            return new Vector2(amount * (float)Math.Sin(t), amount * 0.5f * (float)Math.Cos(t * 1.3));
+        }
+    }
+
+    /// <summary>Shakes the canvas for a few frames (up to a third of a second).</summary>
+    public void Vibrate(int milliseconds) =>
+        _shakeUntil = Raylib.GetTime() + Math.Clamp(milliseconds, 30, 330) / 1000.0;
+
+    /// <summary>Reports size, pause, focus and cursor changes; call once a frame before the game's tick.</summary>
+    public void Update(Runtime runtime)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w != Screen.Width || h != Screen.Height) Screen.SetSize(w, h);
+        runtime.SetPaused(Raylib.IsWindowMinimized());
+        // Without a window manager (a bare X server) the window may never be focused; only a real loss counts.
+        bool focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        if (_everFocused) runtime.SetFocus(focused);
+        if (Cursor.Visible == _cursorHidden)
+        {
+            _cursorHidden = !Cursor.Visible;
+            if (_cursorHidden) Raylib.HideCursor();
+            else Raylib.ShowCursor();
+        }
+    }
+
+    private static void FitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        // Leave room for title bar and panels.
+        int availW = (int)(mw * 0.95), availH = (int)(mh * 0.9);
+        if (Width <= availW && Height <= availH) return;
+        int h = Math.Min(availH, availW * 16 / 9);
+        int w = h * 9 / 16;
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
+    }
+
+    private static unsafe void SetIcon()
+    {
+        const int size = 64;
+        var pixels = WindowIcon.Paint(size);
+        fixed (byte* p = pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+}

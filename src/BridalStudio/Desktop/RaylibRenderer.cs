@@ -1,0 +1,190 @@
+using System.Numerics;
+using BridalStudio.Engine;
+using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
+using EngineColor = BridalStudio.Engine.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace BridalStudio.Desktop;
+
+/// <summary>
+/// Draws the engine's draw list in the window: the reference canvas letterboxed into the window, sprite and
+/// text quads from the texture cache (premultiplied alpha throughout), fills, rotations, flips and the
+/// scroll views' clips, in list order.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private readonly Stack<Rect> _clips = new();
+    private readonly Texture2D _white;
+    private Letterbox _box;
+    private Vector2 _offset;
+    private bool _complete;
+
+    public RaylibRenderer()
+    {
+        var white = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
+        _white = Raylib.LoadTextureFromImage(white);
+        Raylib.UnloadImage(white);
+        // Flips and the fan of a radial fill may wind either way; nothing here is 3D.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public TextureCache Textures { get; } = new();
+
+    /// <summary>Draws a frame. <paramref name="shake"/> moves the canvas by pixels (vibration);
+    /// <paramref name="complete"/> waits for every picture instead of leaving unready ones out.</summary>
+    public void Draw(DrawList list, Letterbox box, Vector2 shake = default, bool complete = false)
+    {
+        _box = box;
+        _offset = new Vector2(box.OffsetX, box.OffsetY) + shake;
+        _complete = complete;
+        Textures.BeginFrame();
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _clips.Clear();
+        var canvas = new Rect(_offset.X, _offset.Y, Canvas.ReferenceWidth * box.Scale, Canvas.ReferenceHeight * box.Scale);
+        PushScissor(canvas);
+        foreach (var command in list.Commands)
+        {
+            try
+            {
+                switch (command)
+                {
+                    case SpriteCommand s:
+                        DrawSprite(s);
+                        break;
+                    case TextCommand t:
+                        DrawText(t);
+                        break;
+                    case PushClipCommand c:
+                        PushScissor(_clips.Peek().Intersect(ToPixels(c.Rect)));
+                        break;
+                    case PopClipCommand when _clips.Count > 1:
+                        _clips.Pop();
+                        ApplyScissor(_clips.Peek());
+                        break;
+                }
+            }
+            catch (Exception e) { Log.Error($"Drawing {command.GetType().Name} failed: {e.Message}"); }
+        }
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawSprite(SpriteCommand s)
+    {
+        var rect = s.PaintRect;
+        if (rect.IsEmpty || s.Tint.A <= 0) return;
+        Texture2D texture = _white;
+        if (s.Sprite != null && !Textures.TryGetSprite(s.Sprite, rect.Width * _box.Scale, rect.Height * _box.Scale, _complete, out texture)) return;
+        var tint = Premultiplied(s.Tint);
+        float amount = Math.Clamp(s.FillAmount, 0, 1);
+        if (s.FillMethod == FillMethod.None || amount >= 1)
+        {
+            DrawPart(texture, rect, s.Pivot, s.Rotation, 0, 0, 1, 1, s.FlipX, s.FlipY, tint);
+            return;
+        }
+        if (amount <= 0) return;
+        switch (s.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                float u0 = s.FillOrigin == FillOrigin.Right ? 1 - amount : 0;
+                DrawPart(texture, rect, s.Pivot, s.Rotation, u0, 0, u0 + amount, 1, s.FlipX, s.FlipY, tint);
+                break;
+            case FillMethod.Vertical:
+                float v0 = s.FillOrigin == FillOrigin.Top ? 0 : 1 - amount;
+                DrawPart(texture, rect, s.Pivot, s.Rotation, 0, v0, 1, v0 + amount, s.FlipX, s.FlipY, tint);
+                break;
+            case FillMethod.Radial360:
+                DrawRadial(texture, rect, s, amount, tint);
+                break;
+        }
+    }
+
+    private void DrawText(TextCommand t)
+    {
+        var key = t.Layout;
+        if (key.Width <= 0 || key.Height <= 0 || t.Rect.IsEmpty || t.Color.A <= 0) return;
+        float kx = t.Rect.Width / key.Width, ky = t.Rect.Height / key.Height;
+        if (!Textures.TryGetText(key, kx * _box.Scale, ky * _box.Scale, _complete, out var texture, out var region)) return;
+        var world = new Rect(t.Rect.X + region.X * kx, t.Rect.Y + region.Y * ky, region.Width * kx, region.Height * ky);
+        DrawPart(texture, world, t.Pivot, t.Rotation, 0, 0, 1, 1, false, false, Premultiplied(t.Color));
+    }
+
+    /// <summary>
+    /// Draws the part (u0, v0)-(u1, v1) of a texture (normalised, in the picture's own orientation) where that
+    /// part lies in <paramref name="rect"/>, turned about <paramref name="pivot"/>; flips mirror it in the rect.
+    /// </summary>
+    private void DrawPart(Texture2D texture, Rect rect, Vector2 pivot, float rotation,
+        float u0, float v0, float u1, float v1, bool flipX, bool flipY, RlColor tint)
+    {
+        float s0 = flipX ? 1 - u1 : u0, t0 = flipY ? 1 - v1 : v0;
+        float w = (u1 - u0) * rect.Width, h = (v1 - v0) * rect.Height;
+        float left = rect.X + s0 * rect.Width, top = rect.Y + t0 * rect.Height;
+        var source = new Rectangle(u0 * texture.Width, v0 * texture.Height,
+            (u1 - u0) * texture.Width * (flipX ? -1 : 1), (v1 - v0) * texture.Height * (flipY ? -1 : 1));
+        var p = ToPixels(pivot);
+        var dest = new Rectangle(p.X, p.Y, w * _box.Scale, h * _box.Scale);
+        var origin = new Vector2((pivot.X - left) * _box.Scale, (pivot.Y - top) * _box.Scale);
+        Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
+    }
+
+    /// <summary>A radial fill: the wedge of the rect swept from the origin edge, drawn as a fan of textured triangles.</summary>
+    private void DrawRadial(Texture2D texture, Rect rect, SpriteCommand s, float amount, RlColor tint)
+    {
+        float start = s.FillOrigin switch { FillOrigin.Right => 0, FillOrigin.Bottom => 90, FillOrigin.Left => 180, _ => -90 };
+        var wedge = RadialWedge.Points(rect.Width, rect.Height, start, 360 * amount * (s.FillClockwise ? 1 : -1));
+        float cos = MathF.Cos(s.Rotation * MathF.PI / 180), sin = MathF.Sin(s.Rotation * MathF.PI / 180);
+        Vector2 Screen(Vector2 local)
+        {
+            // The wedge is cut in the picture's orientation; flips mirror it in the rect like the picture.
+            float x = s.FlipX ? rect.Width - local.X : local.X, y = s.FlipY ? rect.Height - local.Y : local.Y;
+            var world = new Vector2(rect.X + x, rect.Y + y) - s.Pivot;
+            return ToPixels(s.Pivot + new Vector2(world.X * cos - world.Y * sin, world.X * sin + world.Y * cos));
+        }
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 1; i + 1 < wedge.Count; i++)
+        {
+            foreach (var local in (ReadOnlySpan<Vector2>)[wedge[0], wedge[i], wedge[i + 1]])
+            {
+                Rlgl.TexCoord2f(local.X / rect.Width, local.Y / rect.Height);
+                var px = Screen(local);
+                Rlgl.Vertex2f(px.X, px.Y);
+            }
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void PushScissor(Rect pixels)
+    {
+        _clips.Push(pixels);
+        ApplyScissor(pixels);
+    }
+
+    private static void ApplyScissor(Rect r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+    }
+
+    private Vector2 ToPixels(Vector2 canvas) => _offset + canvas * _box.Scale;
+
+    private Rect ToPixels(Rect canvas) => new(_offset.X + canvas.X * _box.Scale, _offset.Y + canvas.Y * _box.Scale, canvas.Width * _box.Scale, canvas.Height * _box.Scale);
+
+    private static RlColor Premultiplied(EngineColor c)
+    {
+        float a = Math.Clamp(c.A, 0, 1);
+        return new RlColor(ToByte(c.R * a), ToByte(c.G * a), ToByte(c.B * a), ToByte(a));
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255), 0, 255);
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Raylib.UnloadTexture(_white);
+    }
+}

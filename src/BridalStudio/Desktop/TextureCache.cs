@@ -1,0 +1,264 @@
+using System.Diagnostics;
+using BridalStudio.Engine;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+using Texture2D = Raylib_cs.Texture2D;
+using SkiaSharp;
+
+namespace BridalStudio.Desktop;
+
+/// <summary>
+/// Textures of sprites and texts at the pixel size they are drawn, rounded up to a size bucket so a scale
+/// tween re-rasterises only now and then. A sprite is keyed by its bucketed pixel size; a text by its bucketed
+/// pixels per unit, because the area its glyphs cover is only known once it is shaped (on the worker). Rasters are painted on worker threads and uploaded on the main
+/// thread within a per-frame budget; until a texture is ready another bucket of the same picture stands
+/// in, or nothing is drawn. Textures unused for a while are released.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>Bucket sizes grow by an eighth of an octave: at most 9 % more pixels than needed.</summary>
+    private const double BucketStep = 1.0905077326652577;
+    private const int MinSize = 4;
+    private const int MaxSize = 4096;
+    private const double UploadBudgetMs = 4;
+    private const int UnusedFramesBeforeRelease = 600;
+    private const int StaleBucketFrames = 60;
+    private const long SoftLimitBytes = 256L << 20;
+    private const long HardLimitBytes = 384L << 20;
+
+    /// <summary>Pixels per unit of a text are bucketed at this many steps per unit.</summary>
+    private const float ScaleUnits = 1024;
+
+    private readonly record struct Key(object Source, int Width, int Height);
+
+    private sealed record Raster(SKBitmap Bitmap, Rect Region);
+
+    private sealed class Entry(Key key, Task<Raster?> raster)
+    {
+        public Key Key { get; } = key;
+        public Task<Raster?> Raster { get; } = raster;
+        public Texture2D Texture;
+        public Rect Region;
+        public bool Uploaded;
+        public bool Failed;
+        public long LastUsed;
+        public long Bytes;
+    }
+
+    private readonly Dictionary<Key, Entry> _entries = new();
+    private readonly Dictionary<object, List<Entry>> _bySource = new();
+    private readonly Stopwatch _uploadClock = new();
+    private long _frame;
+    private long _uploadedBytes;
+    private int _uploadsThisFrame;
+
+    public int Count => _entries.Count;
+
+    public long UploadedBytes => _uploadedBytes;
+
+    /// <summary>The pixel size a texture is rasterised at for a wanted size.</summary>
+    public static int Bucket(float pixels)
+    {
+        if (!(pixels > MinSize)) return MinSize;
+        if (pixels >= MaxSize) return MaxSize;
+        int step = (int)Math.Ceiling(Math.Log(pixels / MinSize) / Math.Log(BucketStep) - 1e-9);
+        return Math.Min(MaxSize, (int)Math.Ceiling(MinSize * Math.Pow(BucketStep, step) - 1e-6));
+    }
+
+    /// <summary>Starts a frame: a fresh upload budget, and now and then a clean-up of unused textures.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        _uploadsThisFrame = 0;
+        _uploadClock.Restart();
+        if (_frame % 30 == 0 || _uploadedBytes > HardLimitBytes) Evict();
+    }
+
+    /// <summary>Asks for a raster of a sprite at about this pixel size without drawing it.</summary>
+    public Task PrepareSprite(Sprite sprite, float pixelWidth, float pixelHeight) =>
+        Prepare(sprite, Bucket(pixelWidth), Bucket(pixelHeight));
+
+    /// <summary>Asks for a raster of a text at about these pixels per unit without drawing it.</summary>
+    public Task PrepareText(TextLayoutKey text, float scaleX, float scaleY) =>
+        Prepare(text, Bucket(scaleX * ScaleUnits), Bucket(scaleY * ScaleUnits));
+
+    /// <summary>
+    /// The texture to draw a sprite at about this pixel size, or false when none is ready yet. With
+    /// <paramref name="complete"/> the raster is waited for and uploaded whatever the budget (screenshots).
+    /// </summary>
+    public bool TryGetSprite(Sprite sprite, float pixelWidth, float pixelHeight, bool complete, out Texture2D texture) =>
+        TryGet(sprite, Bucket(pixelWidth), Bucket(pixelHeight), complete, out texture, out _);
+
+    /// <summary>The texture of a text at about these pixels per unit, and the local area of the label it covers.</summary>
+    public bool TryGetText(TextLayoutKey text, float scaleX, float scaleY, bool complete, out Texture2D texture, out Rect region) =>
+        TryGet(text, Bucket(scaleX * ScaleUnits), Bucket(scaleY * ScaleUnits), complete, out texture, out region);
+
+    private Task Prepare(object source, int a, int b)
+    {
+        var entry = Find(source, a, b);
+        entry.LastUsed = Math.Max(entry.LastUsed, _frame);
+        return entry.Raster;
+    }
+
+    private bool TryGet(object source, int a, int b, bool complete, out Texture2D texture, out Rect region)
+    {
+        var entry = Find(source, a, b);
+        entry.LastUsed = _frame;
+        if (!entry.Uploaded && !entry.Failed && (entry.Raster.IsCompleted || complete))
+        {
+            bool withinBudget = _uploadsThisFrame == 0 || _uploadClock.Elapsed.TotalMilliseconds < UploadBudgetMs;
+            if (complete || withinBudget) Upload(entry);
+        }
+        if (entry.Uploaded)
+        {
+            texture = entry.Texture;
+            region = entry.Region;
+            return true;
+        }
+        // Another size of the same picture stands in while the right one is painted.
+        Entry? standIn = null;
+        foreach (var other in _bySource[source])
+            if (other.Uploaded && (standIn == null || Math.Abs(other.Key.Width - a) < Math.Abs(standIn.Key.Width - a)))
+                standIn = other;
+        if (standIn != null)
+        {
+            standIn.LastUsed = _frame;
+            texture = standIn.Texture;
+            region = standIn.Region;
+            return true;
+        }
+        texture = default;
+        region = default;
+        return false;
+    }
+
+    /// <summary>Releases every texture that is not used at once (a memory warning, a resize).</summary>
+    public void Trim() => Evict(aggressive: true);
+
+    private Entry Find(object source, int width, int height)
+    {
+        var key = new Key(source, width, height);
+        if (_entries.TryGetValue(key, out var entry)) return entry;
+        entry = new Entry(key, Task.Run(() => Rasterise(source, width, height)));
+        entry.LastUsed = _frame;
+        _entries.Add(key, entry);
+        if (!_bySource.TryGetValue(source, out var list)) _bySource[source] = list = new List<Entry>();
+        list.Add(entry);
+        return entry;
+    }
+
+    private static Raster? Rasterise(object source, int a, int b)
+    {
+        try
+        {
+            switch (source)
+            {
+                case Sprite { Bitmap: { } bitmap }:
+                    return new Raster(ScaleBitmap(bitmap, a, b), default);
+                case Sprite sprite:
+                    return new Raster(sprite.Rasterise(a, b), default);
+                case TextLayoutKey text:
+                    var layout = TextRenderer.Layout(text);
+                    var region = TextRaster.Region(layout);
+                    int w = Math.Clamp((int)MathF.Ceiling(region.Width * a / ScaleUnits), 1, MaxSize);
+                    int h = Math.Clamp((int)MathF.Ceiling(region.Height * b / ScaleUnits), 1, MaxSize);
+                    return new Raster(TextRaster.Rasterise(layout, region, w, h), region);
+                default:
+                    return null;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Painting {source} failed: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Photos and decoded pictures are resampled smoothly rather than point-sampled.</summary>
+    private static SKBitmap ScaleBitmap(SKBitmap bitmap, int width, int height)
+    {
+        var bmp = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bmp);
+        using var image = SKImage.FromBitmap(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return bmp;
+    }
+
+    private unsafe void Upload(Entry entry)
+    {
+        var raster = entry.Raster.GetAwaiter().GetResult();
+        if (raster == null)
+        {
+            entry.Failed = true;
+            return;
+        }
+        var bitmap = raster.Bitmap;
+        entry.Region = raster.Region;
+        entry.Bytes = (long)bitmap.Width * bitmap.Height * 4;
+        using (bitmap)
+        {
+            var image = new Image
+            {
+                Data = (void*)bitmap.GetPixels(),
+                Width = bitmap.Width,
+                Height = bitmap.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            entry.Texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+        entry.Uploaded = true;
+        _uploadsThisFrame++;
+        _uploadedBytes += entry.Bytes;
+    }
+
+    private void Evict(bool aggressive = false)
+    {
+        var doomed = new List<Entry>();
+        foreach (var list in _bySource.Values)
+        {
+            long newest = list.Max(e => e.LastUsed);
+            foreach (var e in list)
+            {
+                if (!e.Raster.IsCompleted) continue;
+                long idle = _frame - e.LastUsed;
+                // A bucket left behind by a scale tween or a resize goes soon; a picture nobody draws goes later.
+                bool stale = e.LastUsed < newest && idle > StaleBucketFrames;
+                if (idle > UnusedFramesBeforeRelease || stale || aggressive && idle > 0) doomed.Add(e);
+            }
+        }
+        foreach (var e in doomed) Remove(e);
+        if (_uploadedBytes <= HardLimitBytes) return;
+        foreach (var e in _entries.Values.Where(e => e.Uploaded && e.LastUsed < _frame).OrderBy(e => e.LastUsed).ToArray())
+        {
+            if (_uploadedBytes <= SoftLimitBytes) break;
+            Remove(e);
+        }
+    }
+
+    private void Remove(Entry e)
+    {
+        _entries.Remove(e.Key);
+        var list = _bySource[e.Key.Source];
+        list.Remove(e);
+        if (list.Count == 0) _bySource.Remove(e.Key.Source);
+        if (e.Uploaded)
+        {
+            Raylib.UnloadTexture(e.Texture);
+            _uploadedBytes -= e.Bytes;
+        }
+        else if (e.Raster.IsCompletedSuccessfully) e.Raster.Result?.Bitmap.Dispose();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values.ToArray())
+        {
+            if (!e.Raster.IsCompleted) e.Raster.Wait(TimeSpan.FromSeconds(5));
+            Remove(e);
+        }
+    }
+}
