@@ -19,6 +19,7 @@ public static class GameSetup
         UiArt.RegisterAll();
         ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+        SceneManager.Register(Scenes.ShowcaseScene.Name, Scenes.ShowcaseScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
     }
 }

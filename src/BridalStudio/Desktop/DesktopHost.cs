@@ -2,6 +2,7 @@ using System.Diagnostics;
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace BridalStudio.Desktop;
 
@@ -19,13 +20,13 @@ internal static class DesktopHost
         var audio = RaylibAudioDevice.Open();
         if (audio != null) runtime.AudioDevice = audio;
         var renderer = new RaylibRenderer();
-        var platform = new DesktopPlatform(window.Vibrate, () => CaptureNow(renderer, window));
+        var platform = new DesktopPlatform(window.Vibrate);
         platform.Install(Raylib.SetClipboardText);
         platform.MemoryReleaseRequested += renderer.Textures.Trim;
         options.ApplyToPlatform();
         var input = new RaylibInput();
         SceneManager.Preparer = new ScenePreparer(renderer.Textures).Prepare;
-        ScreenCapture.Provider = () => WindowCapture.ToBitmap(CaptureNow(renderer, window));
+        ScreenCapture.Provider = () => CaptureNow(renderer);
         SceneManager.LoadScene(options.Scene!);
 
         int frames = options.Frames ?? (options.Screenshot != null ? 1 : int.MaxValue);
@@ -57,7 +58,7 @@ internal static class DesktopHost
     }
 
     /// <summary>The game asks for the screen in the middle of a frame: draw the frame as it stands and read it back.</summary>
-    private static ScreenPixels CaptureNow(RaylibRenderer renderer, DesktopWindow window)
+    private static SKBitmap CaptureNow(RaylibRenderer renderer)
     {
         renderer.Draw(DrawList.Build(), DesktopWindow.Letterbox, complete: true);
         return WindowCapture.Grab();

@@ -4,25 +4,22 @@ namespace BridalStudio.Desktop;
 
 /// <summary>
 /// The platform services of a desktop run: device facts, network, links, vibration (a shake of the canvas),
-/// gallery (the user's Pictures folder), permissions (always granted), screen capture and quit. Toasts and
+/// gallery (the user's Pictures folder), permissions (always granted) and quit. Toasts and
 /// the share sheet are the engine's overlays. Window-bound parts come in as delegates, so everything else
 /// works without a window.
 /// </summary>
 internal sealed partial class DesktopPlatform : IDevice, INetwork, IUrlOpener, IVibration, IGallery, IPermissions,
-    IScreenCapture, IApplicationControl
+    IApplicationControl
 {
     private readonly Action<int>? _vibrate;
-    private readonly Func<ScreenPixels?>? _capture;
     private readonly Func<string, bool> _launch;
 
     /// <param name="vibrate">Shakes the window's canvas.</param>
-    /// <param name="capture">Reads the window's current frame.</param>
     /// <param name="launch">Hands a link or folder to the desktop (the browser, the file manager); false when that failed.</param>
     /// <param name="picturesFolder">Where gallery albums go; the user's Pictures folder by default.</param>
-    public DesktopPlatform(Action<int>? vibrate = null, Func<ScreenPixels?>? capture = null, Func<string, bool>? launch = null, string? picturesFolder = null)
+    public DesktopPlatform(Action<int>? vibrate = null, Func<string, bool>? launch = null, string? picturesFolder = null)
     {
         _vibrate = vibrate;
-        _capture = capture;
         _launch = launch ?? ShellLaunch;
         PicturesFolder = picturesFolder ?? DefaultPicturesFolder();
     }
@@ -49,14 +46,4 @@ internal sealed partial class DesktopPlatform : IDevice, INetwork, IUrlOpener, I
 
     /// <summary>A desktop has no runtime permissions to ask for: every one is granted at once.</summary>
     public void Request(string permission, Action<PermissionResult> answered) => answered(PermissionResult.Granted);
-
-    public ScreenPixels? Capture()
-    {
-        try { return _capture?.Invoke(); }
-        catch (Exception e)
-        {
-            Log.Error($"Screen capture failed: {e.Message}");
-            return null;
-        }
-    }
 }

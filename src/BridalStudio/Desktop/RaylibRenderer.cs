@@ -142,8 +142,9 @@ internal sealed class RaylibRenderer : IDisposable
             var world = new Vector2(rect.X + x, rect.Y + y) - s.Pivot;
             return ToPixels(s.Pivot + new Vector2(world.X * cos - world.Y * sin, world.X * sin + world.Y * cos));
         }
-        Rlgl.SetTexture(texture.Id);
+        // The texture is set after Begin: a change of draw mode starts a batch with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < wedge.Count; i++)
         {
