@@ -150,10 +150,10 @@ internal static class UiDraw
     {
         var p = new SKPath();
         p.MoveTo(cx, cy + s);
-        p.CubicTo(cx - s * 0.95f, cy + s, cx - s * 0.95f, cy - s * 0.1f, cx - s * 0.3f, cy - s * 0.45f);
-        p.CubicTo(cx + s * 0.1f, cy - s * 0.7f, cx + s * 0.2f, cy - s * 1.0f, cx + s * 0.85f, cy - s * 1.2f);
-        p.CubicTo(cx + s * 0.6f, cy - s * 0.95f, cx + s * 0.95f, cy - s * 0.4f, cx + s * 0.8f, cy + s * 0.2f);
-        p.CubicTo(cx + s * 0.7f, cy + s * 0.7f, cx + s * 0.4f, cy + s, cx, cy + s);
+        p.CubicTo(cx - s * 1.05f, cy + s, cx - s * 1.0f, cy - s * 0.35f, cx - s * 0.1f, cy - s * 0.7f);
+        p.CubicTo(cx + s * 0.45f, cy - s * 0.95f, cx + s * 0.95f, cy - s * 1.05f, cx + s * 1.15f, cy - s * 0.75f);
+        p.CubicTo(cx + s * 0.75f, cy - s * 0.78f, cx + s * 0.55f, cy - s * 0.55f, cx + s * 0.7f, cy - s * 0.2f);
+        p.CubicTo(cx + s * 0.95f, cy + s * 0.35f, cx + s * 0.6f, cy + s, cx, cy + s);
         p.Close();
         if (angleDeg != 0) p.Transform(SKMatrix.CreateRotationDegrees(angleDeg, cx, cy));
         return p;
@@ -372,8 +372,11 @@ internal static class UiDraw
             float shift = row % 2 == 0 ? 0 : spacing / 2;
             for (float x = area.Left - spacing + shift; x < area.Right + spacing; x += spacing)
             {
-                using var motif = Paisley(x, y, spacing * 0.22f, row % 2 == 0 ? 20 : -20);
+                float m = spacing * 0.22f;
+                using var motif = Paisley(x, y, m, row % 2 == 0 ? 15 : -165);
                 c.DrawPath(motif, p);
+                float eye = row % 2 == 0 ? 1 : -1;
+                c.DrawCircle(x - eye * m * 0.1f, y + eye * m * 0.3f, m * 0.32f, p);
                 c.DrawCircle(x + spacing * 0.5f, y + spacing * 0.05f, spacing * 0.04f, p);
             }
         }
