@@ -1,5 +1,8 @@
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Analytics;
+using BridalStudio.Game.Economy;
+using BridalStudio.Game.Menus;
+using BridalStudio.Game.Studio;
 
 namespace BridalStudio.Game.Core;
 
@@ -19,5 +22,11 @@ internal static class GameStatics
         ShowCrossPromotion_CB.ResetStatics();
         SimulatedAdNetwork.Reset();
         AnalyticsLog.Reset();
+        StoryDataHolder.Reset();
+        LanguageHandler.ResetStatics();
+        AddCoinsAsReward.ResetStatics();
+        EmojieHandler.ResetStatics();
+        star_gotopos.ResetStatics();
+        ScoringScene.ResetStatics();
     }
 }

@@ -39,6 +39,8 @@ public sealed class EmojieHandler : Component
         if (instance == this) instance = null;
     }
 
+    internal static void ResetStatics() => instance = null;
+
     public void HappyMood() => ShowEmojies(EmojiType.Happy, emojiCount);
 
     public void SadMood() => ShowEmojies(EmojiType.Sad, emojiCount);

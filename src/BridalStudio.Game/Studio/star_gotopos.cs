@@ -65,6 +65,8 @@ public sealed class star_gotopos : Component
 
     public void counterzero() => counter = -1;
 
+    internal static void ResetStatics() => counter = -1;
+
     /// <summary>Counts one star: the next slot grows in; the sixth completes the bar and starts it over.</summary>
     private void CountStar()
     {
