@@ -60,6 +60,9 @@ internal static class Launcher
     {
         Platform.Reset();
         options.ApplyToPlatform();
+        // Toasts and the share panel are drawn like in the window, so snapshots show them; the test services still hear them.
+        Platform.Toast = new ToastOverlay(Platform.Toast);
+        Platform.Share = new ShareOverlay(Platform.Share);
         using var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, Headless = true });
         if (options.Drive)
         {

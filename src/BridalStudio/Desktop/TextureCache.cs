@@ -56,13 +56,23 @@ internal sealed class TextureCache : IDisposable
 
     public long UploadedBytes => _uploadedBytes;
 
-    /// <summary>The pixel size a texture is rasterised at for a wanted size.</summary>
+    private static readonly int[] s_buckets = BuildBuckets();
+
+    /// <summary>The pixel size a texture is rasterised at for a wanted size: the smallest bucket that holds it.</summary>
     public static int Bucket(float pixels)
     {
         if (!(pixels > MinSize)) return MinSize;
         if (pixels >= MaxSize) return MaxSize;
-        int step = (int)Math.Ceiling(Math.Log(pixels / MinSize) / Math.Log(BucketStep) - 1e-9);
-        return Math.Min(MaxSize, (int)Math.Ceiling(MinSize * Math.Pow(BucketStep, step) - 1e-6));
+        int i = Array.BinarySearch(s_buckets, (int)MathF.Ceiling(pixels));
+        return s_buckets[i >= 0 ? i : ~i];
+    }
+
+    private static int[] BuildBuckets()
+    {
+        var sizes = new SortedSet<int>();
+        for (double size = MinSize; size < MaxSize; size *= BucketStep) sizes.Add((int)Math.Ceiling(size));
+        sizes.Add(MaxSize);
+        return sizes.ToArray();
     }
 
     /// <summary>Starts a frame: a fresh upload budget, and now and then a clean-up of unused textures.</summary>

@@ -1,0 +1,122 @@
+using System.Globalization;
+using BridalStudio.Desktop;
+using BridalStudio.Engine;
+using BridalStudio.Tests.Core;
+
+namespace BridalStudio.Tests.Desktop;
+
+/// <summary>The desktop's platform services that need no window: links, device facts, the gallery.</summary>
+public sealed class DesktopPlatformTests
+{
+    [Theory]
+    [InlineData("https://example.com/privacy", true)]
+    [InlineData("http://play.example.org/store?id=bridal", true)]
+    [InlineData("  https://example.com  ", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("market://details?id=com.example", false)]
+    [InlineData("mailto:someone@example.com", false)]
+    [InlineData("ftp://example.com/file", false)]
+    [InlineData("http://", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("", false)]
+    public void Only_web_addresses_reach_the_browser(string url, bool opened)
+    {
+        using var world = new GameWorld();
+        var launched = new List<string>();
+        var platform = new DesktopPlatform(launch: target => { launched.Add(target); return true; });
+
+        platform.OpenUrl(url);
+
+        Assert.Equal(opened ? [url] : [], launched);
+        Assert.Equal(!opened, Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.StartsWith("Refused to open", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("ur-PK", "اردو")]
+    [InlineData("ur", "اردو")]
+    [InlineData("hi-IN", "हिन्दी")]
+    [InlineData("en-US", "English")]
+    [InlineData("en-GB", "English")]
+    [InlineData("fr-FR", "French")]
+    [InlineData("", "English")]
+    public void The_device_language_is_named_as_a_phone_would(string culture, string name) =>
+        Assert.Equal(name, DesktopPlatform.LanguageNameOf(CultureInfo.GetCultureInfo(culture)));
+
+    [Fact]
+    public void The_command_line_turns_the_desktop_into_a_small_android_phone()
+    {
+        using var world = new GameWorld();
+        new DesktopPlatform().Install(clipboard: null);
+        Assert.Equal(RuntimePlatform.Desktop, Platform.Device.Platform);
+        Assert.True(Platform.Device.SystemMemoryMB > 0);
+
+        var options = CommandLine.Parse(["--platform", "android", "--memory-mb", "1024", "--device-language", "हिन्दी", "--network", "off"]);
+        options.ApplyToPlatform();
+
+        Assert.Equal((RuntimePlatform.Android, 1024, "हिन्दी"), (Platform.Device.Platform, Platform.Device.SystemMemoryMB, Platform.Device.LanguageName));
+        Assert.False(Platform.InternetReachable);
+        Assert.IsType<ToastOverlay>(Platform.Toast);
+        Assert.IsType<ShareOverlay>(Platform.Share);
+    }
+
+    [Theory]
+    [InlineData("MemTotal:       16303428 kB\nMemFree:  1 kB", 15921)]
+    [InlineData("MemFree:  1 kB\nMemTotal: 2048 kB", 2)]
+    public void System_memory_comes_from_meminfo(string meminfo, int mb)
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("meminfo"), meminfo);
+        Assert.Equal(mb, DesktopPlatform.ReadMemoryMB(dir.File("meminfo")));
+        Assert.True(DesktopPlatform.ReadMemoryMB(dir.File("missing")) > 0);
+    }
+
+    [Fact]
+    public void Gallery_saves_go_into_the_album_and_never_overwrite()
+    {
+        using var world = new GameWorld();
+        using var pictures = new TempDir();
+        var platform = new DesktopPlatform(picturesFolder: pictures.Path);
+        var png = new byte[] { 0x89, 0x50, 0x4E, 0x47, 1, 2, 3 };
+        const string name = "Bridal Studio_Capture{0}_2024-06-18_09-30-05.png";
+
+        var first = platform.SaveImage(png, "Bridal Studio Captures", name);
+        var second = platform.SaveImage(png, "Bridal Studio Captures", name);
+
+        Assert.Equal(Path.Combine(pictures.Path, "Bridal Studio Captures", name), first.Path);
+        Assert.Equal(Path.Combine(pictures.Path, "Bridal Studio Captures", "Bridal Studio_Capture{0}_2024-06-18_09-30-05 (2).png"), second.Path);
+        Assert.Equal(png, File.ReadAllBytes(second.Path!));
+    }
+
+    [Theory]
+    [InlineData("../../outside", "x.png")]
+    [InlineData("album", "../../../escape.png")]
+    [InlineData("..", "..")]
+    public void Gallery_names_cannot_climb_out_of_the_pictures_folder(string album, string file)
+    {
+        using var world = new GameWorld();
+        using var pictures = new TempDir();
+        var result = new DesktopPlatform(picturesFolder: pictures.Path).SaveImage([1, 2, 3], album, file);
+
+        Assert.True(result.Succeeded, result.Error);
+        var full = Path.GetFullPath(result.Path!);
+        Assert.StartsWith(pictures.Path + Path.DirectorySeparatorChar, full);
+        Assert.Equal(pictures.Path, Path.GetDirectoryName(Path.GetDirectoryName(full)));
+    }
+
+    [Fact]
+    public void An_empty_picture_is_not_saved_and_permissions_are_granted_at_once()
+    {
+        using var world = new GameWorld();
+        using var pictures = new TempDir();
+        var platform = new DesktopPlatform(picturesFolder: pictures.Path);
+
+        Assert.False(platform.SaveImage([], "Album", "a.png").Succeeded);
+        Assert.Empty(Directory.GetFileSystemEntries(pictures.Path));
+
+        PermissionResult? answer = null;
+        platform.Request(IPermissions.WriteExternalStorage, r => answer = r);
+        Assert.Equal(PermissionResult.Granted, answer);
+        Assert.True(platform.Has(IPermissions.WriteExternalStorage));
+    }
+}

@@ -1,0 +1,59 @@
+using BridalStudio.Engine;
+using BridalStudio.Game;
+using BridalStudio.Game.Scenes;
+using BridalStudio.Tests.Core;
+using SkiaSharp;
+
+namespace BridalStudio.Tests.Desktop;
+
+/// <summary>The real executable in a real window, against the headless picture of the same scene.</summary>
+public sealed class WindowSmokeTests
+{
+    [WindowFact]
+    public void The_window_draws_the_scene_as_the_headless_compositor_does()
+    {
+        using var dir = new TempDir();
+        string shot = dir.File("window.png");
+
+        var (exit, errors) = WindowRun.Run("--scene", ShowcaseScene.Name, "--frames", "30", "--screenshot", shot, "--data-dir", dir.File("data"));
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{errors}");
+        Assert.Contains(BridalStudio.Desktop.DesktopHost.FirstFrameLine, errors);
+        using var window = SKBitmap.Decode(shot);
+        Assert.NotNull(window);
+        Assert.True(Colours(window) > 200, "the window's picture is blank");
+
+        using var world = new GameWorld();
+        GameSetup.Initialize();
+        world.Host.Load(ShowcaseScene.Name);
+        world.Host.Frames(29);
+        using var headless = Compositor.Render(DrawList.Build(), window.Width, window.Height);
+
+        var (mean, farOff) = Difference(window, headless);
+        Assert.True(mean < 8 && farOff < 0.03, $"the pictures differ: mean {mean:0.0} per channel, {farOff:P1} of pixels far off");
+    }
+
+    private static int Colours(SKBitmap bmp)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = 0; y < bmp.Height; y += 4)
+            for (int x = 0; x < bmp.Width; x += 4)
+                seen.Add((uint)bmp.GetPixel(x, y));
+        return seen.Count;
+    }
+
+    private static (double Mean, double FarOff) Difference(SKBitmap a, SKBitmap b)
+    {
+        long total = 0, far = 0, n = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                int d = Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue)));
+                total += d;
+                if (d > 48) far++;
+                n++;
+            }
+        return ((double)total / n, (double)far / n);
+    }
+}
