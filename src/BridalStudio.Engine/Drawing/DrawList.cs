@@ -34,6 +34,17 @@ public sealed class DrawList
             fill, amount, origin, clockwise, preserveAspect, scale.X < 0, scale.Y < 0));
     }
 
+    /// <summary>Adds a sprite quad in <paramref name="rect"/> (world units), turned with the transform about its pivot.</summary>
+    public void AddSprite(Transform t, Rect rect, Sprite? sprite, Color tint, FillMethod fill = FillMethod.None, float amount = 1f,
+        FillOrigin origin = FillOrigin.Default, bool clockwise = true)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        var scale = t.LossyScale;
+        var pos = t.Position;
+        _commands.Add(new SpriteCommand(sprite, rect, new Vector2(pos.X, pos.Y), t.Rotation, tint,
+            fill, amount, origin, clockwise, false, scale.X < 0, scale.Y < 0));
+    }
+
     /// <summary>Particles live in world space: each is a square sprite quad about its own centre.</summary>
     private void AddParticles(ParticleSystem ps)
     {

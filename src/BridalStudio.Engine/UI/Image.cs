@@ -26,6 +26,13 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions inside the rect (centred) instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Draws the sprite at its own logical size, placed at its <see cref="Sprite.Offset"/> inside the rect,
+    /// instead of stretching it over the rect. For layered art: every layer's rect covers the same frame
+    /// (in the art's units), and each piece of art knows where in that frame it sits.
+    /// </summary>
+    public bool PlaceBySpriteOffset { get; set; }
+
     /// <summary>Sizes the rect to the sprite's logical size.</summary>
     public void SetNativeSize()
     {
@@ -36,6 +43,14 @@ public sealed class Image : Graphic
     {
         var color = DrawColor;
         if (color.A <= 0 || (FillMethod != FillMethod.None && FillAmount <= 0)) return;
+        if (PlaceBySpriteOffset && Sprite is { } s && Transform.Size is { X: > 0, Y: > 0 } size)
+        {
+            var (x, y, w, h) = Transform.WorldRect;
+            float kx = w / size.X, ky = h / size.Y;
+            var placed = new Rect(x + s.Offset.X * kx, y + s.Offset.Y * ky, s.Width * kx, s.Height * ky);
+            list.AddSprite(Transform, placed, s, color, FillMethod, FillAmount, FillOrigin, FillClockwise);
+            return;
+        }
         list.AddSprite(Transform, Sprite, color, FillMethod, FillAmount, FillOrigin, FillClockwise, PreserveAspect);
     }
 }

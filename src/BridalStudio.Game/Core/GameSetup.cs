@@ -8,8 +8,8 @@ namespace BridalStudio.Game;
 /// <summary>The game's one start-up place: fonts, sprites and scene builders are registered here.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene a run starts in unless the command line names another.</summary>
-    public const string StartScene = PlaceholderScene.Name;
+    /// <summary>The scene a run starts in unless the command line names another (the free-mode studio until the splash and hub exist).</summary>
+    public const string StartScene = Scenes.StudioScene.FreeMode;
 
     /// <summary>Registers everything the game needs before its first scene loads. Safe to call again.</summary>
     public static void Initialize()
@@ -20,6 +20,8 @@ public static class GameSetup
         ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
         SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
         SceneManager.Register(Scenes.ShowcaseScene.Name, Scenes.ShowcaseScene.Build);
+        SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
+        SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
     }
 }

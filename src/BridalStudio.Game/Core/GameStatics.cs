@@ -28,5 +28,7 @@ internal static class GameStatics
         EmojieHandler.ResetStatics();
         star_gotopos.ResetStatics();
         ScoringScene.ResetStatics();
+        SpecialDress.ResetStatics();
+        DressUp.instance = null;
     }
 }

@@ -56,6 +56,43 @@ public partial class DressUp : Component
         if (instance == this) instance = null;
     }
 
+    internal static readonly Color GridIdle = Color.FromBytes(152, 152, 152, 255);
+    internal static readonly Color GridSelected = Color.FromBytes(251, 48, 170, 255);
+
+    /// <summary>
+    /// Paints the main category grid with button <paramref name="selected"/> chosen (-1: none):
+    /// a chosen button turns pink with a white icon, the others white with a grey icon.
+    /// </summary>
+    internal void PaintMainGrid(int selected)
+    {
+        for (int i = 0; i < MainGridGlows.Length; i++)
+        {
+            var button = MainGridGlows[i];
+            if (button == null) continue;
+            bool chosen = i == selected;
+            button.Color = chosen ? GridSelected : Color.White;
+            if (FirstChildImage(button.GameObject) is { } icon) icon.Color = chosen ? Color.White : GridIdle;
+        }
+    }
+
+    /// <summary>Shows the item grid of category <paramref name="num"/> and marks its button; a category button's tap.</summary>
+    internal void OpenCategory(int num)
+    {
+        PacingHook();
+        SoundsPlay();
+        PaintMainGrid(num);
+        foreach (var grid in AllSubScrollers) grid?.SetActive(false);
+        Scroller?.SetActive(true);
+        if (num >= 0 && num < AllSubScrollers.Length) AllSubScrollers[num]?.SetActive(true);
+    }
+
+    /// <summary>The image on an object's first child: the normal picture of an item button, the icon of a category button.</summary>
+    internal static Image? FirstChildImage(GameObject? go) =>
+        go != null && go.Transform.ChildCount > 0 ? go.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
+
+    /// <summary>The emoji reaction to an item put on; the studio's effects answer it.</summary>
+    partial void HappyBurst();
+
     partial void OnSceneStart();
 
     partial void OnFrame();

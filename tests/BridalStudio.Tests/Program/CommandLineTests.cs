@@ -71,6 +71,6 @@ public sealed class CommandLineTests
         Assert.Equal(0, code);
         Assert.Equal("", output);
         Assert.Equal("", error);
-        Assert.Contains("Scene loaded: Placeholder", File.ReadAllText(dir.File(Runtime.LogFileName)));
+        Assert.Contains("Scene loaded: " + BridalStudio.Game.GameSetup.StartScene, File.ReadAllText(dir.File(Runtime.LogFileName)));
     }
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using System.Reflection;
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Studio;
+
+namespace BridalStudio.Game.Scenes;
+
+public static partial class StudioScene
+{
+    /// <summary>Where the bride stands (from the canvas centre) and how large: head below the top bar, feet above the grids.</summary>
+    private static readonly Vector3 CharacterRest = new(0, -180, 0);
+    private const float CharacterScale = 0.7f;
+
+    /// <summary>The face close-up for make-up: the inner holder grows about the face and brings it to the upper middle.</summary>
+    private const float FaceZoom = 2.2f;
+    private static readonly Vector3 FaceZoomOffset = new(0, 1100, 0);
+    private const float ZoomSeconds = 0.5f;
+
+    private static void BuildCharacter(StudioContext ctx)
+    {
+        var dressUp = ctx.DressUp;
+        ctx.MainCharacter = ctx.Canvas.Child("MainCharacter")
+            .At(CharacterRest.X, CharacterRest.Y).Size(CharacterBox.Width, CharacterBox.Height).Scale(CharacterScale);
+        ctx.Character = ctx.MainCharacter.Child("character");
+        dressUp.MainCharacter = CameraAnimator(ctx.MainCharacter, CharacterRest, Vector3.One * CharacterScale);
+        dressUp.character = CameraAnimator(ctx.Character, Vector3.Zero, Vector3.One);
+
+        foreach (var layer in CharacterLayers.BackToFront)
+        {
+            if (layer.Name == "Bg") continue;
+            var image = ctx.Character.Child(layer.Name).Image(layer.DefaultSprite).Active(layer.VisibleAtStart).Get<Image>();
+            image.PlaceBySpriteOffset = true;
+            image.RaycastTarget = false;
+            WireLayer(dressUp, layer.Name, image);
+        }
+
+        foreach (var category in WardrobeCatalogue.Categories) dressUp.SpritesOf(category) = WardrobeArt.Worn(category);
+        dressUp.HairsBackAssign = WardrobeArt.BackPaths(WardrobeCategory.Hair).Select(Sprites.Load).ToArray();
+        dressUp.HandRightParts = WardrobeArt.HandRightParts();
+        dressUp.HandLeftParts = WardrobeArt.HandLeftParts();
+        dressUp.DefaultEye = Sprites.Load(WardrobePaths.DefaultEye);
+        dressUp.DefaultLips = Sprites.Load(WardrobePaths.DefaultLips);
+
+        DressAnimations(dressUp.Dress, "LehngaAnim", ("LehngeDupataCall", 0.25f), ("LehngeCall", 0.45f));
+        DressAnimations(dressUp.Mexi, "SariAnim", ("SariCall", 0.45f));
+        DressAnimations(dressUp.ShortFroks, "SuitAnim");
+        ctx.Canvas.Child("SpecialDress").Size(0, 0).Add<SpecialDress>().Hidden();
+    }
+
+    /// <summary>Every layer is the controller's field of the same name ("Dress", "eyeShade", "HandLeftPart" ...).</summary>
+    private static void WireLayer(DressUp dressUp, string name, Image image)
+    {
+        var field = typeof(DressUp).GetField(name, BindingFlags.Public | BindingFlags.Instance);
+        if (field?.FieldType == typeof(Image)) field.SetValue(dressUp, image);
+        else Log.Warning($"The studio has no layer field {name}.");
+    }
+
+    /// <summary>
+    /// A dress settles onto the bride as it is put on; the animation's events tell the studio when
+    /// the parts that belong to the chosen dress may show.
+    /// </summary>
+    private static void DressAnimations(Image? dress, string state, params (string Event, float Time)[] events)
+    {
+        if (dress == null) return;
+        var clip = new AnimationClip(state)
+            .Scale(Vector3.One, at: 0f, duration: 0.4f, ease: Ease.OutBack, from: new Vector3(0.94f, 0.97f, 1f))
+            .Lasting(0.5f);
+        foreach (var (name, time) in events) clip.Event(time, name);
+        var node = new Node(dress.GameObject).Add<DressAnimCall>();
+        var animator = node.GameObject.AddComponent<Animator>();
+        animator.AddState(clip);
+        animator.DefaultState = null;
+    }
+
+    /// <summary>
+    /// The camera moves of the studio, played on a character holder: the face close-up and back, the
+    /// zoom out to the full figure, and the score presentation (the whole bride, a little smaller).
+    /// </summary>
+    private static Animator CameraAnimator(Node holder, Vector3 rest, Vector3 restScale)
+    {
+        var animator = holder.GameObject.AddComponent<Animator>();
+        var faceScale = restScale * FaceZoom;
+        var facePosition = rest + FaceZoomOffset * restScale.X;
+        animator.AddState(new AnimationClip("CharFaceZoom")
+            .Scale(faceScale, duration: ZoomSeconds, ease: Ease.OutQuad)
+            .Move(facePosition, duration: ZoomSeconds, ease: Ease.OutQuad));
+        animator.AddState(new AnimationClip("CharFaceZoomBack")
+            .Scale(restScale, duration: ZoomSeconds, ease: Ease.OutQuad)
+            .Move(rest, duration: ZoomSeconds, ease: Ease.OutQuad));
+        animator.AddState(new AnimationClip("CharacterZoomOut")
+            .Scale(restScale, duration: ZoomSeconds, ease: Ease.OutQuad)
+            .Move(rest, duration: ZoomSeconds, ease: Ease.OutQuad));
+        animator.AddState(new AnimationClip("CharacterAnimScore")
+            .Scale(Vector3.One, duration: 0.8f, ease: Ease.OutQuad, path: "character")
+            .Move(Vector3.Zero, duration: 0.8f, ease: Ease.OutQuad, path: "character")
+            .Scale(restScale * 0.9f, duration: 0.8f, ease: Ease.OutQuad)
+            .Move(rest + new Vector3(0, -60, 0), duration: 0.8f, ease: Ease.OutQuad));
+        animator.DefaultState = null;
+        return animator;
+    }
+}

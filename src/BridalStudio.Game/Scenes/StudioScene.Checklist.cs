@@ -1,0 +1,28 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Studio;
+using static BridalStudio.Game.Art.WardrobeCategory;
+
+namespace BridalStudio.Game.Scenes;
+
+public static partial class StudioScene
+{
+    /// <summary>The checklist's lines in its order: dress, bag, shoes, hair, eye shade, lipstick.</summary>
+    private static readonly WardrobeCategory[] s_checkLines = { Dress, Bag, Shoes, Hair, EyeShade, Lipstick };
+
+    private static void BuildCheckList(StudioContext ctx)
+    {
+        ctx.CheckList = ctx.Canvas.Child("CheckList").At(0, -620).Size(960, 190)
+            .Image(UiSprites.Sized(UiSprites.PopupWide, 960, 190)).Add(out CheckItemUsed check).Hidden();
+        check.items = new Items[s_checkLines.Length];
+        for (int i = 0; i < s_checkLines.Length; i++)
+        {
+            var line = ctx.CheckList.Child("Item" + i).At(-400 + i * 160, 0).Size(140, 140);
+            var highlight = line.Child("Highlight").Image(UiSprites.Sized(UiSprites.ItemGlow, 140, 140)).Hidden();
+            var icon = line.Child("Icon").Size(110, 110).Image(WardrobePaths.Icon(s_checkLines[i]), preserveAspect: true);
+            var tick = line.Child("Tick").At(45, 45).Size(56, 56).Image(UiSprites.Tick, preserveAspect: true).Hidden();
+            var alert = line.Child("Alert").At(45, 45).Size(56, 56).Image(UiSprites.Close, Color.FromBytes(230, 60, 60, 255), preserveAspect: true).Hidden();
+            check.items[i] = new Items { highlights = highlight, checkeditem = tick, AlertSign = alert, Icon = icon.Get<Image>() };
+        }
+    }
+}

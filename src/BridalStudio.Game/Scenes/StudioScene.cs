@@ -1,0 +1,65 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Audio;
+using BridalStudio.Game.Studio;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>
+/// Lays out the dress-up studio, for free mode and for the competition: the background, the bride
+/// with every wardrobe layer, the top bar, the category and item grids, then the panels and effects
+/// that other builders add on top.
+/// </summary>
+public static partial class StudioScene
+{
+    public const string FreeMode = "International Celebrity";
+    public const string Competition = "Multi-International Celebrity";
+
+    public static void Build(Scene scene)
+    {
+        var controller = new Node(new GameObject("DressUp"));
+        controller.Add<DressUp>(out var dressUp);
+        var ctx = new StudioContext { Scene = scene, DressUp = dressUp, Canvas = Node.Canvas("Canvas") };
+
+        BuildSounds(controller, dressUp);
+        BuildBackground(ctx);
+        BuildCharacter(ctx);
+        BuildTopBar(ctx);
+        BuildGrids(ctx);
+        BuildCheckList(ctx);
+        BuildPanels(ctx);
+        BuildEffects(ctx);
+    }
+
+    /// <summary>The brief, result, offer and competition panels.</summary>
+    static partial void BuildPanels(StudioContext studio);
+
+    /// <summary>Emoji bursts, particles and the small decorations, above everything else.</summary>
+    static partial void BuildEffects(StudioContext studio);
+
+    private static void BuildBackground(StudioContext ctx)
+    {
+        var bg = ctx.Canvas.Child("Bg").Image(Art.UiSprites.StudioBackground(0)).Get<Image>();
+        bg.RaycastTarget = false;
+        ctx.DressUp.Bg = bg;
+    }
+
+    private static void BuildSounds(Node controller, DressUp dressUp)
+    {
+        controller.Add(out AudioSource sfx);
+        dressUp.SoundSource = sfx;
+        dressUp.SoundsArray = SoundKit.Clicks.Select(s => s.Clip).ToArray();
+        dressUp.TaskArray = SoundKit.Tasks.Select(s => s.Clip).ToArray();
+        dressUp.CloseSound = Source(controller, "CloseSound", "close", loop: false);
+        dressUp.SelectionMusic = Source(controller, "SelectionMusic", "music/selection", loop: true);
+        dressUp.GameMusic = Source(controller, "GameMusic", "music/studio", loop: true);
+        dressUp.GameMusic.PlayOnAwake = true;
+    }
+
+    private static AudioSource Source(Node parent, string name, string sound, bool loop)
+    {
+        parent.Child(name).Add(out AudioSource source);
+        source.Clip = SoundKit.Clip(sound);
+        source.Loop = loop;
+        return source;
+    }
+}
