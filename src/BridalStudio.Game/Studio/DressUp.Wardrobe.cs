@@ -234,7 +234,7 @@ public partial class DressUp
         slot.PuttingOn?.Invoke(this, num);
         TaskPlay();
         if (slot.Flag != null) slot.Flag(this) = true;
-        HappyBurst();
+        EmojieHandler.instance?.HappyMood();
     }
 
     /// <summary>Takes a category's item off: what every remove button does. Harmless when nothing is worn.</summary>

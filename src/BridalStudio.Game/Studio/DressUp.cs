@@ -90,9 +90,6 @@ public partial class DressUp : Component
     internal static Image? FirstChildImage(GameObject? go) =>
         go != null && go.Transform.ChildCount > 0 ? go.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
 
-    /// <summary>The emoji reaction to an item put on; the studio's effects answer it.</summary>
-    partial void HappyBurst();
-
     partial void OnSceneStart();
 
     partial void OnFrame();
