@@ -35,25 +35,33 @@ internal static class Launcher
         foreach (var problem in Settings.Load(Path.Combine(dataDir, Settings.FileName), options.ConfigFile))
             error.WriteLine($"BridalStudio: {problem}");
         options.ApplyToSettings();
-        GameSetup.Initialize();
-        if (options.ContactSheetDir is { } sheetDir) return ContactSheetCommand.Run(sheetDir, error);
-
-        options.Scene ??= GameSetup.StartScene;
-        if (!SceneManager.IsRegistered(options.Scene))
-        {
-            error.WriteLine($"BridalStudio: --scene: unknown scene '{options.Scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes.Order())})");
-            return BadCommandLine;
-        }
         options.DataDir = dataDir;
+        if (options.ContactSheetDir is { } sheetDir)
+        {
+            GameSetup.Initialize();
+            return ContactSheetCommand.Run(sheetDir, error);
+        }
         try
         {
-            return options.Headless ? RunHeadless(options, input, output, error) : DesktopHost.Run(options);
+            // The window sets the game up on a worker while it opens, so it calls SetUpGame itself.
+            if (!options.Headless) return DesktopHost.Run(options, error);
+            return SetUpGame(options, error) ? RunHeadless(options, input, output, error) : BadCommandLine;
         }
         catch (Exception e)
         {
             error.WriteLine($"BridalStudio: the run failed: {e}");
             return Failed;
         }
+    }
+
+    /// <summary>Registers the game's content and checks the start scene; false (with the reason written) when it is unknown.</summary>
+    public static bool SetUpGame(GameOptions options, TextWriter error)
+    {
+        GameSetup.Initialize();
+        options.Scene ??= GameSetup.StartScene;
+        if (SceneManager.IsRegistered(options.Scene)) return true;
+        error.WriteLine($"BridalStudio: --scene: unknown scene '{options.Scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes.Order())})");
+        return false;
     }
 
     private static int RunHeadless(GameOptions options, TextReader input, TextWriter output, TextWriter error)

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using BridalStudio.Engine;
-using BridalStudio.Game;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -11,23 +10,22 @@ internal static class DesktopHost
 {
     public const string FirstFrameLine = "First frame presented";
 
-    public static int Run(GameOptions options)
+    public static int Run(GameOptions options, TextWriter error)
     {
         Log.EchoToConsole = true;
-        GameFonts.Register();
-        var window = DesktopWindow.Open();
-        var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir });
-        var audio = RaylibAudioDevice.Open();
-        if (audio != null) runtime.AudioDevice = audio;
-        var renderer = new RaylibRenderer();
-        var platform = new DesktopPlatform(window.Vibrate);
-        platform.Install(Raylib.SetClipboardText);
-        platform.MemoryReleaseRequested += renderer.Textures.Trim;
-        options.ApplyToPlatform();
+        var window = new DesktopWindow();
+        var textures = new TextureCache();
+        // The game sets itself up on a worker (content, player state, sound, the first scene) while the window opens.
+        var starting = Task.Run(() => StartGame(options, error, window, textures));
+        window.Open();
+        if (starting.GetAwaiter().GetResult() is not var (runtime, audio))
+        {
+            Raylib.CloseWindow();
+            return Launcher.BadCommandLine;
+        }
+        var renderer = new RaylibRenderer(textures);
         var input = new RaylibInput();
-        SceneManager.Preparer = new ScenePreparer(renderer.Textures).Prepare;
         ScreenCapture.Provider = () => CaptureNow(renderer);
-        SceneManager.LoadScene(options.Scene!);
 
         int frames = options.Frames ?? (options.Screenshot != null ? 1 : int.MaxValue);
         string? problem = null;
@@ -53,8 +51,25 @@ internal static class DesktopHost
         audio?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
-        if (problem != null) Console.Error.WriteLine($"BridalStudio: --screenshot: {problem}");
+        if (problem != null) error.WriteLine($"BridalStudio: --screenshot: {problem}");
         return problem == null ? Launcher.Done : Launcher.Failed;
+    }
+
+    /// <summary>Everything the game needs before its first frame that does not need the window; null for an unknown scene.</summary>
+    private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures)
+    {
+        if (!Launcher.SetUpGame(options, error)) return null;
+        var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir });
+        var audio = RaylibAudioDevice.Open();
+        if (audio != null) runtime.AudioDevice = audio;
+        var platform = new DesktopPlatform(window.Vibrate);
+        platform.Install(Raylib.SetClipboardText);
+        platform.MemoryReleaseRequested += textures.Trim;
+        options.ApplyToPlatform();
+        // Pictures are painted for the window's opening size; a window that opens smaller repaints them.
+        SceneManager.Preparer = new ScenePreparer(textures).Prepare;
+        SceneManager.LoadScene(options.Scene!);
+        return (runtime, audio);
     }
 
     /// <summary>The game asks for the screen in the middle of a frame: draw the frame as it stands and read it back.</summary>

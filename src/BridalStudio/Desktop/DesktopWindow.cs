@@ -22,7 +22,7 @@ internal sealed class DesktopWindow
     private double _shakeUntil;
 
     /// <summary>Opens the window. Escape is the game's back key, so it does not close the window.</summary>
-    public static DesktopWindow Open()
+    public void Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -33,7 +33,6 @@ internal sealed class DesktopWindow
         SetIcon();
         Raylib.SetWindowMinSize(90, 160);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        return new DesktopWindow();
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();

@@ -20,8 +20,9 @@ internal sealed class RaylibRenderer : IDisposable
     private Vector2 _offset;
     private bool _complete;
 
-    public RaylibRenderer()
+    public RaylibRenderer(TextureCache textures)
     {
+        Textures = textures;
         var white = Raylib.GenImageColor(1, 1, new RlColor(255, 255, 255, 255));
         _white = Raylib.LoadTextureFromImage(white);
         Raylib.UnloadImage(white);
@@ -29,7 +30,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    public TextureCache Textures { get; } = new();
+    public TextureCache Textures { get; }
 
     /// <summary>Draws a frame. <paramref name="shake"/> moves the canvas by pixels (vibration);
     /// <paramref name="complete"/> waits for every picture instead of leaving unready ones out.</summary>

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace BridalStudio.Bench;
+
+/// <summary>
+/// Raylib programs that do only what the game's window does, with nothing of the game: the yardsticks
+/// the window benchmarks divide by.
+/// </summary>
+internal static class BareRaylib
+{
+    public const string Argument = "--bare-first-frame";
+    public const string FirstFrameLine = "First frame presented";
+
+    /// <summary>Opens a 540 x 960 window, presents one cleared frame, says so on standard error, closes.</summary>
+    public static int FirstFrame()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(540, 960, "bare");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        Console.Error.WriteLine(FirstFrameLine);
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    /// <summary>Textures standing in for the sprites: one per kind, of the size the sprites are drawn at.</summary>
+    public static Texture2D[] Textures(int kinds, int size)
+    {
+        var textures = new Texture2D[kinds];
+        for (int i = 0; i < kinds; i++)
+        {
+            var image = Raylib.GenImageChecked(size, size, 8, 8, Raylib.ColorFromHSV(i * 360f / kinds, 0.6f, 0.9f), Color.White);
+            textures[i] = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(textures[i], TextureFilter.Bilinear);
+        }
+        return textures;
+    }
+
+    /// <summary>One frame of turned sprite quads, one after the other.</summary>
+    public static void Frame(Texture2D[] textures, IReadOnlyList<(Vector2 Centre, float Size, float Rotation)> quads)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        for (int i = 0; i < quads.Count; i++)
+        {
+            var (centre, size, rotation) = quads[i];
+            var t = textures[i % textures.Length];
+            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(centre.X, centre.Y, size, size),
+                new Vector2(size / 2, size / 2), rotation, Color.White);
+        }
+        Raylib.EndDrawing();
+    }
+}

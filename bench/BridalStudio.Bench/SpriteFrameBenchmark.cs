@@ -1,0 +1,39 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Raylib_cs;
+
+namespace BridalStudio.Bench;
+
+/// <summary>
+/// A frame of 300 turned sprites in the window: the game's whole frame (tick, draw list, cached textures,
+/// presenting) against a bare raylib loop drawing the same quads from as many textures. Target: at most
+/// 1.2 times the bare frame. Needs a display (run under xvfb-run -a).
+/// </summary>
+[WindowJob(iterations: 300, warmups: 30)]
+public class SpriteFrameBenchmark
+{
+    private WindowGame _game = null!;
+    private Texture2D[] _textures = [];
+    private List<(Vector2 Centre, float Size, float Rotation)> _quads = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = new WindowGame(WindowGame.SpritesScene);
+        _quads = WindowGame.Quads();
+        _textures = BareRaylib.Textures(15, (int)MathF.Ceiling(WindowGame.SpriteSize * Engine.Screen.Letterbox.Scale));
+    }
+
+    [Benchmark(Baseline = true)]
+    public void BareRaylibFrame() => BareRaylib.Frame(_textures, _quads);
+
+    [Benchmark]
+    public void GameFrame() => _game.Frame();
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        foreach (var t in _textures) Raylib.UnloadTexture(t);
+        _game.Dispose();
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using BridalStudio.Desktop;
+using BridalStudio.Engine;
+using BridalStudio.Game;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Scenes;
+using Raylib_cs;
+
+namespace BridalStudio.Bench;
+
+/// <summary>The game in a window for the frame benchmarks: runtime, renderer and preparer as the desktop host sets them up.</summary>
+internal sealed class WindowGame : IDisposable
+{
+    public const string SpritesScene = "Bench 300 sprites";
+    public const int SpriteCount = 300;
+    public const float SpriteSize = 110;
+
+    private static readonly string[] s_icons = [UiSprites.Coin, UiSprites.Gem, UiSprites.Star, UiSprites.Heart, UiSprites.Gift, UiSprites.Lock,
+        UiSprites.Video, UiSprites.Tick, UiSprites.Home, UiSprites.Camera, UiSprites.Share, UiSprites.Back, UiSprites.Next, UiSprites.Close, UiSprites.Timer];
+
+    public WindowGame(string scene)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("The window benchmarks need a display: run them under xvfb-run -a.");
+        new DesktopWindow().Open();
+        Raylib.SetTargetFPS(0);
+        GameSetup.Initialize();
+        SceneManager.Register(SpritesScene, BuildSprites);
+        Runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        Renderer = new RaylibRenderer(new TextureCache());
+        SceneManager.Preparer = new ScenePreparer(Renderer.Textures).Prepare;
+        SceneManager.LoadScene(scene);
+        // Every picture is painted and uploaded before anything is measured.
+        Runtime.Tick(1 / 60f);
+        Raylib.BeginDrawing();
+        Renderer.Draw(DrawList.Build(), Screen.Letterbox, complete: true);
+        Raylib.EndDrawing();
+    }
+
+    public Runtime Runtime { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Where the sprites of the sprite scene are, in window pixels, for the bare program to draw the same.</summary>
+    public static List<(Vector2 Centre, float Size, float Rotation)> Quads()
+    {
+        var box = Screen.Letterbox;
+        return Enumerable.Range(0, SpriteCount).Select(i =>
+        {
+            var (x, y, r) = Place(i);
+            return (box.ToPixels(new Vector2(x, y)), SpriteSize * box.Scale, r);
+        }).ToList();
+    }
+
+    /// <summary>One game frame: tick, draw list, drawing, presenting.</summary>
+    public void Frame()
+    {
+        Runtime.Tick(1 / 60f);
+        Raylib.BeginDrawing();
+        Renderer.Draw(DrawList.Build(), Screen.Letterbox);
+        Raylib.EndDrawing();
+    }
+
+    private static (float X, float Y, float Rotation) Place(int i) => (60 + i % 20 * 50f, 80 + i / 20 * 118f, i * 7 % 360);
+
+    private static void BuildSprites(Scene scene)
+    {
+        var canvas = Node.Canvas("Canvas");
+        for (int i = 0; i < SpriteCount; i++)
+        {
+            var (x, y, r) = Place(i);
+            canvas.Child($"Sprite{i}").Pivot(0.5f, 0.5f).At(x - Canvas.ReferenceWidth / 2, y - Canvas.ReferenceHeight / 2)
+                .Size(SpriteSize, SpriteSize).Rotate(r).Image(s_icons[i % s_icons.Length]);
+        }
+    }
+
+    public void Dispose()
+    {
+        SceneManager.Preparer = null;
+        Runtime.Dispose();
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}
