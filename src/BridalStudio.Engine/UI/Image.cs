@@ -29,7 +29,8 @@ public sealed class Image : Graphic
     /// <summary>
     /// Draws the sprite at its own logical size, placed at its <see cref="Sprite.Offset"/> inside the rect,
     /// instead of stretching it over the rect. For layered art: every layer's rect covers the same frame
-    /// (in the art's units), and each piece of art knows where in that frame it sits.
+    /// (in the art's units), and each piece of art knows where in that frame it sits. Without a sprite
+    /// such a layer draws nothing.
     /// </summary>
     public bool PlaceBySpriteOffset { get; set; }
 
@@ -43,8 +44,9 @@ public sealed class Image : Graphic
     {
         var color = DrawColor;
         if (color.A <= 0 || (FillMethod != FillMethod.None && FillAmount <= 0)) return;
-        if (PlaceBySpriteOffset && Sprite is { } s && Transform.Size is { X: > 0, Y: > 0 } size)
+        if (PlaceBySpriteOffset)
         {
+            if (Sprite is not { } s || Transform.Size is not { X: > 0, Y: > 0 } size) return;
             var (x, y, w, h) = Transform.WorldRect;
             float kx = w / size.X, ky = h / size.Y;
             var placed = new Rect(x + s.Offset.X * kx, y + s.Offset.Y * ky, s.Width * kx, s.Height * ky);

@@ -9,12 +9,12 @@ namespace BridalStudio.Game.Scenes;
 public static partial class StudioScene
 {
     /// <summary>Where the bride stands (from the canvas centre) and how large: head below the top bar, feet above the grids.</summary>
-    private static readonly Vector3 CharacterRest = new(0, -180, 0);
-    private const float CharacterScale = 0.7f;
+    private static readonly Vector3 CharacterRest = new(0, -264, 0);
+    private const float CharacterScale = 0.64f;
 
     /// <summary>The face close-up for make-up: the inner holder grows about the face and brings it to the upper middle.</summary>
-    private const float FaceZoom = 2.2f;
-    private static readonly Vector3 FaceZoomOffset = new(0, 1100, 0);
+    private const float FaceZoom = 2f;
+    private static readonly Vector3 FaceZoomOffset = new(0, 1043, 0);
     private const float ZoomSeconds = 0.5f;
 
     private static void BuildCharacter(StudioContext ctx)
@@ -29,7 +29,9 @@ public static partial class StudioScene
         foreach (var layer in CharacterLayers.BackToFront)
         {
             if (layer.Name == "Bg") continue;
-            var image = ctx.Character.Child(layer.Name).Image(layer.DefaultSprite).Active(layer.VisibleAtStart).Get<Image>();
+            bool part = CharacterLayers.DressParts.Contains(layer.Name);
+            var sprite = part ? WardrobePaths.Part(layer.Name) : layer.DefaultSprite;
+            var image = ctx.Character.Child(layer.Name).Image(sprite).Active(layer.VisibleAtStart).Get<Image>();
             image.PlaceBySpriteOffset = true;
             image.RaycastTarget = false;
             WireLayer(dressUp, layer.Name, image);

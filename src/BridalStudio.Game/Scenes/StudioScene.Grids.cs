@@ -36,12 +36,12 @@ public static partial class StudioScene
         dressUp.MainGridGlows = new Image[CategoryCount];
         dressUp.AllSubScrollers = new GameObject?[CategoryCount];
 
-        ctx.Canvas.Child("GridPanel").At(0, 710).Size(1080, 500).Image(UiSprites.Sized(UiSprites.PopupWide, 1080, 500), Color.White.WithAlpha(0.92f))
-            .Get<Image>().RaycastTarget = true;
-
-        ctx.MainGrid = ctx.Canvas.Child("MainGrid").At(0, 545).Size(1080, 160);
+        // The panel behind both rows belongs to the main grid, so it goes whenever the grids go. It runs
+        // to the bottom of the screen, under the banner, so a zoomed bride never shows beneath it.
+        ctx.MainGrid = ctx.Canvas.Child("MainGrid").At(0, 400).Size(1080, 160)
+            .With("Panel", n => n.At(0, 235).Size(1080, 650).Image(UiSprites.Sized(UiSprites.PopupWide, 1080, 650), Color.White.WithAlpha(0.92f)));
         dressUp.MainGrid = ctx.MainGrid;
-        ctx.SwitchButton = ctx.MainGrid.Child("SwitchBtn").At(-460, 0).Size(130, 130).Image(UiSprites.RoundButtonGold).Button()
+        ctx.SwitchButton = ctx.MainGrid.Child("SwitchBtn").At(-460, 0).Size(130, 130).Image(UiSprites.RoundButtonGold).Button(dressUp.SwitchGroups)
             .With("Icon", n => n.Size(76, 76).Image(UiSprites.Next, preserveAspect: true).Get<Image>().RaycastTarget = false);
 
         var clothes = CategoryRow(ctx, "DressItem", s_clothes.Select(c => (c.Number, WardrobePaths.Icon(c.Category), (Action?)null))
@@ -51,7 +51,7 @@ public static partial class StudioScene
         dressUp.DressItem = clothes;
         dressUp.MakeUpItems = makeUp.Hidden();
 
-        ctx.Scroller = ctx.Canvas.Child("Scroller").At(0, 800).Size(1080, ItemStripHeight);
+        ctx.Scroller = ctx.Canvas.Child("Scroller").At(0, 655).Size(1080, ItemStripHeight);
         dressUp.Scroller = ctx.Scroller;
         foreach (var (number, category) in s_clothes.Concat(s_makeUp))
             dressUp.AllSubScrollers[number] = ItemGrid(ctx, category).Active(number == s_clothes[0].Number);
@@ -65,7 +65,7 @@ public static partial class StudioScene
     private static Node CategoryRow(StudioContext ctx, string name, IEnumerable<(int Number, string Icon, Action? Tap)> buttons)
     {
         var list = buttons.ToList();
-        var row = ctx.MainGrid.Child(name).At(70, 0).Size(920, 160).Add<RectMask>()
+        var row = ctx.MainGrid.Child(name).At(70, 0).Size(920, 160)
             .Scroll(vertical: false, out var content, 20 + list.Count * TabStep);
         for (int i = 0; i < list.Count; i++)
         {
@@ -89,7 +89,7 @@ public static partial class StudioScene
     {
         var dressUp = ctx.DressUp;
         var items = WardrobeCatalogue.Of(category);
-        var grid = ctx.Scroller.Child(WardrobePaths.Key(category) + "Grid").Add<RectMask>()
+        var grid = ctx.Scroller.Child(WardrobePaths.Key(category) + "Grid")
             .Scroll(vertical: false, out var content, 20 + (items.Count + 1) * ItemStep);
         string tile = UiSprites.Sized(UiSprites.ItemTile, (int)ItemSize, (int)ItemSize);
         string glow = UiSprites.Sized(UiSprites.ItemGlow, (int)ItemSize, (int)ItemSize);
