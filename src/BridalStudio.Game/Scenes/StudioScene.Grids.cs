@@ -41,7 +41,7 @@ public static partial class StudioScene
         ctx.MainGrid = ctx.Canvas.Child("MainGrid").At(0, 400).Size(1080, 160)
             .With("Panel", n => n.At(0, 235).Size(1080, 650).Image(UiSprites.Sized(UiSprites.PopupWide, 1080, 650), Color.White.WithAlpha(0.92f)));
         dressUp.MainGrid = ctx.MainGrid;
-        ctx.SwitchButton = ctx.MainGrid.Child("SwitchBtn").At(-460, 0).Size(130, 130).Image(UiSprites.RoundButtonGold).Button(dressUp.SwitchGroups)
+        ctx.SwitchButton = ctx.MainGrid.Child("SwitchBtn").At(-460, 0).Size(130, 130).Image(UiSprites.RoundButtonGold).Button(dressUp.SwitchMaingrid)
             .With("Icon", n => n.Size(76, 76).Image(UiSprites.Next, preserveAspect: true).Get<Image>().RaycastTarget = false);
 
         var clothes = CategoryRow(ctx, "DressItem", s_clothes.Select(c => (c.Number, WardrobePaths.Icon(c.Category), (Action?)null))
@@ -73,7 +73,7 @@ public static partial class StudioScene
             int num = number;
             var button = content.Child("Category" + number).At(10 + TabStep / 2 + i * TabStep, 80).Size(TabSize, TabSize)
                 .Image(UiSprites.Sized(UiSprites.TabTile, (int)TabSize, (int)TabSize))
-                .Button(tap ?? (() => ctx.DressUp.OpenCategory(num)))
+                .Button(tap ?? (() => ctx.DressUp.MainSelectionButton(num)))
                 .With("Icon", n => n.Size(100, 100).Image(icon, preserveAspect: true).Get<Image>().RaycastTarget = false);
             ctx.DressUp.MainGridGlows[number] = button.Get<Image>();
         }

@@ -75,32 +75,6 @@ public partial class DressUp : Component
         }
     }
 
-    /// <summary>Shows the item grid of category <paramref name="num"/> and marks its button; a category button's tap.</summary>
-    internal void OpenCategory(int num)
-    {
-        PacingHook();
-        SoundsPlay();
-        PaintMainGrid(num);
-        foreach (var grid in AllSubScrollers) grid?.SetActive(false);
-        Scroller?.SetActive(true);
-        if (num >= 0 && num < AllSubScrollers.Length) AllSubScrollers[num]?.SetActive(true);
-    }
-
-    /// <summary>Shows the other group of category buttons and its first category, zooming to the face for make-up.</summary>
-    internal void SwitchGroups()
-    {
-        bool toMakeUp = DressGridCheck;
-        DressGridCheck = !toMakeUp;
-        DressItem?.SetActive(!toMakeUp);
-        MakeUpItems?.SetActive(toMakeUp);
-        if (character != null)
-        {
-            character.Enabled = true;
-            character.Play(toMakeUp ? "CharFaceZoom" : "CharFaceZoomBack");
-        }
-        OpenCategory(toMakeUp ? 7 : 17);
-    }
-
     /// <summary>The image on an object's first child: the normal picture of an item button, the icon of a category button.</summary>
     internal static Image? FirstChildImage(GameObject? go) =>
         go != null && go.Transform.ChildCount > 0 ? go.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;

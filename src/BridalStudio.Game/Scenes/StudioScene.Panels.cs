@@ -1,0 +1,204 @@
+using System.Numerics;
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Menus;
+using BridalStudio.Game.Studio;
+
+namespace BridalStudio.Game.Scenes;
+
+public static partial class StudioScene
+{
+    private static readonly Color Ink = Color.FromBytes(52, 24, 40, 255);
+    private static readonly Color Ruby = Color.FromBytes(170, 18, 52, 255);
+    private static readonly Color Dim = new(0.08f, 0.02f, 0.06f, 0.6f);
+
+    public const string FreeBriefText = "The bride walks down the aisle tonight! Choose her dress, "
+        + "then her jewellery and make-up. A complete look earns the best style score.";
+    public const string CompetitionBriefText = "A rival stylist is dressing her bride too. "
+        + "Finish your look before the clock runs out and win the judges' vote.";
+
+    static partial void BuildPanels(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        if (!studio.IsCompetition) studio.DoneButton.Button(d.DoneBtn);
+        d.MyChar = studio.Character;
+        // The grids come in when the brief closes.
+        studio.MainGrid.Hidden();
+        studio.Scroller.Hidden();
+        d.addCoinsAsReward = d.GameObject.AddComponent<Economy.AddCoinsAsReward>();
+
+        BuildFinalGrid(studio);
+        BuildBrief(studio);
+        BuildOffer(studio);
+        BuildCongratulations(studio);
+        BuildFailure(studio);
+        BuildReopen(studio);
+    }
+
+    /// <summary>The row under the finished bride: back to dressing, photo, share and next.</summary>
+    private static void BuildFinalGrid(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        var grid = studio.Canvas.Child("SemiFinalGrid").At(0, 610).Size(1000, 200).Hidden();
+        RoundButton(grid, "BackBtn", -375, UiSprites.RoundButton, UiSprites.Back, d.BackBtnClicked);
+        RoundButton(grid, "PhotoBtn", -125, UiSprites.RoundButtonGold, UiSprites.Camera, null);
+        RoundButton(grid, "ShareBtn", 125, UiSprites.RoundButtonGold, UiSprites.Share, null);
+        RoundButton(grid, "NextBtn", 375, UiSprites.RoundButtonGreen, UiSprites.Next, d.NextSelection);
+        grid.Child("Earned").At(0, -150).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
+            .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
+            .With("EarningCoins", t => t.At(30, 2).Size(210, 76).Text("", 44, Color.White, bold: true))
+            .Out(out GameObject earned);
+        d.EarningCoins = earned.Transform.Find("EarningCoins")!.GameObject.GetComponent<Label>();
+        d.SemiFinalGrid = grid;
+    }
+
+    private static void BuildBrief(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        var panel = Overlay(studio.Canvas, "DescriptionPanel");
+        var content = panel.Child("Content").At(0, -40).Size(760, 820).Scale(0);
+        Card(content, "Bridal Brief", 760, 820);
+        content.Child("Bride").At(0, -120).Size(320, 340).Image(UiSprites.LoadingGirl, preserveAspect: true);
+        content.Child("Text").At(0, 140).Size(620, 260)
+            .Text(studio.IsCompetition ? CompetitionBriefText : FreeBriefText, 38, Ink).BestFit(24);
+        var leave = PillButton(content, "Levebtn", 0, 330, UiSprites.ButtonPink, "Let's Go!", 360, 110);
+        if (studio.IsCompetition)
+        {
+            panel.Add<DesciptionPanelOpen>(p => p.Levebtn = leave);
+            // Opening slows game time to a crawl; it runs again before the brief closes.
+            leave.Button(panel.Get<DesciptionPanelOpen>().DisablePop);
+        }
+        else panel.Add<DescriptionFreeMode>(p => p.Levebtn = leave);
+        leave.Button(d.DescriptionCross);
+        d.DescriptionPanel = panel;
+    }
+
+    private static void BuildOffer(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        var panel = Overlay(studio.Canvas, "RVInterPanel");
+        var content = panel.Child("Content").Size(760, 720);
+        Card(content, "Free Coins!", 760, 720);
+        content.Child("Video").At(-150, -90).Size(170, 170).Image(UiSprites.Video, preserveAspect: true);
+        content.Child("Coins").At(110, -90).Size(260, 120)
+            .With("Coin", c => c.At(-70, 0).Size(110, 110).Image(UiSprites.Coin, preserveAspect: true))
+            .With("Amount", a => a.At(60, 0).Size(150, 100).Text("+50", 64, Ruby, bold: true));
+        content.Child("Text").At(0, 60).Size(620, 90).Text("Watch a short video for 50 coins", 38, Ink).BestFit(24);
+        content.Child("Countdown").At(0, 140).Size(620, 70).Text("Video starting in 5s...", 36, Ruby, bold: true)
+            .Out(out GameObject countdown);
+        var no = PillButton(content, "NoThanks", 0, 255, UiSprites.ButtonGrey, "No Thanks", 330, 100);
+        panel.Add<CountdownTimer>(t =>
+        {
+            t.countdownText = countdown.GetComponent<Label>();
+            t.dressUp = d;
+            no.Button(t.NoThanksButtonClicked).Button(d.NoThanks);
+        });
+        d.RVInterPanel = panel;
+    }
+
+    /// <summary>
+    /// The congratulation panel. Its first child's first child's first child is the frame the copy of the
+    /// bride is put in; the holder's scale decides how large the copy shows.
+    /// </summary>
+    private static void BuildCongratulations(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        var panel = Overlay(studio.Canvas, "Congo");
+        var content = panel.Child("Content").At(0, -30).Size(900, 1300);
+        content.Child("Portrait").At(0, -230).Size(520, 560).Image(UiSprites.Sized(UiSprites.ItemTile, 520, 560))
+            .Child("Holder").At(0, 10).Size(520, 560).Scale(0.48f);
+        Card(content, "Congratulations!", 900, 1300);
+
+        var congo = panel.GameObject.AddComponent<Congo>();
+        content.Child("Style").At(0, 120).Size(700, 70).Text("Style score", 36, Ink);
+        content.Child("StyleScoreTxt").At(0, 185).Size(300, 80).Text("", 64, Ruby, bold: true).Out(out GameObject style);
+        d.StyleScoreTxt = style.GetComponent<Label>();
+
+        content.Child("XPoints").At(-200, 285).Size(340, 90)
+            .With("Caption", c => c.At(0, -62).Size(340, 44).Text("Experience", 30, Ink))
+            .With("Star", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Star, preserveAspect: true))
+            .With("XpTxt", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
+            .Out(out GameObject xPoints);
+        d.XpTxt = xPoints.Transform.Find("XpTxt")!.GameObject.GetComponent<Label>();
+        content.Child("Prize").At(200, 285).Size(340, 90)
+            .With("Caption", c => c.At(0, -62).Size(340, 44).Text("Prize", 30, Ink))
+            .With("Coin", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Coin, preserveAspect: true))
+            .With("Score1Text", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
+            .Out(out GameObject prize);
+        d.Score1Text = prize.Transform.Find("Score1Text")!.GameObject.GetComponent<Label>();
+
+        var coinBar = content.Child("CoinBar").At(-200, 430).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
+            .With("Caption", c => c.At(0, -70).Size(340, 44).Text("Wallet", 30, Ink))
+            .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
+            .With("CoinsAre", t => t.At(30, 2).Size(210, 76).Text("00", 44, Color.White, bold: true));
+        var xpBar = content.Child("XpBar").At(200, 430).Size(340, 96)
+            .With("Caption", c => c.At(0, -70).Size(340, 44).Text("Level", 30, Ink))
+            .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 340, 96)))
+            .With("Fill", f => f.Size(300, 60).Image(UiSprites.Sized(UiSprites.XpBarFill, 300, 60)).Filled(FillMethod.Horizontal, 0))
+            .With("Level", t => t.Size(300, 70).Text("1", 40, Color.White, bold: true));
+        var reward = content.Child("RewardAnim").At(330, -480).Size(150, 150).Image(UiSprites.GiftBoxOpen, preserveAspect: true);
+        reward.GameObject.AddComponent<Animator>().AddState(new AnimationClip(Congo.RewardState)
+            .Scale(new Vector3(1.12f), 0f, 0.45f, Ease.InOutSine, from: new Vector3(0.92f))
+            .Scale(new Vector3(0.92f), 0.45f, 0.45f, Ease.InOutSine)
+            .Loop());
+        var next = PillButton(content, "Continue", 0, 565, UiSprites.ButtonGreen, "Continue", 420, 130).Scale(0);
+        next.Button(() => panel.GameObject.SetActive(false)).Button(d.OkBtnClickCameraOn);
+
+        congo.Continue = next;
+        congo.XPoints = xPoints;
+        congo.CoinBar = coinBar;
+        congo.XpBar = xpBar;
+        congo.RewardAnim = reward;
+        congo.CoinsAre = coinBar.Transform.Find("CoinsAre")!.GameObject.GetComponent<Label>();
+        congo.TotalLevelNoXP = xpBar.Transform.Find("Level")!.GameObject.GetComponent<Label>();
+        congo.FillingBar = xpBar.Transform.Find("Fill")!.GameObject.GetComponent<Image>();
+        d.Congo = panel;
+    }
+
+    private static void BuildFailure(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        var panel = Overlay(studio.Canvas, "FailedPanel");
+        var content = panel.Child("Content").Size(760, 760);
+        Card(content, "Oops!", 760, 760);
+        content.Child("Sad").At(0, -120).Size(230, 230).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true);
+        content.Child("Text").At(0, 100).Size(620, 170)
+            .Text("The bride is not ready yet. Dress her in a gown, a sari, a short dress or a top first.", 38, Ink).BestFit(24);
+        var retry = PillButton(content, "Okay", 0, 280, UiSprites.ButtonPink, "Try Again", 360, 110);
+        retry.Button(() => panel.GameObject.SetActive(false)).Button(d.OkaybtnOfFailed);
+        panel.Add<FailedPanel>();
+        d.FailedPanel = panel;
+    }
+
+    private static void BuildReopen(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        var panel = Overlay(studio.Canvas, "ReopenAppPannel");
+        var content = panel.Child("Content").Size(720, 560);
+        Card(content, "Welcome Back!", 720, 560);
+        content.Child("Text").At(0, 20).Size(600, 150).Text("Your bride missed you. Let's finish her look!", 38, Ink).BestFit(24);
+        PillButton(content, "Close", 0, 170, UiSprites.ButtonPink, "Continue", 330, 100).Button(d.closeReopenPannel);
+        panel.Add<popupopen>();
+        d.ReopenAppPannel = panel;
+    }
+
+    /// <summary>A hidden full-screen panel over a dimmed studio; it takes every press, so nothing under it is touched.</summary>
+    private static Node Overlay(Node canvas, string name) => canvas.Child(name).Fill(Dim).Hidden();
+
+    /// <summary>Dresses the content as a popup card with a ribbon title; call it before adding the content's own children.</summary>
+    private static void Card(Node content, string title, int w, int h)
+    {
+        int ribbon = Math.Min(w - 40, 700);
+        content.Image(UiSprites.Sized(UiSprites.Popup, w, h));
+        content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150))
+            .With("Title", t => t.At(0, -12).Size(ribbon - 180, 80).Text(title, 52, Color.White, bold: true).BestFit(28));
+    }
+
+    private static Node PillButton(Node parent, string name, float x, float y, string sprite, string text, int w, int h) =>
+        parent.Child(name).At(x, y).Size(w, h).Image(UiSprites.Sized(sprite, w, h)).Button()
+            .With("Label", l => l.At(0, -4).Size(w - 40, h - 30).Text(text, h * 0.42f, Color.White, bold: true).BestFit(20));
+
+    private static void RoundButton(Node parent, string name, float x, string sprite, string icon, Action? onClick) =>
+        parent.Child(name).At(x, 0).Size(150, 150).Image(sprite).Button(onClick)
+            .With("Icon", n => n.Size(86, 86).Image(icon, preserveAspect: true).Get<Image>().RaycastTarget = false);
+}

@@ -1,0 +1,46 @@
+using BridalStudio.Engine;
+
+namespace BridalStudio.Game.Studio;
+
+/// <summary>
+/// The rewarded-interstitial offer's countdown: six seconds from each opening, then the video
+/// starts by itself unless the player declined.
+/// </summary>
+public sealed class CountdownTimer : Component
+{
+    public const float Duration = 6f;
+
+    public float countdownDuration;
+    public bool timerStarted;
+    public bool actionAllowed;
+    public Label? countdownText;
+    public DressUp? dressUp;
+
+    protected override void OnEnable()
+    {
+        countdownDuration = Duration;
+        timerStarted = false;
+        actionAllowed = true;
+    }
+
+    protected override void Update()
+    {
+        if (timerStarted || !actionAllowed) return;
+        countdownDuration -= Time.DeltaTime;
+        if (countdownDuration <= 1f)
+        {
+            Log.Message("Action performed when timer reaches 0!");
+            timerStarted = true;
+            (dressUp ?? DressUp.instance)?.WatchRVInter();
+        }
+        if (countdownText != null)
+            countdownText.Text = "Video starting in " + Math.Max(0, (int)countdownDuration) + "s...";
+    }
+
+    /// <summary>The decline button: the countdown stops and its object hides.</summary>
+    public void NoThanksButtonClicked()
+    {
+        actionAllowed = false;
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,231 @@
+using System.Collections;
+using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
+using BridalStudio.Game.Analytics;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
+
+namespace BridalStudio.Game.Studio;
+
+public partial class DressUp
+{
+    public const string CoinsParticleName = "CoinsParticle";
+    private const int MaxPrizeDraws = 20;
+
+    public int Score1;
+    public Label? Score1Text;
+    public Label? EarningCoins;
+    public int StyleScore;
+    public Label? StyleScoreTxt;
+    /// <summary>Prize draws made in this scene; no more are made after twenty.</summary>
+    public int countscoring;
+    /// <summary>The rank reached by the last play.</summary>
+    public new string Tag = "";
+    public int XPoints;
+    public Label? XpTxt;
+    public bool Winner;
+    public bool winingtrue;
+    public GameObject? Congo;
+    public GameObject? FailedPanel;
+    public AudioSource? CelebrationSound;
+    public ParticleSystem?[] TaskParticles = [];
+    public AudioSource?[] Appreciation = [];
+    /// <summary>The event a win opens.</summary>
+    public string NextLevel = "";
+
+    private bool _judgementPending;
+
+    /// <summary>The prize as drawn, before the level multiplies it, so a second win is not multiplied twice.</summary>
+    private int _drawnPrize;
+
+    /// <summary>A look is dressed when a long dress, a top, a sari or a short dress has been put on.</summary>
+    public bool IsDressed => DressTrue || Toptrue || MexiTrue || ShortFrokTrue;
+
+    private bool InStory => LanguageHandler.Instance?.Storymode == true;
+
+    private bool SpecialSariOn => SpecialDress.instance is { Mexi: true } && specialdress;
+
+    public void ScoringBoardOn()
+    {
+        SendLookSubmitted();
+        SemiFinalGrid?.SetActive(false);
+        MainGrid?.SetActive(false);
+        foreach (var grid in AllSubScrollers) grid?.SetActive(false);
+        Scroller?.SetActive(false);
+        Flying?.SetActive(false);
+        CoinsPanel?.SetActive(false);
+        Homebtn?.SetActive(false);
+        PaintMainGrid(-1);
+        SubmitTrue = true;
+        GameManager.Instance.SubmitIsTrue = true;
+        PlayCharacter("CharacterZoomOut");
+        Log.Message("DLog Finished Dressup...");
+        if (StoryDataHolder.WasStoryStarted)
+        {
+            StoryDataHolder.SetStoryPlayed();
+            Log.Message("DLog Set Dressup story played");
+        }
+        StartRoutine(Judge());
+    }
+
+    public void CongratesPanelOn()
+    {
+        _judgementPending = false;
+        Congo?.SetActive(true);
+        ShowChar();
+        int level = PlayerKeys.LevelXPCount.Get();
+        Score1 = level != 0 ? _drawnPrize * level : _drawnPrize;
+        CoinsPanel?.SetActive(true);
+        PlayCoinsParticle();
+        GameManager.Instance.Scoring = Score1;
+        SetText(EarningCoins, Score1);
+        PlayerKeys.EarnedCoins.Add(Score1);
+        PlayerKeys.TotalFreeModeRatings.Add(StyleScore);
+        int wallet = PlayerKeys.TotalCoins.Add(Score1);
+        Log.Message("PlayerPref coins wala = " + wallet);
+        PlayerKeys.LevelPlayed.Add(1);
+        PlayerKeys.PopUpTrue.Set(PlayerKeys.MultiInternationalCelebrity.Get() != 1 ? 1 : 0);
+        PlayerKeys.MultiInternationalCelebrity.Set(1);
+    }
+
+    public void FailedPanelOn()
+    {
+        _judgementPending = false;
+        FailedPanel?.SetActive(true);
+        PlayerKeys.EarnedCoins.Add(Score1);
+    }
+
+    public void OkaybtnOfFailed()
+    {
+        MainGrid?.SetActive(true);
+        CoinsPanel?.SetActive(true);
+        Homebtn?.SetActive(true);
+        if (DressGridCheck)
+        {
+            SelectAsController(FirstClothesCategory);
+            PlayCharacter("CharacterZoomOut");
+        }
+        else
+        {
+            SelectAsController(FirstMakeUpCategory);
+            PlayCharacter("CharFaceZoom");
+        }
+    }
+
+    public void StyleScoreAddSave()
+    {
+        if (SceneName.Contains(FreeModeSceneName, StringComparison.Ordinal))
+        {
+            int played = PlayerKeys.HighSchoolDressLevelPlayed.Add(1);
+            if (played is >= 1 and <= 7) AdvanceRank();
+        }
+        PlayerKeys.TotalNoLevels.Add(1);
+    }
+
+    public void StyleScoreAddSaveOfMultiPlayer()
+    {
+        if (SceneName == CompetitionSceneName)
+        {
+            int played = PlayerKeys.MultiHighSchoolPlayed.Add(1);
+            if (played is >= 1 and <= 7) AdvanceRank();
+        }
+        PlayerKeys.TotalNoLevels.Add(1);
+    }
+
+    /// <summary>Experience of this play, counted after the play itself was counted in "TotalNoLevels".</summary>
+    public void AddUpXpCoins()
+    {
+        XPoints = PlayerKeys.TotalNoLevels.Get() switch
+        {
+            1 => 100,
+            2 or 3 or 4 => 75,
+            _ => GameRandom.Int(50, 99),
+        };
+        PlayerKeys.TotalXPoints.Add(XPoints);
+        SetText(XpTxt, XPoints);
+    }
+
+    /// <summary>The next rank of the ladder; anything that is not a rank below "Master" starts it again.</summary>
+    public static string NextRank(string rank)
+    {
+        var ladder = UiSprites.RankTags;
+        for (int i = 0; i < ladder.Count - 1; i++)
+            if (ladder[i] == rank) return ladder[i + 1];
+        return ladder[0];
+    }
+
+    private void AdvanceRank()
+    {
+        Tag = NextRank(PlayerKeys.Tagname.Get());
+        PlayerKeys.Tagname.Set(Tag);
+    }
+
+    private IEnumerator Judge()
+    {
+        yield return new WaitForSeconds(0.01f);
+        bool dressed = IsDressed;
+        if (!SceneName.Contains(FreeModeSceneName, StringComparison.Ordinal) || !dressed)
+        {
+            DrawPrize(() => GameRandom.Int(15, 19));
+            Invoke(FailedPanelOn, 0.01f);
+            EmojieHandler.instance?.SadMood();
+            yield break;
+        }
+        bool styled = (NeclaceCheck || EaringCheck || BracletCheck)
+            && (SkinCheck || BlushCheck || EyeShadecheck || LipsCheck || Wigcheck);
+        DrawPrize(() => 3 * GameRandom.Int(20, 32));
+        StyleScore = styled ? StyledScore() : DressedScore();
+
+        int best = styled ? GameRandom.Int(8, 9) : GameRandom.Int(4, 6);
+        if (PlayerKeys.HighSchoolDressLevelPlayed.Get() != 1)
+            best = Math.Max(best, PlayerKeys.HighSchoolDressScore.Get());
+        PlayerKeys.HighSchoolDressScore.Set(best);
+
+        SetText(StyleScoreTxt, StyleScore);
+        if (LanguageHandler.Instance is { } language) language.Storymode = false;
+
+        TaskPlay();
+        if (TaskParticles.Length > 0) TaskParticles[GameRandom.Int(0, TaskParticles.Length - 1)]?.Play();
+        if (Appreciation.Length > 0) Appreciation[GameRandom.Int(0, Appreciation.Length - 1)]?.Play();
+        if (!styled) CelebrationSound?.Play();
+
+        Invoke(CongratesPanelOn, 0.01f);
+        StyleScoreAddSave();
+        AddUpXpCoins();
+    }
+
+    private int StyledScore()
+    {
+        if (!InStory) return GameRandom.Int(8, 10);
+        return SpecialSariOn ? 10 : GameRandom.Int(8, 9);
+    }
+
+    private int DressedScore() => InStory && SpecialSariOn ? 10 : GameRandom.Int(4, 7);
+
+    /// <summary>Draws the prize up to the scene's twenty draws; with none left the last prize stays.</summary>
+    private void DrawPrize(Func<int> draw)
+    {
+        while (countscoring < MaxPrizeDraws)
+        {
+            Score1 = _drawnPrize = draw();
+            SetText(Score1Text, Score1);
+            countscoring++;
+        }
+    }
+
+    private static void PlayCoinsParticle() =>
+        GameObject.Find(CoinsParticleName)?.GetComponent<ParticleSystem>()?.Play();
+
+    private static void SetText(Label? label, int value)
+    {
+        if (label != null) label.Text = value.ToString();
+    }
+
+    private static void SendLookSubmitted() =>
+        AnalyticsLog.Event("look_submited", "look_submited", "User submited a look after finish dressing");
+
+    /// <summary>The mode-selection record: "MainSelection" → (selection → status).</summary>
+    internal static void SendMainSelection(string selectionName, string status) =>
+        AnalyticsLog.Event("MainSelection", selectionName, status);
+}
