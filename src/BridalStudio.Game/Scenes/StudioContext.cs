@@ -35,6 +35,9 @@ public sealed class StudioContext
     /// <summary>The item-grid area.</summary>
     public Node Scroller { get; set; } = null!;
 
+    /// <summary>The groom picture (hidden); showing it picks the story's groom and opens the next story when one waits.</summary>
+    public Node Husband { get; set; } = null!;
+
     /// <summary>The checklist panel (hidden): ticks the filled slots each time it shows.</summary>
     public Node CheckList { get; set; } = null!;
 }

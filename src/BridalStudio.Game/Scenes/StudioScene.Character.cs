@@ -48,6 +48,17 @@ public static partial class StudioScene
         DressAnimations(dressUp.Mexi, "SariAnim", ("SariCall", 0.45f));
         DressAnimations(dressUp.ShortFroks, "SuitAnim");
         ctx.Canvas.Child("SpecialDress").Size(0, 0).Add<SpecialDress>().Hidden();
+        BuildGroom(ctx);
+    }
+
+    /// <summary>The groom of a story, hidden until a story shows him beside the bride.</summary>
+    private static void BuildGroom(StudioContext ctx)
+    {
+        ctx.Husband = ctx.Canvas.Child("husbandobject").At(300, CharacterRest.Y + 60).Size(GroomArt.Width, GroomArt.Height)
+            .Scale(CharacterScale * 0.95f).Image((Sprite?)null, preserveAspect: true).Add(out husbandHandler groom).Hidden();
+        groom.MenImage = ctx.Husband.Get<Image>();
+        groom.MenImage.RaycastTarget = false;
+        groom.husband = Enumerable.Range(0, UiSprites.GroomCount).Select(i => Sprites.Load(UiSprites.Groom(i))).ToArray();
     }
 
     /// <summary>Every layer is the controller's field of the same name ("Dress", "eyeShade", "HandLeftPart" ...).</summary>
