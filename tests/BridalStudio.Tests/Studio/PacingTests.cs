@@ -28,13 +28,14 @@ public sealed class PacingTests : IDisposable
     {
         ChooseDresses(4);
         Assert.Equal(0, Offers);
+        Assert.False(OfferShowing);
         Assert.Equal(4, GameConstants.Interaction);
 
         ChooseDresses(1, first: 5);
 
         Assert.Equal(1, Offers);
         Assert.Equal(0, GameConstants.Interaction);
-        if (_play.DressUp.RVInterPanel != null) Assert.True(OfferShowing);
+        Assert.True(OfferShowing);
     }
 
     [Fact]
