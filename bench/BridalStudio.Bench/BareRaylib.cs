@@ -26,20 +26,6 @@ internal static class BareRaylib
         return 0;
     }
 
-    /// <summary>Textures standing in for the sprites: one per kind, of the size the sprites are drawn at.</summary>
-    public static Texture2D[] Textures(int kinds, int size)
-    {
-        var textures = new Texture2D[kinds];
-        for (int i = 0; i < kinds; i++)
-        {
-            var image = Raylib.GenImageChecked(size, size, 8, 8, Raylib.ColorFromHSV(i * 360f / kinds, 0.6f, 0.9f), Color.White);
-            textures[i] = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
-            Raylib.SetTextureFilter(textures[i], TextureFilter.Bilinear);
-        }
-        return textures;
-    }
-
     /// <summary>One frame of turned sprite quads, one after the other.</summary>
     public static void Frame(Texture2D[] textures, IReadOnlyList<(Vector2 Centre, float Size, float Rotation)> quads)
     {

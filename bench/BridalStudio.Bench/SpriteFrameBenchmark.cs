@@ -1,12 +1,13 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace BridalStudio.Bench;
 
 /// <summary>
 /// A frame of 300 turned sprites in the window: the game's whole frame (tick, draw list, cached textures,
-/// presenting) against a bare raylib loop drawing the same quads from as many textures. Target: at most
+/// presenting) against a bare raylib loop drawing the same quads with the same textures. Target: at most
 /// 1.2 times the bare frame. Needs a display (run under xvfb-run -a).
 /// </summary>
 [WindowJob(iterations: 300, warmups: 30)]
@@ -21,7 +22,7 @@ public class SpriteFrameBenchmark
     {
         _game = new WindowGame(WindowGame.SpritesScene);
         _quads = WindowGame.Quads();
-        _textures = BareRaylib.Textures(15, (int)MathF.Ceiling(WindowGame.SpriteSize * Engine.Screen.Letterbox.Scale));
+        _textures = _game.SpriteTextures();
     }
 
     [Benchmark(Baseline = true)]
@@ -31,9 +32,5 @@ public class SpriteFrameBenchmark
     public void GameFrame() => _game.Frame();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        foreach (var t in _textures) Raylib.UnloadTexture(t);
-        _game.Dispose();
-    }
+    public void Cleanup() => _game.Dispose();
 }

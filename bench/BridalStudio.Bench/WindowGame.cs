@@ -5,6 +5,7 @@ using BridalStudio.Game;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Scenes;
 using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace BridalStudio.Bench;
 
@@ -50,6 +51,16 @@ internal sealed class WindowGame : IDisposable
             var (x, y, r) = Place(i);
             return (box.ToPixels(new Vector2(x, y)), SpriteSize * box.Scale, r);
         }).ToList();
+    }
+
+    /// <summary>The textures the game draws the sprite scene's icons with, in the order the sprites use them.</summary>
+    public Texture2D[] SpriteTextures()
+    {
+        float pixels = SpriteSize * Screen.Letterbox.Scale;
+        return s_icons.Select(path =>
+            Renderer.Textures.TryGetSprite(Sprites.Load(path)!, pixels, pixels, complete: true, out var texture)
+                ? texture
+                : throw new InvalidOperationException($"no texture for {path}")).ToArray();
     }
 
     /// <summary>One game frame: tick, draw list, drawing, presenting.</summary>

@@ -7,15 +7,16 @@ namespace BridalStudio.Bench;
 
 /// <summary>
 /// The job of the window benchmarks: each iteration is one frame or one program start, measured as it comes
-/// (no pilot, no unrolling), in this process so the window and its GL context stay on one thread.
+/// (no pilot, no unrolling). Frame benchmarks run each in a process of its own, so each measures its own
+/// first window alike; the start benchmark runs in this process, beside the programs it starts.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class WindowJobAttribute : Attribute, IConfigSource
 {
-    public WindowJobAttribute(int iterations, int warmups = 3)
+    public WindowJobAttribute(int iterations, int warmups = 3, bool inProcess = false)
     {
-        Config = ManualConfig.CreateEmpty().AddJob(Job.Default
-            .WithToolchain(InProcessEmitToolchain.Instance)
+        var job = inProcess ? Job.Default.WithToolchain(InProcessEmitToolchain.Instance) : Job.Default;
+        Config = ManualConfig.CreateEmpty().AddJob(job
             .WithStrategy(RunStrategy.Monitoring)
             .WithLaunchCount(1)
             .WithWarmupCount(warmups)

@@ -10,7 +10,7 @@ namespace BridalStudio.Bench;
 /// against a bare raylib program that opens a window and presents one frame. Target: at most 1.5 times the
 /// bare program's time. Needs a display (run under xvfb-run -a).
 /// </summary>
-[WindowJob(iterations: 10, warmups: 2)]
+[WindowJob(iterations: 10, warmups: 2, inProcess: true)]
 public class WindowStartBenchmark
 {
     private string _dataDir = null!;

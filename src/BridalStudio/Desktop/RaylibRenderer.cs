@@ -43,8 +43,9 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _clips.Clear();
+        // The canvas's own edge is not a scissor (a scissor makes every draw call dearer); the bars cover what spills.
         var canvas = new Rect(_offset.X, _offset.Y, Canvas.ReferenceWidth * box.Scale, Canvas.ReferenceHeight * box.Scale);
-        PushScissor(canvas);
+        _clips.Push(canvas);
         foreach (var command in list.Commands)
         {
             try
@@ -58,18 +59,34 @@ internal sealed class RaylibRenderer : IDisposable
                         DrawText(t);
                         break;
                     case PushClipCommand c:
-                        PushScissor(_clips.Peek().Intersect(ToPixels(c.Rect)));
+                        _clips.Push(_clips.Peek().Intersect(ToPixels(c.Rect)));
+                        ApplyScissor(_clips.Peek());
                         break;
                     case PopClipCommand when _clips.Count > 1:
                         _clips.Pop();
-                        ApplyScissor(_clips.Peek());
+                        if (_clips.Count > 1) ApplyScissor(_clips.Peek());
+                        else Raylib.EndScissorMode();
                         break;
                 }
             }
             catch (Exception e) { Log.Error($"Drawing {command.GetType().Name} failed: {e.Message}"); }
         }
-        Raylib.EndScissorMode();
+        if (_clips.Count > 1) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+        DrawBars(canvas, box);
+    }
+
+    /// <summary>Black over everything outside the canvas: the letterbox bars, and whatever was drawn past the canvas's edge.</summary>
+    private static void DrawBars(Rect canvas, Letterbox box)
+    {
+        var black = new RlColor(0, 0, 0, 255);
+        int w = box.PixelWidth, h = box.PixelHeight;
+        int left = (int)MathF.Floor(canvas.X), top = (int)MathF.Floor(canvas.Y);
+        int right = (int)MathF.Ceiling(canvas.Right), bottom = (int)MathF.Ceiling(canvas.Bottom);
+        if (left > 0) Raylib.DrawRectangle(0, 0, left, h, black);
+        if (right < w) Raylib.DrawRectangle(right, 0, w - right, h, black);
+        if (top > 0) Raylib.DrawRectangle(0, 0, w, top, black);
+        if (bottom < h) Raylib.DrawRectangle(0, bottom, w, h - bottom, black);
     }
 
     private void DrawSprite(SpriteCommand s)
@@ -158,12 +175,6 @@ internal sealed class RaylibRenderer : IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    private void PushScissor(Rect pixels)
-    {
-        _clips.Push(pixels);
-        ApplyScissor(pixels);
     }
 
     private static void ApplyScissor(Rect r)
