@@ -93,26 +93,35 @@ public sealed class AudioClip
         return new AudioClip(name, samples, rate, channels) { _wav = wav };
     }
 
-    private byte[] EncodeWav()
+    /// <summary>A complete 16-bit PCM WAV file of <paramref name="samples"/> (channels interleaved).</summary>
+    public static byte[] EncodeWav(ReadOnlySpan<short> samples, int sampleRate, int channels)
     {
-        int dataBytes = Samples.Length * 2;
-        var bytes = new byte[44 + dataBytes];
+        const int header = 44;
+        int dataBytes = samples.Length * 2;
+        var bytes = new byte[header + dataBytes];
         var span = bytes.AsSpan();
-        Encoding.ASCII.GetBytes("RIFF").CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataBytes);
-        Encoding.ASCII.GetBytes("WAVEfmt ").CopyTo(span[8..]);
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], header - 8 + dataBytes);
+        "WAVEfmt "u8.CopyTo(span[8..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)Channels);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * Channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * 2));
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
-        Encoding.ASCII.GetBytes("data").CopyTo(span[36..]);
+        "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        for (int i = 0; i < Samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], (short)Math.Round(Math.Clamp(Samples[i], -1f, 1f) * 32767f));
+        for (int i = 0; i < samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(header + i * 2)..], samples[i]);
         return bytes;
+    }
+
+    private byte[] EncodeWav()
+    {
+        var pcm = new short[Samples.Length];
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Round(Math.Clamp(Samples[i], -1f, 1f) * 32767f);
+        return EncodeWav(pcm, SampleRate, Channels);
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";

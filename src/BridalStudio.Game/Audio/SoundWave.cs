@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using BridalStudio.Engine;
 
 namespace BridalStudio.Game.Audio;
@@ -52,29 +51,7 @@ public sealed class SoundWave
     public AudioClip Clip => LazyInitializer.EnsureInitialized(ref _clip, () => AudioClip.FromWav(Name, ToWav()));
 
     /// <summary>A complete RIFF/WAVE file (PCM, 16-bit), freshly encoded.</summary>
-    public byte[] ToWav()
-    {
-        const int header = 44;
-        int dataBytes = _samples.Length * 2;
-        var wav = new byte[header + dataBytes];
-        var span = wav.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], header - 8 + dataBytes);
-        "WAVE"u8.CopyTo(span[8..]);
-        "fmt "u8.CopyTo(span[12..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)Channels);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * Channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(Channels * 2));
-        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        for (int i = 0; i < _samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(span[(header + i * 2)..], _samples[i]);
-        return wav;
-    }
+    public byte[] ToWav() => AudioClip.EncodeWav(_samples, SampleRate, Channels);
 
     public override string ToString() => $"{Name} ({Duration:0.00} s, {(Channels == 1 ? "mono" : "stereo")})";
 }
