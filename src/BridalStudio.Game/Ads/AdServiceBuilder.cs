@@ -1,4 +1,6 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Scenes;
 
 namespace BridalStudio.Game.Ads;
 
@@ -21,7 +23,7 @@ public static class AdServiceBuilder
         var panel = new GameObject("promo", service.Transform);
         panel.SetActive(false);
         promo.promo = panel;
-        AdOverlay.Build();
+        BuildOverlay();
         return service;
     }
 
@@ -30,6 +32,31 @@ public static class AdServiceBuilder
     {
         SceneManager.SceneLoaded -= OnSceneLoaded;
         SceneManager.SceneLoaded += OnSceneLoaded;
+    }
+
+    /// <summary>The ads' persistent canvas above every scene: the banner strip and the full-screen ad with its card and close button.</summary>
+    private static AdOverlay BuildOverlay()
+    {
+        var root = Node.Canvas("AdOverlay", AdOverlay.SortingOrder);
+        GameObject.DontDestroyOnLoad(root);
+        root.Add(out AdOverlay overlay);
+
+        root.Child("Banner").At(0, (Canvas.ReferenceHeight - AdOverlay.BannerHeight) / 2).Size(Canvas.ReferenceWidth, AdOverlay.BannerHeight)
+            .Fill(Color.FromBytes(36, 30, 48, 240))
+            .With("Text", t => t.Size(1000, AdOverlay.BannerHeight).Text("Sample banner ad · Simulated network", 40, Color.FromBytes(240, 230, 245)))
+            .Hidden().Out(out overlay.Banner);
+
+        var full = root.Child("Fullscreen").Fill(Color.FromBytes(20, 16, 28, 246));
+        var card = full.Child("Card").At(0, -80).Size(900, 900).Fill(Color.FromBytes(251, 48, 170));
+        overlay.Title = card.Child("Title").At(0, -250).Size(820, 140).Text("", 80, Color.White).Get<Label>();
+        card.Child("Body").At(0, -60).Size(760, 200).Text("A sample ad from the simulated ad network", 48, Color.FromBytes(255, 235, 246));
+        overlay.Countdown = card.Child("Countdown").At(0, 200).Size(820, 120).Text("", 72, Color.White).Get<Label>();
+        card.Child("RewardMark").At(0, 340).Size(120, 120).Image(UiSprites.Tick).Hidden().Out(out overlay.RewardMark);
+
+        var close = full.Child("Close").At(330, -800).Size(300, 120).Fill(Color.FromBytes(255, 255, 255, 235)).Button(overlay.CloseAd).Out(out overlay.CloseButton);
+        overlay.CloseLabel = close.Child("Text").Text("Close", 56, Color.FromBytes(36, 30, 48)).Get<Label>();
+        full.Hidden().Out(out overlay.Fullscreen);
+        return overlay;
     }
 
     private static void OnSceneLoaded(Scene scene)
