@@ -3,12 +3,12 @@ namespace BridalStudio.Engine;
 /// <summary>An RGBA colour with components from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
-    public static readonly Color White = new(1, 1, 1, 1);
-    public static readonly Color Black = new(0, 0, 0, 1);
-    public static readonly Color Clear = new(0, 0, 0, 0);
-    public static readonly Color Red = new(1, 0, 0, 1);
-    public static readonly Color Green = new(0, 1, 0, 1);
-    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
+    public static Color White { get; } = new(1, 1, 1, 1);
+    public static Color Black { get; } = new(0, 0, 0, 1);
+    public static Color Clear { get; } = new(0, 0, 0, 0);
+    public static Color Red { get; } = new(1, 0, 0, 1);
+    public static Color Green { get; } = new(0, 1, 0, 1);
+    public static Color Grey { get; } = new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>A colour from 0-255 byte components, as designers write them.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
