@@ -11,18 +11,18 @@ namespace BridalStudio.Tests.Ads;
 public sealed class RetentionEventTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 3, 10, 18, 0, 0);
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "bs-retention-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDir _dataDir = new();
     private readonly GameWorld _world;
 
     public RetentionEventTests()
     {
-        _world = new GameWorld(new RuntimeOptions { Headless = true, Now = Now, DataDir = _dataDir });
+        _world = new GameWorld(new RuntimeOptions { Headless = true, Now = Now, DataDir = _dataDir.Path });
     }
 
     public void Dispose()
     {
         _world.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
+        _dataDir.Dispose();
     }
 
     private string StartServiceAndReadDays()
@@ -62,7 +62,7 @@ public sealed class RetentionEventTests : IDisposable
         StartServiceAndReadDays();
         AssignAdIds_CB.instance!.SendAnalytics("Rewarded Video", "GetCoins", "DressUp");
 
-        var lines = File.ReadAllLines(Path.Combine(_dataDir, "analytics.jsonl"));
+        var lines = File.ReadAllLines(_dataDir.File("analytics.jsonl"));
         Assert.Equal(2, lines.Length);
         using var retention = JsonDocument.Parse(lines[0]);
         Assert.Equal("Self Retention", retention.RootElement.GetProperty("event").GetString());

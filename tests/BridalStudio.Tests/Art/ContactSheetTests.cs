@@ -6,12 +6,9 @@ namespace BridalStudio.Tests.Art;
 
 public sealed class ContactSheetTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "bride-sheets-" + Guid.NewGuid().ToString("N"));
+    private readonly TempDir _dir = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
-    }
+    public void Dispose() => _dir.Dispose();
 
     [Fact]
     public void Sheets_cover_the_tones_every_category_and_added_groups_and_writers_get_their_turn()
@@ -23,7 +20,7 @@ public sealed class ContactSheetTests : IDisposable
         ContactSheet.AddWriter("test writer", d => writerDir = d);
         ContactSheet.AddWriter("broken writer", _ => throw new IOException("disk full"));
 
-        var files = ContactSheet.Write(_dir);
+        var files = ContactSheet.Write(_dir.Path);
 
         var names = files.Select(Path.GetFileNameWithoutExtension).ToHashSet();
         Assert.Contains("bride-skin-tones", names);
@@ -35,7 +32,7 @@ public sealed class ContactSheetTests : IDisposable
             Assert.Contains("thumbs-" + WardrobePaths.Key(category), names);
         }
         Assert.All(files, f => Assert.NotNull(SKBitmap.Decode(f)));
-        Assert.Equal(_dir, writerDir);
+        Assert.Equal(_dir.Path, writerDir);
         Assert.Contains(Log.Lines, l => l.Text.Contains("broken writer"));
     }
 }

@@ -139,20 +139,13 @@ public sealed class SoundKitTests
     [Fact]
     public void WriteAll_writes_each_sound_as_its_wav_and_a_picture_of_them()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "bridal-sounds-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var files = SoundKit.WriteAll(Path.Combine(dir, "sub"));
-            Assert.Equal(SoundKit.Names.Count, files.Count);
-            Assert.Equal(SoundKit.Wav("star/press"), File.ReadAllBytes(Path.Combine(dir, "sub", "star-press.wav")));
-            using var sheet = SKBitmap.Decode(Path.Combine(dir, "sub", "sounds.png"));
-            Assert.NotNull(sheet);
-            Assert.True(sheet.Height > SoundKit.Names.Count * 50);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
+        using var dir = new TempDir();
+        var files = SoundKit.WriteAll(dir.File("sub"));
+        Assert.Equal(SoundKit.Names.Count, files.Count);
+        Assert.Equal(SoundKit.Wav("star/press"), File.ReadAllBytes(Path.Combine(dir.Path, "sub", "star-press.wav")));
+        using var sheet = SKBitmap.Decode(Path.Combine(dir.Path, "sub", "sounds.png"));
+        Assert.NotNull(sheet);
+        Assert.True(sheet.Height > SoundKit.Names.Count * 50);
     }
 
     /// <summary>

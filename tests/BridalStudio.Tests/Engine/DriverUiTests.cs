@@ -39,17 +39,11 @@ public sealed class DriverUiTests : IDisposable
     [Fact]
     public void The_driver_presses_keys_by_name_and_saves_snapshots()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"bridal-{Guid.NewGuid():N}.png");
-        try
-        {
-            Assert.True(Ask("""{"cmd":"key","key":"escape"}""")["ok"]!.GetValue<bool>());
-            Assert.Contains("unknown key 'Hyper'", Ask("""{"cmd":"key","key":"Hyper"}""")["error"]!.GetValue<string>());
-            Assert.True(Ask($$"""{"cmd":"snapshot","file":{{JsonValue.Create(file).ToJsonString()}}}""")["ok"]!.GetValue<bool>());
-            Assert.True(new FileInfo(file).Length > 100);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        using var dir = new TempDir();
+        var file = dir.File("snapshot.png");
+        Assert.True(Ask("""{"cmd":"key","key":"escape"}""")["ok"]!.GetValue<bool>());
+        Assert.Contains("unknown key 'Hyper'", Ask("""{"cmd":"key","key":"Hyper"}""")["error"]!.GetValue<string>());
+        Assert.True(Ask($$"""{"cmd":"snapshot","file":{{JsonValue.Create(file).ToJsonString()}}}""")["ok"]!.GetValue<bool>());
+        Assert.True(new FileInfo(file).Length > 100);
     }
 }
