@@ -18,7 +18,7 @@ public static class GameSetup
         WardrobeArt.RegisterAll();
         UiArt.RegisterAll();
         ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
-        SceneManager.Register(PlaceholderScene.Name, PlaceholderScene.Build);
+        SceneManager.Register(Scenes.PlaceholderScene.Name, Scenes.PlaceholderScene.Build);
         SceneManager.Register(Scenes.ShowcaseScene.Name, Scenes.ShowcaseScene.Build);
         SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
