@@ -147,6 +147,9 @@ public sealed class Transform
     /// <summary>True when a world point lies inside the element's rect (rotation is taken into account).</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
+        // Shrunk to nothing, the rect has no area; mapping back through a zero scale would land every point inside it.
+        var scale = LossyScale;
+        if (scale.X == 0 || scale.Y == 0) return false;
         var local = InverseTransformPoint(new Vector3(world, 0));
         float left = -Pivot.X * Size.X, top = -Pivot.Y * Size.Y;
         return local.X >= left && local.X <= left + Size.X && local.Y >= top && local.Y <= top + Size.Y;

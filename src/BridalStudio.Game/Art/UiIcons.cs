@@ -32,6 +32,8 @@ internal static class UiIcons
         ("gift", c => GiftBox(c, new SKRect(14, 10, 114, 118), false)),
         ("heart", c => { using var h = UiDraw.Heart(64, 64, 46); UiDraw.Shadow(c, h, 5, 4); using var p = UiDraw.Lit(h.Bounds, UiPalette.PinkLight, UiPalette.Ruby); c.DrawPath(h, p); UiDraw.Gloss(c, new SKRect(34, 30, 94, 80), 20, 70); }),
         ("timer", Timer),
+        ("info", c => Glyph(c, InfoPath())),
+        ("checklist", c => Glyph(c, ChecklistPath())),
     };
 
     /// <summary>Draws a white glyph with its soft shadow and outline.</summary>
@@ -164,6 +166,23 @@ internal static class UiIcons
     {
         p.MoveTo(64, 20); p.LineTo(64, 108);
         p.MoveTo(20, 64); p.LineTo(108, 64);
+    });
+
+    private static SKPath InfoPath() => Union(Strokes(24, p =>
+    {
+        p.MoveTo(50, 58); p.LineTo(64, 58); p.LineTo(64, 106);
+        p.MoveTo(48, 106); p.LineTo(80, 106);
+    }), UiDraw.Circle(64, 28, 14));
+
+    /// <summary>Three ticked lines: what the look still needs.</summary>
+    private static SKPath ChecklistPath() => Strokes(14, p =>
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 30 + i * 34;
+            p.MoveTo(14, y); p.LineTo(24, y + 9); p.LineTo(40, y - 9);
+            p.MoveTo(56, y); p.LineTo(114, y);
+        }
     });
 
     private static SKPath GearPath()

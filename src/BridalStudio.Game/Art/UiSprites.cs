@@ -25,6 +25,8 @@ public static class UiSprites
     public const string Gift = "ui/icon/gift";
     public const string Heart = "ui/icon/heart";
     public const string Timer = "ui/icon/timer";
+    public const string Info = "ui/icon/info";
+    public const string Checklist = "ui/icon/checklist";
 
     /// <summary>The sound switch pictures that the hub and the profile load by these exact paths.</summary>
     public const string SoundOn = "bag/On";

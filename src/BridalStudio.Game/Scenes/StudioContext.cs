@@ -28,6 +28,9 @@ public sealed class StudioContext
 
     public Node DoneButton { get; set; } = null!;
 
+    /// <summary>The column of small buttons under the done button.</summary>
+    public Node SideButtons { get; set; } = null!;
+
     public Node MainGrid { get; set; } = null!;
 
     public Node SwitchButton { get; set; } = null!;

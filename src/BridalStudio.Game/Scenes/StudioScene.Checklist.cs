@@ -12,8 +12,13 @@ public static partial class StudioScene
 
     private static void BuildCheckList(StudioContext ctx)
     {
-        ctx.CheckList = ctx.Canvas.Child("CheckList").At(0, -620).Size(960, 190)
+        ctx.CheckList = ctx.Canvas.Child("CheckList").At(0, 225).Size(960, 190)
             .Image(UiSprites.Sized(UiSprites.PopupWide, 960, 190)).Add(out CheckItemUsed check).Hidden();
+        var list = ctx.CheckList.GameObject;
+        // Nothing in the play shows the checklist, so the player keeps it at hand: one button opens and
+        // closes it, and a tap on the list puts it away.
+        ctx.CheckList.Button(() => list.SetActive(false));
+        SideButton(ctx, "CheckListBtn", UiSprites.Checklist, () => list.SetActive(!list.ActiveSelf));
         check.items = new Items[s_checkLines.Length];
         for (int i = 0; i < s_checkLines.Length; i++)
         {

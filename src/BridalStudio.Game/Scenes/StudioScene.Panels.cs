@@ -1,6 +1,7 @@
 using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Studio;
 
@@ -16,6 +17,10 @@ public static partial class StudioScene
         + "then her jewellery and make-up. A complete look earns the best style score.";
     public const string CompetitionBriefText = "A rival stylist is dressing her bride too. "
         + "Finish your look before the clock runs out and win the judges' vote.";
+    public const string FreeTipsText = "A gown, a sari, a short dress or a top gets her dressed. "
+        + "Add jewellery and some make-up or a new hairstyle for a top style score.";
+    public const string CompetitionTipsText = "A complete look always wins: a dress with shoes, bag, crown, "
+        + "necklace, earrings, bracelet, hair, skin tone, blush, eye shade and lipstick.";
 
     static partial void BuildPanels(StudioContext studio)
     {
@@ -29,9 +34,11 @@ public static partial class StudioScene
 
         BuildFinalGrid(studio);
         BuildBrief(studio);
+        BuildTips(studio);
         BuildOffer(studio);
         BuildCongratulations(studio);
         BuildFailure(studio);
+        if (studio.IsCompetition) BuildSubmitting(studio);
         BuildReopen(studio);
     }
 
@@ -73,6 +80,21 @@ public static partial class StudioScene
         d.DescriptionPanel = panel;
     }
 
+    /// <summary>The second brief, a card of styling tips the player opens from the info button.</summary>
+    private static void BuildTips(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        var panel = Overlay(studio.Canvas, "SimpleDescription");
+        var content = panel.Child("Content").At(0, -40).Size(600, 560).Scale(0);
+        Card(content, "Style Tips", 600, 560);
+        content.Child("Star").At(0, -110).Size(110, 110).Image(UiSprites.Star, preserveAspect: true);
+        content.Child("Text").At(0, 50).Size(500, 190)
+            .Text(studio.IsCompetition ? CompetitionTipsText : FreeTipsText, 30, Ink).BestFit(18);
+        PillButton(content, "SimpleCross", 0, 205, UiSprites.ButtonPink, "Got it!", 280, 90).Button(d.SimpleDescriptionCross);
+        d.SimpleDescription = panel;
+        SideButton(studio, "InfoBtn", UiSprites.Info, d.SimpleDescriptionOpen);
+    }
+
     private static void BuildOffer(StudioContext studio)
     {
         var d = studio.DressUp;
@@ -110,9 +132,10 @@ public static partial class StudioScene
         Card(content, "Congratulations!", 900, 1300);
 
         var congo = panel.GameObject.AddComponent<Congo>();
-        content.Child("Style").At(0, 120).Size(700, 70).Text("Style score", 36, Ink);
-        content.Child("StyleScoreTxt").At(0, 185).Size(300, 80).Text("", 64, Ruby, bold: true).Out(out GameObject style);
+        content.Child("Style").At(-200, 120).Size(340, 70).Text("Style score", 36, Ink);
+        content.Child("StyleScoreTxt").At(-200, 185).Size(300, 80).Text("", 64, Ruby, bold: true).Out(out GameObject style);
         d.StyleScoreTxt = style.GetComponent<Label>();
+        BuildBestScore(studio, content);
 
         content.Child("XPoints").At(-200, 285).Size(340, 90)
             .With("Caption", c => c.At(0, -62).Size(340, 44).Text("Experience", 30, Ink))
@@ -153,6 +176,32 @@ public static partial class StudioScene
         congo.TotalLevelNoXP = xpBar.Transform.Find("Level")!.GameObject.GetComponent<Label>();
         congo.FillingBar = xpBar.Transform.Find("Fill")!.GameObject.GetComponent<Image>();
         d.Congo = panel;
+    }
+
+    /// <summary>
+    /// The event's best score beside this play's. It reads its keys the first time the panel shows,
+    /// after the judgement has stored this play's score.
+    /// </summary>
+    private static void BuildBestScore(StudioContext studio, Node content)
+    {
+        content.Child("Best").At(200, 120).Size(340, 70).Text("Best score", 36, Ink);
+        content.Child("BestScore").At(200, 185).Size(300, 80).Text("", 64, Ruby, bold: true).Add(out ScoringScene best);
+        best.Score = best.GameObject.GetComponent<Label>();
+        (best.SceneName, best.LevelPlayed) = studio.IsCompetition
+            ? (PlayerKeys.MultiInternationalCelebrityScore.Name, PlayerKeys.MultiHighSchoolPlayed.Name)
+            : (PlayerKeys.HighSchoolDressScore.Name, PlayerKeys.HighSchoolDressLevelPlayed.Name);
+    }
+
+    /// <summary>
+    /// The competition's result screen (hidden): the studio background first (the background button
+    /// repaints it), then the holder of the player's copy.
+    /// </summary>
+    private static void BuildSubmitting(StudioContext studio)
+    {
+        var panel = Overlay(studio.Canvas, "SubmittingPanel");
+        panel.Child("Bg").Image(UiSprites.StudioBackground(0)).Get<Image>().RaycastTarget = false;
+        panel.Child("MyCharHolder").Size(CharacterBox.Width, CharacterBox.Height);
+        studio.DressUp.SubmittingPanel = panel;
     }
 
     private static void BuildFailure(StudioContext studio)

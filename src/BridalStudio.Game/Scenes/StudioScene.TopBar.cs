@@ -5,6 +5,14 @@ namespace BridalStudio.Game.Scenes;
 
 public static partial class StudioScene
 {
+    /// <summary>The display ids a competition player may be given, one per id badge.</summary>
+    public static readonly string[] DisplayIds =
+    {
+        "Bride_4821", "Dulhan_7714", "Mehndi_2093", "Lehenga_3358", "Sitara_9046",
+        "Kangan_1587", "Gulab_6632", "Jhumka_2409", "Chandni_8175", "Payal_5061",
+        "Noor_3920", "Rani_7248", "Heena_1836", "Moti_6503", "Shehnai_4197",
+    };
+
     private static void BuildTopBar(StudioContext ctx)
     {
         var dressUp = ctx.DressUp;
@@ -20,7 +28,31 @@ public static partial class StudioScene
         dressUp.CoinsPanel = ctx.CoinsPanel;
         dressUp.CoinsAre = ctx.CoinsPanel.Transform.Find("CoinsAre")!.GameObject.GetComponent<Label>();
 
+        if (ctx.IsCompetition) BuildIdBadge(ctx);
+
         ctx.DoneButton = ctx.Canvas.Child("DoneBtn").At(445, -700).Size(140, 140).Image(UiSprites.RoundButtonGreen).Button()
             .With("Icon", n => n.Size(84, 84).Image(UiSprites.Tick, preserveAspect: true).Get<Image>().RaycastTarget = false);
+        // The small buttons under done (the tips, the checklist) stack down this column.
+        ctx.SideButtons = ctx.Canvas.Child("SideButtons").At(445, -565).Size(100, 100);
+    }
+
+    /// <summary>The player's display id on its name-tag badge; the controller fills both when the match starts.</summary>
+    private static void BuildIdBadge(StudioContext ctx)
+    {
+        var badge = ctx.TopBar.Child("MyIdBadge").At(-115, 0).Size(480, 120)
+            .Image(UiSprites.DisplayIdBadge(0), preserveAspect: true)
+            .With("MyId", n => n.At(18, -3).Size(330, 70).Text("", 40, Ink, bold: true).BestFit(22));
+        ctx.DressUp.MyIdBadge = badge.Get<Image>();
+        ctx.DressUp.MyId = badge.Transform.Find("MyId")!.GameObject.GetComponent<Label>();
+        ctx.DressUp.MyId_Array = DisplayIds;
+    }
+
+    /// <summary>A small round button in the column under the done button, in the order they are added.</summary>
+    private static Node SideButton(StudioContext ctx, string name, string icon, Action onClick)
+    {
+        int slot = ctx.SideButtons.Transform.ChildCount;
+        return ctx.SideButtons.Child(name).At(0, slot * 115).Size(100, 100)
+            .Image(UiSprites.RoundButtonGold).Button(onClick)
+            .With("Icon", n => n.Size(62, 62).Image(icon, preserveAspect: true).Get<Image>().RaycastTarget = false);
     }
 }

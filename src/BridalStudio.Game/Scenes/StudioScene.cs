@@ -26,6 +26,7 @@ public static partial class StudioScene
         BuildTopBar(ctx);
         BuildGrids(ctx);
         BuildCheckList(ctx);
+        if (!ctx.IsCompetition) BuildStarBar(ctx);
         BuildPanels(ctx);
         BuildEffects(ctx);
     }

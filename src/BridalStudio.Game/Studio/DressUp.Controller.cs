@@ -27,6 +27,8 @@ public partial class DressUp
     public GameObject? ReopenAppPannel;
     public GameObject? WantToSubmitPanelBeforeTime;
     public Label? MyId;
+    /// <summary>The name-tag picture behind <see cref="MyId"/>: each display id has its own badge.</summary>
+    public Image? MyIdBadge;
     public string[] MyId_Array = [];
 
     /// <summary>Shown by the coin locks when the wallet is short.</summary>
@@ -113,9 +115,12 @@ public partial class DressUp
     {
         if (DescriptionPanel == null) return;
         _briefClosing = false;
+        var content = FirstChild(DescriptionPanel);
+        // Stop a closing brief before the panel shows: the panel's own pop-in starts as it shows and must
+        // run to its end, which slows time and brings the leave button.
+        content?.KillTweens();
         DescriptionPanel.SetActive(true);
-        if (FirstChild(DescriptionPanel) is not { } content) return;
-        content.KillTweens();
+        if (content == null) return;
         var target = IsCompetitionScene ? new Vector3(0.95f) : FreeBriefScale;
         content.ScaleTo(target, BriefScaleSeconds, Ease.OutBack).OnComplete(BriefOpened);
     }
@@ -148,7 +153,7 @@ public partial class DressUp
         void Closed()
         {
             SimpleDescription?.SetActive(false);
-            DressItem?.SetActive(true);
+            ShowDressItemInClothesGroup();
         }
         if (SimpleDescription != null && FirstChild(SimpleDescription) is { } content)
         {
@@ -320,15 +325,18 @@ public partial class DressUp
 
     private void ShowMyId()
     {
-        if (PlayerKeys.MyId.Exists)
+        string id;
+        if (PlayerKeys.MyId.Exists) id = PlayerKeys.MyId.Get();
+        else if (MyId_Array.Length > 0)
         {
-            if (MyId != null) MyId.Text = PlayerKeys.MyId.Get();
-            return;
+            id = GameRandom.Pick(MyId_Array);
+            PlayerKeys.MyId.Set(id);
         }
-        if (MyId_Array.Length == 0) return;
-        string id = GameRandom.Pick(MyId_Array);
+        else return;
         if (MyId != null) MyId.Text = id;
-        PlayerKeys.MyId.Set(id);
+        // An id from outside the list (an older game's) still gets a badge.
+        int badge = Math.Max(0, Array.IndexOf(MyId_Array, id)) % UiSprites.DisplayIdCount;
+        if (MyIdBadge != null) MyIdBadge.Sprite = Sprites.Load(UiSprites.DisplayIdBadge(badge));
     }
 
     private void BriefOpened()
@@ -364,7 +372,16 @@ public partial class DressUp
             TimeStart = false;
             SelectAsController(DressGridCheck ? FirstClothesCategory : FirstMakeUpCategory);
         }
-        DressItem?.SetActive(true);
+        ShowDressItemInClothesGroup();
+    }
+
+    /// <summary>
+    /// A closed brief brings the clothes buttons back. In the make-up group they stay hidden: both rows
+    /// stand in one place, and the clothes row over the make-up row would hide it.
+    /// </summary>
+    private void ShowDressItemInClothesGroup()
+    {
+        if (DressGridCheck) DressItem?.SetActive(true);
     }
 
     private void ShowMakeUpGroup()

@@ -37,7 +37,12 @@ public sealed class flying_star : Component
             particles?.Play();
             // Drawn as the game always has, though every flight takes the one path.
             randomno = GameRandom.Int(0, Math.Max(0, paths.Length - 1));
-            if (pathPoints.Count > 0) Transform.LocalPathTo(pathPoints, 7f, Ease.Linear);
+            // Every flight starts at the path's beginning, not wherever the last one ended.
+            if (pathPoints.Count > 0)
+            {
+                Transform.LocalPosition = pathPoints[0];
+                Transform.LocalPathTo(pathPoints.Skip(1).ToList(), 7f, Ease.Linear);
+            }
             yield return new WaitForSeconds(7);
             yield return new WaitForSeconds(8);
             particles?.Stop();

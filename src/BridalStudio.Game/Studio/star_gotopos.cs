@@ -37,9 +37,9 @@ public sealed class star_gotopos : Component
         SetOwnButton(false);
         PlaySoundOf("star_press");
         Transform.LocalScale = Vector3.Zero;
-        var particles = LaunchCopy();
+        var copy = LaunchCopy();
         Invoke(CountStar, 0.5f);
-        Invoke(() => particles?.Stop(), 0.6f);
+        Invoke(() => Land(copy), 0.6f);
         Invoke(() => SetStarButtons(true), 0.5f);
     }
 
@@ -52,13 +52,13 @@ public sealed class star_gotopos : Component
             flying.Transform.KillTweens();
             flying.Transform.LocalMoveXTo(FlyingStarParkX, 0.01f);
         }
-        var particles = LaunchCopy();
+        var copy = LaunchCopy();
         Transform.LocalScale = Vector3.Zero;
         chk = true;
         Invoke(() =>
         {
             CountStar();
-            particles?.Stop();
+            Land(copy);
         }, 0.5f);
         Log.Message(counter.ToString());
     }
@@ -97,17 +97,27 @@ public sealed class star_gotopos : Component
         }
     }
 
-    private ParticleSystem? LaunchCopy()
+    /// <summary>A copy of the star template that flies from this star to the bar, its sparkles streaming.</summary>
+    private GameObject? LaunchCopy()
     {
         if (starTemplate == null || pos == null) return null;
+        // The flying star is somewhere along its path when caught, so the copy leaves from where the star is now.
+        pos.Position = Transform.Position;
         tempObject = GameObject.Instantiate(starTemplate, pos);
         tempObject.Transform.LocalPosition = Vector3.Zero;
         tempObject.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1);
         tempObject.SetActive(true);
         if (posx != null) tempObject.Transform.MoveTo(posx.Position, 0.5f);
-        var particles = tempObject.GetComponentInChildren<ParticleSystem>();
-        particles?.Play();
-        return particles;
+        tempObject.GetComponentInChildren<ParticleSystem>()?.Play();
+        return tempObject;
+    }
+
+    /// <summary>The copy has reached the bar and its slot has taken over: its sparkles stop and it goes.</summary>
+    private static void Land(GameObject? copy)
+    {
+        if (copy == null || copy.IsDestroyed) return;
+        copy.GetComponentInChildren<ParticleSystem>()?.Stop();
+        GameObject.Destroy(copy);
     }
 
     private void GrowSlot(int slot)

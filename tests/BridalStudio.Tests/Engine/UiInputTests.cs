@@ -72,12 +72,26 @@ public sealed class UiInputTests : IDisposable
         Assert.Equal(error, thrown.Message);
     }
 
-    [Fact]
-    public void A_graphic_that_is_not_a_raycast_target_does_not_cover_the_button()
+    public static TheoryData<string, Action<Image>> Uncovering => new()
+    {
+        { "not a raycast target", g => g.RaycastTarget = false },
+        { "shrunk to nothing", g => g.Transform.LocalScale = Vector3.Zero },
+        { "flattened on one axis", g => g.Transform.LocalScale = new Vector3(1, 0, 1) },
+        { "inside a parent shrunk to nothing", g =>
+        {
+            var holder = Rect(g.Transform.Parent!.GameObject, "Holder", 0, 0, 1080, 1920);
+            g.Transform.SetParent(holder.Transform);
+            holder.Transform.LocalScale = Vector3.Zero;
+        } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Uncovering))]
+    public void A_graphic_that_cannot_be_hit_does_not_cover_the_button(string _, Action<Image> spoil)
     {
         var canvas = Canvas();
         var (button, clicks) = Button(canvas, "Play", 400, 800, 280, 120);
-        Image(canvas, "Sparkle", 0, 0, 1080, 1920).RaycastTarget = false;
+        spoil(Image(canvas, "Sparkle", 0, 0, 1080, 1920));
         _host.Frame();
 
         Tap(_host, 540, 860);

@@ -33,6 +33,24 @@ public sealed class ChecklistTests : IDisposable
         return filled;
     }
 
+    [Fact]
+    public void The_checklist_button_opens_and_closes_the_list_and_a_tap_on_the_list_puts_it_away()
+    {
+        _play.TapItem(Dress, 1);
+        _play.Tap("CheckListBtn");
+        var check = GameObject.FindObjectOfType<CheckItemUsed>()!;
+        Assert.True(Filled(check, 0));
+        Assert.False(Filled(check, 1));
+
+        _play.Tap("CheckListBtn");
+        Assert.False(check.GameObject.ActiveSelf);
+        _play.TapItem(Bag, 1);
+        _play.Tap("CheckListBtn");
+        Assert.True(Filled(check, 1));
+        _play.Tap(check.GameObject);
+        Assert.False(check.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Top, false)]
     [InlineData(Dress, true)]

@@ -59,6 +59,91 @@ public sealed class ControllerTests : IDisposable
         Assert.False(_player.Showing(WardrobePaths.Key(Dress) + "Grid"));
     }
 
+    [Fact]
+    public void The_competition_brief_brings_its_leave_button_and_leaving_it_starts_the_match_once()
+    {
+        _player.Open(StudioScene.Competition, waitForBrief: false);
+        Host.Advance(StudioPlayer.CompetitionBriefSeconds - 0.3f);
+        Assert.False(_player.Showing("Levebtn"));
+        Host.Advance(0.3f);
+        Assert.True(_player.Showing("Levebtn"));
+        Assert.Equal(0.01f, Time.TimeScale);
+        Assert.True(Studio.TimeStart);
+
+        _player.Tap("Levebtn");
+        Host.Advance(0.7f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(_player.Showing("DescriptionPanel"));
+        Assert.True(_player.Showing("MainGrid"));
+        Assert.False(Studio.TimeStart);
+
+        Studio.DescriptionOpen();
+        Host.Advance(StudioPlayer.CompetitionBriefSeconds);
+        Assert.False(Studio.TimeStart);
+    }
+
+    [Theory]
+    [InlineData(null, -1)]
+    [InlineData("Rani_7248", 11)]
+    [InlineData("Bride_0001", 0)]
+    public void A_competition_player_keeps_one_display_id_on_its_own_badge(string? stored, int badge)
+    {
+        if (stored != null) PlayerKeys.MyId.Set(stored);
+        _player.OpenCompetition();
+        string id = Studio.MyId!.Text;
+        if (stored == null)
+        {
+            Assert.Contains(id, StudioScene.DisplayIds);
+            badge = Array.IndexOf(StudioScene.DisplayIds, id);
+        }
+        else Assert.Equal(stored, id);
+        Assert.Equal(id, PlayerKeys.MyId.Get());
+        Assert.Equal(UiSprites.DisplayIdBadge(badge), Studio.MyIdBadge!.Sprite?.Name);
+        Assert.True(_player.Showing("MyIdBadge"));
+
+        _player.OpenCompetition();
+        Assert.Equal(id, Studio.MyId!.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_tips_open_from_the_info_button_and_closing_them_keeps_the_current_group(bool clothes)
+    {
+        _player.Open();
+        if (!clothes) _player.Tap("SwitchBtn");
+        _player.Tap("InfoBtn");
+        Host.Advance(0.7f);
+        var content = StudioPlayer.Find("SimpleDescription").Transform.GetChild(0);
+        Assert.Equal(new Vector3(1.267643f), content.LocalScale);
+
+        _player.Tap("SimpleCross");
+        Host.Advance(0.7f);
+        Assert.False(_player.Showing("SimpleDescription"));
+        Assert.Equal(Vector3.Zero, content.LocalScale);
+        Assert.Equal(clothes, _player.Showing("DressItem"));
+        Assert.Equal(!clothes, _player.Showing("MakeUpItems"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void The_competition_and_its_result_screen_show_the_background_chosen_earlier_in_the_run(int chosen)
+    {
+        GameManager.Instance.BgCounter = chosen;
+        _player.OpenCompetition();
+        var submitting = Studio.SubmittingPanel!;
+        var resultBackground = submitting.Transform.GetChild(0).GameObject.GetComponent<Image>()!;
+        Assert.False(submitting.ActiveSelf);
+        Assert.Equal(UiSprites.StudioBackground(chosen), Studio.Bg!.Sprite?.Name);
+        Assert.Equal(UiSprites.StudioBackground(chosen), resultBackground.Sprite?.Name);
+
+        _player.Tap("Category" + DressUp.BackgroundButton);
+        Assert.Equal(UiSprites.StudioBackground(1), Studio.Bg!.Sprite?.Name);
+        Assert.Equal(UiSprites.StudioBackground(1), resultBackground.Sprite?.Name);
+        Assert.Equal(1, GameManager.Instance.BgCounter);
+    }
+
     [Theory]
     [InlineData(0, "00")]
     [InlineData(5, "05")]

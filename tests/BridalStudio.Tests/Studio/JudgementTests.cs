@@ -100,6 +100,22 @@ public sealed class JudgementTests : IDisposable
         Assert.Equal(0, PlayerKeys.PopUpTrue.Get());
     }
 
+    [Theory]
+    [InlineData(0, 3, "8 9")]
+    [InlineData(2, 9, "9")]
+    [InlineData(2, 3, "8 9")]
+    [InlineData(1, 9, "8 9")]
+    public void The_congratulation_panel_shows_the_events_best_score_with_this_play_counted(int played, int best, string shown)
+    {
+        PlayerKeys.HighSchoolDressLevelPlayed.Set(played);
+        PlayerKeys.HighSchoolDressScore.Set(best);
+        _player.Open().Wear(Dress).Wear(Earrings).Wear(Hair).Done();
+
+        string text = StudioPlayer.Find("BestScore").GetComponent<Label>()!.Text;
+        Assert.Contains(text, shown.Split(' '));
+        Assert.Equal(PlayerKeys.HighSchoolDressScore.Get().ToString(), text);
+    }
+
     [Fact]
     public void A_failure_counts_its_prize_as_earned_but_leaves_the_wallet_alone()
     {

@@ -33,6 +33,22 @@ internal sealed class StudioPlayer
         return this;
     }
 
+    /// <summary>
+    /// From the competition's start until its brief has opened (0.6 s) and shown its leave button (two
+    /// real seconds at a crawl of game time).
+    /// </summary>
+    public const float CompetitionBriefSeconds = 2.7f;
+
+    /// <summary>Loads the competition, waits for the brief's leave button, leaves the brief and lets it close.</summary>
+    public StudioPlayer OpenCompetition()
+    {
+        Open(StudioScene.Competition, waitForBrief: false);
+        Host.Advance(CompetitionBriefSeconds);
+        Tap("Levebtn");
+        Host.Advance(0.7f);
+        return this;
+    }
+
     public static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}.");
 
     public StudioPlayer Tap(string name) => Tap(Find(name));
