@@ -151,11 +151,17 @@ public sealed class SqlitePrefsStore : IPrefsStore
     {
         try
         {
+            // A file made by this open has nothing to check and no schema to compare.
+            bool fresh = !File.Exists(FilePath);
             var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
             _db = new SqliteConnection(cs.ToString());
             _db.Open();
-            if (Scalar("PRAGMA quick_check") is not "ok") throw new InvalidDataException("failed its integrity check");
-            EnsureSchema();
+            if (fresh) CreateSchema();
+            else
+            {
+                if (Scalar("PRAGMA quick_check") is not "ok") throw new InvalidDataException("failed its integrity check");
+                EnsureSchema();
+            }
             if (!string.Equals(Scalar("PRAGMA journal_mode=WAL") as string, "wal", StringComparison.OrdinalIgnoreCase))
                 throw new InvalidDataException("cannot switch to WAL mode");
             // In WAL mode NORMAL makes each commit survive a crash or kill of the game at once; only a
@@ -184,8 +190,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
         if (tables.Count == 0)
         {
-            NonQuery("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, ivalue INTEGER, fvalue REAL, svalue TEXT)");
-            NonQuery($"PRAGMA user_version={SchemaVersion}");
+            CreateSchema();
             return;
         }
         if (!tables.Contains("prefs")) throw new InvalidDataException($"holds other tables ({string.Join(", ", tables)}) and no prefs table");
@@ -197,6 +202,12 @@ public sealed class SqlitePrefsStore : IPrefsStore
             while (r.Read()) columns.Add((r.GetString(0), r.GetString(1).ToUpperInvariant()));
         }
         if (!columns.SequenceEqual(s_columns)) throw new InvalidDataException("its prefs table has other columns");
+    }
+
+    private void CreateSchema()
+    {
+        NonQuery("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, ivalue INTEGER, fvalue REAL, svalue TEXT)");
+        NonQuery($"PRAGMA user_version={SchemaVersion}");
     }
 
     private void LoadCache()

@@ -31,19 +31,16 @@ internal static class Launcher
             return Done;
         }
 
-        string dataDir = options.ResolvedDataDir;
-        foreach (var problem in Settings.Load(Path.Combine(dataDir, Settings.FileName), options.ConfigFile))
-            error.WriteLine($"BridalStudio: {problem}");
-        options.ApplyToSettings();
-        options.DataDir = dataDir;
+        options.DataDir = options.ResolvedDataDir;
         if (options.ContactSheetDir is { } sheetDir)
         {
+            LoadSettings(options, error);
             GameSetup.Initialize();
             return ContactSheetCommand.Run(sheetDir, error);
         }
         try
         {
-            // The window sets the game up on a worker while it opens, so it calls SetUpGame itself.
+            // The window loads the settings and sets the game up on workers while it opens, so it does that itself.
             if (!options.Headless) return DesktopHost.Run(options, error);
             return SetUpGame(options, error) ? RunHeadless(options, input, output, error) : BadCommandLine;
         }
@@ -54,10 +51,25 @@ internal static class Launcher
         }
     }
 
-    /// <summary>Registers the game's content and checks the start scene; false (with the reason written) when it is unknown.</summary>
+    /// <summary>Loads the settings files, registers the game's content and checks the start scene; false (with the reason written) when it is unknown.</summary>
     public static bool SetUpGame(GameOptions options, TextWriter error)
     {
+        LoadSettings(options, error);
         GameSetup.Initialize();
+        return CheckStartScene(options, error);
+    }
+
+    /// <summary>The shipped defaults, the data folder's settings file and the command line's, then the options over them.</summary>
+    public static void LoadSettings(GameOptions options, TextWriter error)
+    {
+        foreach (var problem in Settings.Load(Path.Combine(options.DataDir!, Settings.FileName), options.ConfigFile))
+            error.WriteLine($"BridalStudio: {problem}");
+        options.ApplyToSettings();
+    }
+
+    /// <summary>Fills in the start scene when none was asked for; false (with the reason written) when the one asked for is unknown.</summary>
+    public static bool CheckStartScene(GameOptions options, TextWriter error)
+    {
         options.Scene ??= GameSetup.StartScene;
         if (SceneManager.IsRegistered(options.Scene)) return true;
         error.WriteLine($"BridalStudio: --scene: unknown scene '{options.Scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes.Order())})");

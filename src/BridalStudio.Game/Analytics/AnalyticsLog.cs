@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using BridalStudio.Engine;
 
@@ -41,18 +44,30 @@ public static class AnalyticsLog
         if (FilePath is not { } path) return;
         try
         {
-            var line = JsonSerializer.Serialize(new Dictionary<string, object>
-            {
-                ["time"] = e.At.ToString("o"),
-                ["event"] = e.Name,
-                ["params"] = e.Parameters,
-            });
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, line + "\n");
+            File.AppendAllText(path, JsonLine(e));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Analytics: could not write {path}: {ex.Message}");
         }
+    }
+
+    /// <summary>{"time":..,"event":..,"params":{..}} and a line break. Written by hand rather than by the
+    /// serializer, whose first use costs the game's first frame tens of milliseconds.</summary>
+    private static string JsonLine(AnalyticsEvent e)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", e.At.ToString("o", CultureInfo.InvariantCulture));
+            json.WriteString("event", e.Name);
+            json.WriteStartObject("params");
+            foreach (var (key, value) in e.Parameters) json.WriteString(key, value);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan) + "\n";
     }
 }

@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace BridalStudio.Game.Art;
 
 /// <summary>
-/// Puts the bride and her wardrobe into the sprite registry. Worn layers are recorded and cut the
-/// first time they are asked for; thumbnails and category icons are made when registering.
+/// Puts the bride and her wardrobe into the sprite registry. Every picture is made the first time it
+/// is asked for: worn layers are recorded and cut then, thumbnails and category icons set up then.
 /// </summary>
 public static class WardrobeArt
 {
@@ -81,13 +81,12 @@ public static class WardrobeArt
             var it = item;
             RegisterWorn(item.WornPath, c => kind.Worn(c, it));
             if (kind.Back != null) RegisterWorn(WardrobePaths.Back(item.Category, item.Index), c => kind.Back(c, it));
-            var thumb = MakeThumb(item, kind);
-            Sprites.Register(item.ThumbPath, () => thumb);
+            Sprites.Register(item.ThumbPath, () => MakeThumb(it, kind));
         }
         foreach (var category in WardrobeCatalogue.Categories)
         {
-            var icon = CategoryIcons.Make(category);
-            Sprites.Register(WardrobePaths.Icon(category), () => icon);
+            var c = category;
+            Sprites.Register(WardrobePaths.Icon(category), () => CategoryIcons.Make(c));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BridalStudio.Engine;
+using BridalStudio.Game;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -9,21 +10,28 @@ namespace BridalStudio.Desktop;
 internal static class DesktopHost
 {
     public const string FirstFrameLine = "First frame presented";
+    public const string FirstSceneFrameLine = "First scene frame presented";
+
+    private static bool s_framePresented;
 
     public static int Run(GameOptions options, TextWriter error)
     {
         Log.EchoToConsole = true;
+        s_framePresented = false;
         var window = new DesktopWindow();
         var textures = new TextureCache();
-        // The game sets itself up on a worker (content, player state, sound, the first scene) while the window opens.
+        // The game sets itself up on a worker (content, player state, sound, the first scene) while the window
+        // opens and shows the loading screen.
         var starting = Task.Run(() => StartGame(options, error, window, textures));
         window.Open();
+        var renderer = new RaylibRenderer(textures);
+        LoadingScreen.ShowUntil(starting, window);
         if (starting.GetAwaiter().GetResult() is not var (runtime, audio))
         {
+            renderer.Dispose();
             Raylib.CloseWindow();
             return Launcher.BadCommandLine;
         }
-        var renderer = new RaylibRenderer(textures);
         var input = new RaylibInput();
         ScreenCapture.Provider = () => CaptureNow(renderer);
 
@@ -41,7 +49,11 @@ internal static class DesktopHost
             renderer.Draw(DrawList.Build(), DesktopWindow.Letterbox, window.Shake, complete: last && options.Screenshot != null);
             if (last && options.Screenshot is { } file) problem = WindowCapture.SavePng(file);
             Raylib.EndDrawing();
-            if (frame == 1) Log.Message($"{FirstFrameLine} after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms");
+            if (frame == 1)
+            {
+                ReportFirstFrame();
+                Log.Message($"{FirstSceneFrameLine} after {SinceProcessStart():0} ms");
+            }
             if (last) break;
         }
 
@@ -55,11 +67,29 @@ internal static class DesktopHost
         return problem == null ? Launcher.Done : Launcher.Failed;
     }
 
+    /// <summary>Logs the time to the window's first presented frame, once, whether the loading screen's or the game's.</summary>
+    public static void ReportFirstFrame()
+    {
+        if (s_framePresented) return;
+        s_framePresented = true;
+        Log.Message($"{FirstFrameLine} after {SinceProcessStart():0} ms");
+    }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     /// <summary>Everything the game needs before its first frame that does not need the window; null for an unknown scene.</summary>
     private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures)
     {
-        if (!Launcher.SetUpGame(options, error)) return null;
+        // The content registers while the settings, the player state and the log open: none needs the others.
+        var content = Task.Run(GameSetup.Initialize);
+        Launcher.LoadSettings(options, error);
         var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir });
+        content.GetAwaiter().GetResult();
+        if (!Launcher.CheckStartScene(options, error))
+        {
+            runtime.Dispose();
+            return null;
+        }
         var audio = RaylibAudioDevice.Open();
         if (audio != null) runtime.AudioDevice = audio;
         var platform = new DesktopPlatform(window.Vibrate);

@@ -15,11 +15,14 @@ internal sealed class DesktopWindow
     public const string Title = "Bridal Studio";
     public const int Width = 540;
     public const int Height = 960;
+    public const int FramesPerSecond = 60;
     private const float MaxShakePixels = 6;
+    private const int IconSize = 64;
 
     private bool _everFocused;
     private bool _cursorHidden;
     private double _shakeUntil;
+    private Task<byte[]>? _icon;
 
     /// <summary>Opens the window. Escape is the game's back key, so it does not close the window.</summary>
     public void Open()
@@ -28,9 +31,10 @@ internal sealed class DesktopWindow
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(FramesPerSecond);
         FitMonitor();
-        SetIcon();
+        // Painted off the main thread: the picture library's native code loads there instead of before the first frame.
+        _icon = Task.Run(() => WindowIcon.Paint(IconSize));
         Raylib.SetWindowMinSize(90, 160);
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
@@ -63,8 +67,7 @@ internal sealed class DesktopWindow
     /// <summary>Reports size, pause, focus and cursor changes; call once a frame before the game's tick.</summary>
     public void Update(Runtime runtime)
     {
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        if (w != Screen.Width || h != Screen.Height) Screen.SetSize(w, h);
+        Refresh();
         runtime.SetPaused(Raylib.IsWindowMinimized());
         // Without a window manager (a bare X server) the window may never be focused; only a real loss counts.
         bool focused = Raylib.IsWindowFocused();
@@ -75,6 +78,20 @@ internal sealed class DesktopWindow
             _cursorHidden = !Cursor.Visible;
             if (_cursorHidden) Raylib.HideCursor();
             else Raylib.ShowCursor();
+        }
+    }
+
+    /// <summary>Reports a change of the window's size to the engine and sets the icon once it is painted; call once a
+    /// frame, the loading screen's frames too.</summary>
+    public void Refresh()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w != Screen.Width || h != Screen.Height) Screen.SetSize(w, h);
+        if (_icon is { IsCompleted: true } icon)
+        {
+            _icon = null;
+            if (icon.IsCompletedSuccessfully) SetIcon(icon.Result);
+            else Log.Warning($"The window icon could not be painted: {icon.Exception?.InnerException?.Message}");
         }
     }
 
@@ -92,13 +109,11 @@ internal sealed class DesktopWindow
         Raylib.SetWindowPosition((mw - w) / 2, (mh - h) / 2);
     }
 
-    private static unsafe void SetIcon()
+    private static unsafe void SetIcon(byte[] pixels)
     {
-        const int size = 64;
-        var pixels = WindowIcon.Paint(size);
         fixed (byte* p = pixels)
         {
-            Raylib.SetWindowIcon(new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.SetWindowIcon(new Image { Data = p, Width = IconSize, Height = IconSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
     }
 }

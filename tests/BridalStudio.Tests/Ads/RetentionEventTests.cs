@@ -70,6 +70,26 @@ public sealed class RetentionEventTests : IDisposable
         Assert.Equal("DressUp", reward.RootElement.GetProperty("params").GetProperty("GetCoins").GetString());
     }
 
+    [Theory]
+    [InlineData("quote \" and backslash \\")]
+    [InlineData("two\nlines\r\n")]
+    [InlineData("<b>&'</b>")]
+    [InlineData("दुल्हन اردو 👰")]
+    [InlineData("")]
+    public void Any_text_in_an_event_stays_on_its_line_and_reads_back_exactly(string text)
+    {
+        AnalyticsLog.Event(text, new Dictionary<string, string> { [text] = text, ["after"] = "x" });
+        AnalyticsLog.Event("next", "k", "v");
+
+        var lines = File.ReadAllLines(_dataDir.File(AnalyticsLog.FileName));
+        Assert.Equal(2, lines.Length);
+        using var doc = JsonDocument.Parse(lines[0]);
+        var root = doc.RootElement;
+        Assert.Equal(text, root.GetProperty("event").GetString());
+        Assert.Equal(text, root.GetProperty("params").GetProperty(text).GetString());
+        Assert.Equal(Now, DateTime.Parse(root.GetProperty("time").GetString()!, CultureInfo.InvariantCulture), TimeSpan.FromSeconds(1));
+    }
+
     [Fact]
     public void A_damaged_start_date_restarts_the_count_instead_of_failing()
     {

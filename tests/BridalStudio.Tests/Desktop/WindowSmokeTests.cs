@@ -18,7 +18,10 @@ public sealed class WindowSmokeTests
         var (exit, errors) = WindowRun.Run("--scene", ShowcaseScene.Name, "--frames", "30", "--screenshot", shot, "--data-dir", dir.File("data"));
 
         Assert.True(exit == 0, $"exit code {exit}:\n{errors}");
-        Assert.Contains(BridalStudio.Desktop.DesktopHost.FirstFrameLine, errors);
+        // The loading screen's frame comes first (or, when the game was ready before the window, the scene's own).
+        int firstFrame = errors.IndexOf(BridalStudio.Desktop.DesktopHost.FirstFrameLine, StringComparison.Ordinal);
+        int sceneFrame = errors.IndexOf(BridalStudio.Desktop.DesktopHost.FirstSceneFrameLine, StringComparison.Ordinal);
+        Assert.True(firstFrame >= 0 && sceneFrame > firstFrame, errors);
         using var window = SKBitmap.Decode(shot);
         Assert.NotNull(window);
         Assert.True(Colours(window) > 200, "the window's picture is blank");

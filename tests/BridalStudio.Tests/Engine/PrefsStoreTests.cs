@@ -175,6 +175,19 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_file_where_the_database_goes_becomes_the_database()
+    {
+        File.WriteAllBytes(DbPath, []);
+        using (var store = new SqlitePrefsStore(DbPath)) store.Set("TotalCoins", PrefType.Int, 7);
+
+        Assert.Empty(Directory.GetFiles(_dir.Path, "prefs.db.corrupt-*"));
+        using var reopened = new SqlitePrefsStore(DbPath);
+        reopened.TryGet("TotalCoins", out _, out var coins);
+        Assert.Equal(7, coins);
+        Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Message);
+    }
+
+    [Fact]
     public void A_write_the_disk_refuses_is_logged_and_kept_for_the_run()
     {
         using var store = new SqlitePrefsStore(DbPath);
