@@ -12,7 +12,8 @@ public static partial class StudioScene
 
     private static void BuildCheckList(StudioContext ctx)
     {
-        ctx.CheckList = ctx.Canvas.Child("CheckList").At(0, 225).Size(960, 190)
+        // Under the main grid, the list goes when the look is judged and checks again when editing resumes.
+        ctx.CheckList = ctx.MainGrid.Child("CheckList").At(0, 225 - ctx.MainGrid.Transform.LocalPosition.Y).Size(960, 190)
             .Image(UiSprites.Sized(UiSprites.PopupWide, 960, 190)).Add(out CheckItemUsed check).Hidden();
         var list = ctx.CheckList.GameObject;
         // Nothing in the play shows the checklist, so the player keeps it at hand: one button opens and

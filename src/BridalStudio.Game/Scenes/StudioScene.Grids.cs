@@ -41,6 +41,7 @@ public static partial class StudioScene
         ctx.MainGrid = ctx.Canvas.Child("MainGrid").At(0, 400).Size(1080, 160)
             .With("Panel", n => n.At(0, 235).Size(1080, 650).Image(UiSprites.Sized(UiSprites.PopupWide, 1080, 650), Color.White.WithAlpha(0.92f)));
         dressUp.MainGrid = ctx.MainGrid;
+        BuildEditingButtons(ctx);
         ctx.SwitchButton = ctx.MainGrid.Child("SwitchBtn").At(-460, 0).Size(130, 130).Image(UiSprites.RoundButtonGold).Button(dressUp.SwitchMaingrid)
             .With("Icon", n => n.Size(76, 76).Image(UiSprites.Next, preserveAspect: true).Get<Image>().RaycastTarget = false);
 

@@ -132,8 +132,8 @@ public static partial class StudioScene
         Card(content, "Congratulations!", 900, 1300);
 
         var congo = panel.GameObject.AddComponent<Congo>();
-        content.Child("Style").At(-200, 120).Size(340, 70).Text("Style score", 36, Ink);
-        content.Child("StyleScoreTxt").At(-200, 185).Size(300, 80).Text("", 64, Ruby, bold: true).Out(out GameObject style);
+        content.Child("Style").At(-200, 100).Size(340, 70).Text("Style score", 36, Ink);
+        content.Child("StyleScoreTxt").At(-200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).Out(out GameObject style);
         d.StyleScoreTxt = style.GetComponent<Label>();
         BuildBestScore(studio, content);
 
@@ -184,8 +184,8 @@ public static partial class StudioScene
     /// </summary>
     private static void BuildBestScore(StudioContext studio, Node content)
     {
-        content.Child("Best").At(200, 120).Size(340, 70).Text("Best score", 36, Ink);
-        content.Child("BestScore").At(200, 185).Size(300, 80).Text("", 64, Ruby, bold: true).Add(out ScoringScene best);
+        content.Child("Best").At(200, 100).Size(340, 70).Text("Best score", 36, Ink);
+        content.Child("BestScore").At(200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).Add(out ScoringScene best);
         best.Score = best.GameObject.GetComponent<Label>();
         (best.SceneName, best.LevelPlayed) = studio.IsCompetition
             ? (PlayerKeys.MultiInternationalCelebrityScore.Name, PlayerKeys.MultiHighSchoolPlayed.Name)

@@ -29,11 +29,19 @@ public static partial class StudioScene
         dressUp.CoinsAre = ctx.CoinsPanel.Transform.Find("CoinsAre")!.GameObject.GetComponent<Label>();
 
         if (ctx.IsCompetition) BuildIdBadge(ctx);
+    }
 
-        ctx.DoneButton = ctx.Canvas.Child("DoneBtn").At(445, -700).Size(140, 140).Image(UiSprites.RoundButtonGreen).Button()
+    /// <summary>
+    /// The done button and, under it, the column of small buttons (the tips, the checklist). They belong
+    /// to the main grid, so they leave with it when the look is judged and come back with it.
+    /// </summary>
+    private static void BuildEditingButtons(StudioContext ctx)
+    {
+        var grid = ctx.MainGrid;
+        float top = -grid.Transform.LocalPosition.Y;
+        ctx.DoneButton = grid.Child("DoneBtn").At(445, top - 700).Size(140, 140).Image(UiSprites.RoundButtonGreen).Button()
             .With("Icon", n => n.Size(84, 84).Image(UiSprites.Tick, preserveAspect: true).Get<Image>().RaycastTarget = false);
-        // The small buttons under done (the tips, the checklist) stack down this column.
-        ctx.SideButtons = ctx.Canvas.Child("SideButtons").At(445, -565).Size(100, 100);
+        ctx.SideButtons = grid.Child("SideButtons").At(445, top - 565).Size(100, 100);
     }
 
     /// <summary>The player's display id on its name-tag badge; the controller fills both when the match starts.</summary>

@@ -193,6 +193,8 @@ public sealed class JudgementTests : IDisposable
         Assert.False(_player.Showing("Congo"));
         Assert.True(_player.Showing("SemiFinalGrid"));
         Assert.False(_player.Showing("MainGrid"));
+        Assert.False(_player.Showing("DoneBtn"));
+        Assert.False(_player.Showing("CheckListBtn"));
         Assert.Equal(1, PlayerKeys.EventUnlock("Royal Reception").Get());
     }
 }
