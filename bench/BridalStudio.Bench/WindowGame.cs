@@ -19,12 +19,14 @@ internal sealed class WindowGame : IDisposable
     private static readonly string[] s_icons = [UiSprites.Coin, UiSprites.Gem, UiSprites.Star, UiSprites.Heart, UiSprites.Gift, UiSprites.Lock,
         UiSprites.Video, UiSprites.Tick, UiSprites.Home, UiSprites.Camera, UiSprites.Share, UiSprites.Back, UiSprites.Next, UiSprites.Close, UiSprites.Timer];
 
-    public WindowGame(string scene)
+    /// <param name="windowHeight">The window's height in pixels (9:16), or 0 for the size the window opens at.</param>
+    public WindowGame(string scene, int windowHeight = 0)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("The window benchmarks need a display: run them under xvfb-run -a.");
         new DesktopWindow().Open();
         Raylib.SetTargetFPS(0);
+        if (windowHeight > 0) Resize(windowHeight * 9 / 16, windowHeight);
         GameSetup.Initialize();
         SceneManager.Register(SpritesScene, BuildSprites);
         Runtime = new Runtime(new RuntimeOptions { Seed = 1 });
@@ -70,6 +72,21 @@ internal sealed class WindowGame : IDisposable
         Raylib.BeginDrawing();
         Renderer.Draw(DrawList.Build(), Screen.Letterbox);
         Raylib.EndDrawing();
+    }
+
+    private static void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        // The X server applies the new size a few events later.
+        for (int i = 0; i < 20 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
+        {
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+            throw new InvalidOperationException($"The window stays {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, not {width} x {height}: "
+                + "give the X server a larger screen (xvfb-run -a -s \"-screen 0 1280x2200x24\").");
+        Screen.SetSize(width, height);
     }
 
     private static (float X, float Y, float Rotation) Place(int i) => (60 + i % 20 * 50f, 80 + i / 20 * 118f, i * 7 % 360);
