@@ -39,12 +39,14 @@ public class StudioPictureMemoryBenchmark
         var script = new StudioPlayScript(dressOnly: true);
         var textures = game.Renderer.Textures;
         long peak = 0;
-        for (int settle = 0; settle < SettleFrames; settle += script.Finished ? 1 : 0)
+        void Frame()
         {
             script.Step();
             game.Frame();
             peak = Math.Max(peak, textures.UploadedBytes);
         }
+        while (!script.Finished) Frame();
+        for (int i = 0; i < SettleFrames; i++) Frame();
         s_results[WindowHeight] = (textures.UploadedBytes, textures.Count, peak);
         Console.WriteLine($"// {WindowHeight * 9 / 16} x {WindowHeight}: {script.CategoriesOpened} categories, "
             + $"{textures.UploadedBytes / 1048576.0:0.0} MB uploaded in {textures.Count} textures, peak {peak / 1048576.0:0.0} MB");
