@@ -9,16 +9,27 @@ namespace BridalStudio.Game.Art;
 /// </summary>
 public static class BagArt
 {
+    /// <summary>The bags are drawn at this size about the top of the bag so they read at the bride's scale.</summary>
+    private const float Grow = 1.5f;
+
     public static void Paint(SKCanvas c, WardrobeItem item)
     {
         var cw = Palette.Colourway(item.Colourway);
         var hook = P(BrideBody.WristRight.X + 6, BrideBody.WristRight.Y + 4);
         var top = P(650, 1010);
-        using (var strap = Stroke(cw.Metal, 5))
+        using (var strap = Stroke(cw.Metal, 6))
         {
-            c.DrawLine(hook.X - 6, hook.Y, top.X - 34, top.Y, strap);
-            c.DrawLine(hook.X + 6, hook.Y, top.X + 34, top.Y, strap);
+            c.DrawLine(hook.X - 6, hook.Y, top.X - 34 * Grow, top.Y, strap);
+            c.DrawLine(hook.X + 6, hook.Y, top.X + 34 * Grow, top.Y, strap);
         }
+        c.Save();
+        c.Scale(Grow, Grow, top.X, top.Y);
+        Body(c, item, cw);
+        c.Restore();
+    }
+
+    private static void Body(SKCanvas c, WardrobeItem item, Colourway cw)
+    {
         SKPath body = item.Cut switch
         {
             1 => Round(new SKRect(580, 1010, 720, 1110), 14),

@@ -17,7 +17,7 @@ public static class CategoryIcons
         [WardrobeCategory.Sari] = (1, new SKRect(180, 440, 820, 1740)),
         [WardrobeCategory.ShortDress] = (2, new SKRect(200, 440, 800, 1740)),
         [WardrobeCategory.Top] = (1, new SKRect(250, 440, 750, 760)),
-        [WardrobeCategory.Gloves] = (3, new SKRect(420, 836, 530, 946)),
+        [WardrobeCategory.Gloves] = (1, new SKRect(290, 750, 510, 970)),
         [WardrobeCategory.Mangalsutra] = (2, new SKRect(400, 440, 600, 720)),
         [WardrobeCategory.Mala] = (1, new SKRect(300, 420, 700, 1000)),
         [WardrobeCategory.Hair] = (3, new SKRect(300, 40, 700, 900)),
@@ -26,7 +26,7 @@ public static class CategoryIcons
         [WardrobeCategory.Earrings] = (1, new SKRect(330, 290, 440, 410)),
         [WardrobeCategory.Crown] = (8, new SKRect(390, 20, 610, 200)),
         [WardrobeCategory.Shoes] = (4, new SKRect(400, 1660, 600, 1800)),
-        [WardrobeCategory.Bag] = (1, new SKRect(540, 880, 760, 1180)),
+        [WardrobeCategory.Bag] = (1, new SKRect(500, 910, 800, 1270)),
         [WardrobeCategory.Bouquet] = (1, new SKRect(360, 720, 640, 1040)),
     };
 
@@ -61,6 +61,15 @@ public static class CategoryIcons
             {
                 HairArt.PaintBack(c, item);
                 HairArt.PaintFront(c, item);
+            }
+            else if (category == WardrobeCategory.Gloves)
+            {
+                // The sheer lace would show the orange tile through it; an ivory lining keeps the glove bright.
+                using var arm = BrideBody.ForearmPath(true);
+                using var hand = BrideBody.HandPath(true);
+                using var lining = arm.Op(hand, SKPathOp.Union) ?? new SKPath(arm);
+                Shaded(c, lining, Palette.Ivory);
+                GloveArt.PaintSide(c, item, left: true);
             }
             else WornPainter(category)(c, item);
             c.Restore();

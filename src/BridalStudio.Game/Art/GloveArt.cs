@@ -11,47 +11,52 @@ public static class GloveArt
 {
     public static void Paint(SKCanvas c, WardrobeItem item)
     {
+        PaintSide(c, item, left: true);
+        PaintSide(c, item, left: false);
+    }
+
+    /// <summary>One hand's glove alone: the hands meet in front of the waist, so a button picture
+    /// of one glove would otherwise catch a sliver of the other.</summary>
+    public static void PaintSide(SKCanvas c, WardrobeItem item, bool left)
+    {
         var cw = Palette.Colourway(item.Colourway);
-        foreach (var left in new[] { true, false })
+        using var arm = BrideBody.ForearmPath(left);
+        using var hand = BrideBody.HandPath(left);
+        using var glove = arm.Op(hand, SKPathOp.Union) ?? new SKPath(arm);
+        var elbow = left ? CharacterBox.ElbowLeft : BrideBody.ElbowRight;
+        var wrist = left ? BrideBody.WristLeft : BrideBody.WristRight;
+        var cuffPoint = P(elbow.X + (wrist.X - elbow.X) * 0.12f, elbow.Y + (wrist.Y - elbow.Y) * 0.12f);
+        float nx = -(wrist.Y - elbow.Y), ny = wrist.X - elbow.X;
+        float nl = MathF.Sqrt(nx * nx + ny * ny);
+        nx /= nl; ny /= nl;
+        using var cuff = Line(P(cuffPoint.X + nx * 30, cuffPoint.Y + ny * 30), P(cuffPoint.X - nx * 30, cuffPoint.Y - ny * 30));
+        switch (item.Cut)
         {
-            using var arm = BrideBody.ForearmPath(left);
-            using var hand = BrideBody.HandPath(left);
-            using var glove = arm.Op(hand, SKPathOp.Union) ?? new SKPath(arm);
-            var elbow = left ? CharacterBox.ElbowLeft : BrideBody.ElbowRight;
-            var wrist = left ? BrideBody.WristLeft : BrideBody.WristRight;
-            var cuffPoint = P(elbow.X + (wrist.X - elbow.X) * 0.12f, elbow.Y + (wrist.Y - elbow.Y) * 0.12f);
-            float nx = -(wrist.Y - elbow.Y), ny = wrist.X - elbow.X;
-            float nl = MathF.Sqrt(nx * nx + ny * ny);
-            nx /= nl; ny /= nl;
-            using var cuff = Line(P(cuffPoint.X + nx * 30, cuffPoint.Y + ny * 30), P(cuffPoint.X - nx * 30, cuffPoint.Y - ny * 30));
-            switch (item.Cut)
-            {
-                case 2:
-                    Hathphool(c, cw, wrist, left);
-                    continue;
-                case 3:
-                    c.Save();
-                    c.ClipPath(glove, antialias: true);
-                    var b = glove.Bounds;
-                    for (float y = b.Top; y < b.Bottom; y += 14)
-                        for (float x = b.Left + ((int)(y / 14) % 2) * 7; x < b.Right; x += 14)
-                            Bead(c, x, y, 4.6f, cw.Base);
-                    c.Restore();
-                    break;
-                default:
-                    using (var p = Fill(Alpha(cw.Base, item.Cut == 1 ? 0.55f : 0.75f))) c.DrawPath(glove, p);
-                    Motifs.Pattern(c, glove, item.Cut == 1 ? Motif.Jaal : Motif.Plain, cw with { Metal = Darker(cw.Base, 0.35f) }, 16, 0.7f);
-                    Motifs.Pattern(c, glove, item.Motif, cw with { Metal = item.Cut == 1 ? Palette.Gold : Lighter(cw.Base, 0.5f), Accent = Darker(cw.Base, 0.2f) }, 34, 0.9f);
-                    Outline(c, glove, cw.Base, 2);
-                    break;
-            }
-            if (item.Cut == 1) Motifs.Border(c, cuff, cw, 16, Motif.Temple);
-            else
-            {
-                using var scallop = new SKPath();
-                scallop.AddCircle(0, 0, 6);
-                Along(c, cuff, scallop, 9, item.Cut == 3 ? Palette.Gold : cw.Base);
-            }
+            case 2:
+                Hathphool(c, cw, wrist, left);
+                return;
+            case 3:
+                c.Save();
+                c.ClipPath(glove, antialias: true);
+                var b = glove.Bounds;
+                for (float y = b.Top; y < b.Bottom; y += 14)
+                    for (float x = b.Left + ((int)(y / 14) % 2) * 7; x < b.Right; x += 14)
+                        Bead(c, x, y, 4.6f, cw.Base);
+                c.Restore();
+                break;
+            default:
+                using (var p = Fill(Alpha(cw.Base, item.Cut == 1 ? 0.55f : 0.75f))) c.DrawPath(glove, p);
+                Motifs.Pattern(c, glove, item.Cut == 1 ? Motif.Jaal : Motif.Plain, cw with { Metal = Darker(cw.Base, 0.35f) }, 16, 0.7f);
+                Motifs.Pattern(c, glove, item.Motif, cw with { Metal = item.Cut == 1 ? Palette.Gold : Lighter(cw.Base, 0.5f), Accent = Darker(cw.Base, 0.2f) }, 34, 0.9f);
+                Outline(c, glove, cw.Base, 2);
+                break;
+        }
+        if (item.Cut == 1) Motifs.Border(c, cuff, cw, 16, Motif.Temple);
+        else
+        {
+            using var scallop = new SKPath();
+            scallop.AddCircle(0, 0, 6);
+            Along(c, cuff, scallop, 9, item.Cut == 3 ? Palette.Gold : cw.Base);
         }
     }
 

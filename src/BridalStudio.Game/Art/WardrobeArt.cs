@@ -28,7 +28,7 @@ public static class WardrobeArt
         [WardrobeCategory.Sari] = new(SariArt.Paint, null, new SKRect(150, 440, 850, 1740)),
         [WardrobeCategory.ShortDress] = new(ShortDressArt.Paint, null, new SKRect(150, 440, 850, 1740)),
         [WardrobeCategory.Top] = new(TopArt.Paint, null, new SKRect(230, 440, 770, 1160)),
-        [WardrobeCategory.Gloves] = new(GloveArt.Paint, null, LeftHalf, FitContent: true),
+        [WardrobeCategory.Gloves] = new(GloveArt.Paint, null, LeftHalf, (c, i) => GloveArt.PaintSide(c, i, left: true), FitContent: true),
         [WardrobeCategory.Mangalsutra] = new(JewelleryArt.Mangalsutra, null, new SKRect(370, 430, 630, 820), FitContent: true),
         [WardrobeCategory.Mala] = new(MalaArt.Paint, null, new SKRect(300, 400, 700, 1000), FitContent: true),
         [WardrobeCategory.Hair] = new(HairArt.PaintFront, HairArt.PaintBack, new SKRect(260, 0, 740, 900), ThumbArt.Hair),
@@ -41,7 +41,7 @@ public static class WardrobeArt
         [WardrobeCategory.Lipstick] = new(MakeupArt.Lips, null, new SKRect(450, 325, 550, 395), ThumbArt.OnFace(MakeupArt.Lips)),
         [WardrobeCategory.Crown] = new(JewelleryArt.Crown, null, new SKRect(340, 20, 660, 340), FitContent: true),
         [WardrobeCategory.Shoes] = new(ShoeArt.Paint, null, new SKRect(390, 1620, 610, 1800), FitContent: true),
-        [WardrobeCategory.Bag] = new(BagArt.Paint, null, new SKRect(520, 860, 800, 1200), FitContent: true),
+        [WardrobeCategory.Bag] = new(BagArt.Paint, null, new SKRect(480, 860, 860, 1420), FitContent: true),
         [WardrobeCategory.Bouquet] = new(BouquetArt.Paint, null, new SKRect(340, 680, 660, 1120), FitContent: true),
     };
 
@@ -122,9 +122,8 @@ public static class WardrobeArt
     }
 
     /// <summary>A square around the painted part of a worn picture inside <paramref name="within"/>, so small items fill their button.</summary>
-    private static SKRect ContentFrame(string path, SKRect within)
+    private static SKRect ContentFrame(SKPicture? pic, SKRect within)
     {
-        var pic = Picture(path);
         if (pic == null) return within;
         var r = LayerPicture.ContentBounds(pic, within);
         if (r.IsEmpty) return within;
@@ -141,8 +140,15 @@ public static class WardrobeArt
     private static Sprite MakeThumb(WardrobeItem item, Kind kind)
     {
         string worn = item.WornPath;
-        var fitted = new Lazy<SKRect>(() => kind.FitContent ? ContentFrame(worn, kind.Frame) : kind.Frame);
         Action<SKCanvas> paint = kind.Thumb != null ? c => kind.Thumb(c, item) : c => PaintWorn(c, worn);
+        // A thumbnail with a painter of its own is framed on what that painter draws, not on the worn layer.
+        var fitted = new Lazy<SKRect>(() =>
+        {
+            if (!kind.FitContent) return kind.Frame;
+            if (kind.Thumb == null) return ContentFrame(Picture(worn), kind.Frame);
+            using var own = LayerPicture.Record(paint);
+            return ContentFrame(own, kind.Frame);
+        });
         return new Sprite(item.ThumbPath, ThumbSize, ThumbSize, c =>
         {
             ThumbArt.Tile(c, ThumbSize, item.Category);
