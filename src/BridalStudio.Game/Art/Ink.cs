@@ -49,7 +49,8 @@ public static class Ink
         var b = path.Bounds;
         using var p = Fill(colour);
         p.Shader = SKShader.CreateLinearGradient(
-            new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Top + b.Height * 0.15f),
+            // Level across the width: a tilted line would carry the dark edge down the whole of a tall, narrow limb.
+            new SKPoint(b.Left, b.MidY), new SKPoint(b.Right, b.MidY),
             new[] { Lighter(colour, light), colour, colour, Darker(colour, shade) },
             new[] { 0f, 0.35f, 0.7f, 1f }, SKShaderTileMode.Clamp);
         c.DrawPath(path, p);
