@@ -49,6 +49,15 @@ public static class UiArt
     {
         var list = new List<UiArtEntry>();
         void Add(string group, string path, float w, float h, Action<SKCanvas> paint) => list.Add(new UiArtEntry(group, path, w, h, paint));
+        // A numbered family: one picture per index, painted with that index.
+        void Family(string group, int count, Func<int, string> pathOf, float w, float h, Action<SKCanvas, int> paint)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                int n = i;
+                Add(group, pathOf(n), w, h, c => paint(c, n));
+            }
+        }
         void Stretch(string group, string path, float w, float h, Func<float, float, Action<SKCanvas>> painter)
         {
             s_stretchable[path] = painter;
@@ -85,43 +94,23 @@ public static class UiArt
         Stretch("Tiles", UiSprites.TabTile, 180, 180, (w, h) => UiWidgets.Tab(Math.Min(w, h), false));
         Stretch("Tiles", UiSprites.TabTileSelected, 180, 180, (w, h) => UiWidgets.Tab(Math.Min(w, h), true));
 
-        for (int i = 0; i < UiSprites.StudioBackgroundCount; i++)
-        {
-            int n = i;
-            Add("Studio backgrounds", UiSprites.StudioBackground(i), 1080, 1920, c => StudioBackgrounds.Paint(c, n));
-        }
+        Family("Studio backgrounds", UiSprites.StudioBackgroundCount, UiSprites.StudioBackground, 1080, 1920, StudioBackgrounds.Paint);
         for (int i = 0; i < OpponentArt.Count; i++)
         {
             int n = i;
             Add("Opponents", UiSprites.OpponentAvatar(i), UiFaces.Size, UiFaces.Size, c => OpponentArt.Avatar(c, n));
             Add("Opponents", UiSprites.OpponentAvatarRound(i), UiFaces.Size, UiFaces.Size, c => OpponentArt.AvatarRound(c, n));
         }
-        for (int i = 0; i < OpponentArt.Count; i++)
-        {
-            int n = i;
-            Add("Flags", UiSprites.OpponentFlag(i), OpponentArt.FlagWidth, OpponentArt.FlagHeight, c => OpponentArt.Flag(c, n));
-        }
-        for (int i = 0; i < OpponentArt.Count; i++)
-        {
-            int n = i;
-            Add("Opponent cards", UiSprites.OpponentCard(i), OpponentArt.CardWidth, OpponentArt.CardHeight, c => OpponentArt.Card(c, n));
-        }
-        for (int i = 0; i < PlayerArt.BadgeCount; i++)
-        {
-            int n = i;
-            Add("Display-id badges", UiSprites.DisplayIdBadge(i), PlayerArt.BadgeWidth, PlayerArt.BadgeHeight, c => PlayerArt.IdBadge(c, n));
-        }
+        Family("Flags", OpponentArt.Count, UiSprites.OpponentFlag, OpponentArt.FlagWidth, OpponentArt.FlagHeight, OpponentArt.Flag);
+        Family("Opponent cards", OpponentArt.Count, UiSprites.OpponentCard, OpponentArt.CardWidth, OpponentArt.CardHeight, OpponentArt.Card);
+        Family("Display-id badges", PlayerArt.BadgeCount, UiSprites.DisplayIdBadge, PlayerArt.BadgeWidth, PlayerArt.BadgeHeight, PlayerArt.IdBadge);
         for (int i = 0; i < PlayerArt.ProfileCount; i++)
         {
             int n = i;
             Add("Profile pictures", UiSprites.ProfilePicture(i), UiFaces.Size, UiFaces.Size, c => PlayerArt.Profile(c, n));
             Add("Profile pictures", UiSprites.ProfilePictureRound(i), UiFaces.Size, UiFaces.Size, c => PlayerArt.ProfileRound(c, n));
         }
-        for (int i = 0; i < PlayerArt.RankCount; i++)
-        {
-            int n = i;
-            Add("Rank badges", UiSprites.RankBadge(i), PlayerArt.RankSize, PlayerArt.RankSize, c => PlayerArt.RankBadge(c, n));
-        }
+        Family("Rank badges", PlayerArt.RankCount, UiSprites.RankBadge, PlayerArt.RankSize, PlayerArt.RankSize, PlayerArt.RankBadge);
         for (int mood = 0; mood < UiSprites.EmojiMoods.Count; mood++)
             for (int v = 0; v < UiSprites.EmojiVariants; v++)
                 for (int f = 0; f < UiSprites.EmojiFrameCount; f++)
@@ -129,16 +118,8 @@ public static class UiArt
                     int m = mood, vv = v, ff = f;
                     Add("Emoji", UiSprites.EmojiFrame(mood, v, f), EmojiArt.Size, EmojiArt.Size, c => EmojiArt.Paint(c, m, vv, ff));
                 }
-        for (int i = 0; i < GroomArt.Count; i++)
-        {
-            int n = i;
-            Add("Grooms", UiSprites.Groom(i), GroomArt.Width, GroomArt.Height, c => GroomArt.Paint(c, n));
-        }
-        for (int i = 0; i < StoryArt.Count; i++)
-        {
-            int n = i;
-            Add("Story pictures", UiSprites.StoryPicture(i), StoryArt.Width, StoryArt.Height, c => StoryArt.Paint(c, n));
-        }
+        Family("Grooms", GroomArt.Count, UiSprites.Groom, GroomArt.Width, GroomArt.Height, GroomArt.Paint);
+        Family("Story pictures", StoryArt.Count, UiSprites.StoryPicture, StoryArt.Width, StoryArt.Height, StoryArt.Paint);
         Add("Splash and loading", UiSprites.SplashBackground, SplashArt.ScreenW, SplashArt.ScreenH, SplashArt.SplashBackground);
         Add("Splash and loading", UiSprites.LoadingBackground, SplashArt.ScreenW, SplashArt.ScreenH, SplashArt.LoadingBackground);
         Add("Splash and loading", UiSprites.LogoMark, SplashArt.LogoSize, SplashArt.LogoSize, SplashArt.Logo);
@@ -146,19 +127,11 @@ public static class UiArt
         Add("Splash and loading", UiSprites.Twirl, SplashArt.OrnamentSize, SplashArt.OrnamentSize, SplashArt.Twirl);
         Add("Splash and loading", UiSprites.Bloom, SplashArt.OrnamentSize, SplashArt.OrnamentSize, SplashArt.Bloom);
 
-        for (int i = 0; i < MenuBackgrounds.Count; i++)
-        {
-            int n = i;
-            Add("Menu backgrounds", UiSprites.MenuBackground(i), 1080, 1920, c => MenuBackgrounds.Paint(c, n));
-        }
+        Family("Menu backgrounds", MenuBackgrounds.Count, UiSprites.MenuBackground, 1080, 1920, MenuBackgrounds.Paint);
 
         Add("Gifts and particles", UiSprites.GiftBox, 300, 300, c => UiIcons.GiftBox(c, new SKRect(30, 30, 270, 290), false));
         Add("Gifts and particles", UiSprites.GiftBoxOpen, 300, 300, c => UiIcons.GiftBox(c, new SKRect(30, 30, 270, 290), true));
-        for (int i = 0; i < ParticleArt.ConfettiCount; i++)
-        {
-            int n = i;
-            Add("Gifts and particles", UiSprites.Confetti(i), ParticleArt.Size, ParticleArt.Size, c => ParticleArt.Confetti(c, n));
-        }
+        Family("Gifts and particles", ParticleArt.ConfettiCount, UiSprites.Confetti, ParticleArt.Size, ParticleArt.Size, ParticleArt.Confetti);
         Add("Gifts and particles", UiSprites.Sparkle, ParticleArt.Size, ParticleArt.Size, ParticleArt.Sparkle);
         Add("Gifts and particles", UiSprites.CoinParticle, ParticleArt.Size, ParticleArt.Size, ParticleArt.Coin);
         Add("Gifts and particles", UiSprites.StarParticle, ParticleArt.Size, ParticleArt.Size, ParticleArt.Star);
