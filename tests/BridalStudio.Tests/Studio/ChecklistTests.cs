@@ -9,7 +9,7 @@ namespace BridalStudio.Tests.Studio;
 /// <summary>The checklist panel ticks the filled slots each time it shows.</summary>
 public sealed class ChecklistTests : IDisposable
 {
-    private readonly StudioPlay _play = new();
+    private readonly StudioPlayer _play = new();
 
     public ChecklistTests() => GameConstants.addWatched = true;
 
@@ -36,7 +36,7 @@ public sealed class ChecklistTests : IDisposable
     [Fact]
     public void The_checklist_button_opens_and_closes_the_list_and_a_tap_on_the_list_puts_it_away()
     {
-        _play.TapItem(Dress, 1);
+        _play.Wear(Dress, 1);
         _play.Tap("CheckListBtn");
         var check = GameObject.FindObjectOfType<CheckItemUsed>()!;
         Assert.True(Filled(check, 0));
@@ -44,7 +44,7 @@ public sealed class ChecklistTests : IDisposable
 
         _play.Tap("CheckListBtn");
         Assert.False(check.GameObject.ActiveSelf);
-        _play.TapItem(Bag, 1);
+        _play.Wear(Bag, 1);
         _play.Tap("CheckListBtn");
         Assert.True(Filled(check, 1));
         _play.Tap(check.GameObject);
@@ -58,15 +58,15 @@ public sealed class ChecklistTests : IDisposable
     [InlineData(ShortDress, true)]
     public void The_dress_line_counts_a_dress_sari_or_short_dress_but_not_a_top_alone(WardrobeCategory worn, bool dressed)
     {
-        _play.TapItem(worn, 1);
+        _play.Wear(worn, 1);
         Assert.Equal(dressed, Filled(Show(), 0));
     }
 
     [Fact]
     public void Each_line_follows_its_own_slot_and_the_panel_checks_again_when_shown_again()
     {
-        _play.TapItem(Bag, 2);
-        _play.TapItem(Shoes, 3);
+        _play.Wear(Bag, 2);
+        _play.Wear(Shoes, 3);
         var check = Show();
         Assert.Equal(new[] { false, true, true, false, false, false }, Enumerable.Range(0, 6).Select(e => Filled(check, e)));
 

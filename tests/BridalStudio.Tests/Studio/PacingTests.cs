@@ -9,18 +9,18 @@ namespace BridalStudio.Tests.Studio;
 /// <summary>The rewarded-interstitial offer that every fifth choice of a run opens.</summary>
 public sealed class PacingTests : IDisposable
 {
-    private readonly StudioPlay _play = new();
+    private readonly StudioPlayer _play = new();
 
     public void Dispose() => _play.Dispose();
 
     private static int Offers => Log.Lines.Count(l => l.Text == "Watch RVInter");
 
-    private bool OfferShowing => _play.DressUp.RVInterPanel?.ActiveSelf == true;
+    private bool OfferShowing => _play.Studio.RVInterPanel?.ActiveSelf == true;
 
     /// <summary>Taps long dresses in the grid that is open when the scene starts.</summary>
     private void ChooseDresses(int count, int first = 1)
     {
-        for (int i = 0; i < count; i++) _play.TapItem(Dress, first + i);
+        for (int i = 0; i < count; i++) _play.Wear(Dress, first + i);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class PacingTests : IDisposable
     public void The_count_runs_on_when_the_studio_is_loaded_again()
     {
         ChooseDresses(3);
-        _play.Load(StudioScene.FreeMode);
+        _play.Open(StudioScene.FreeMode);
         Assert.Equal(3, GameConstants.Interaction);
 
         ChooseDresses(2);

@@ -7,17 +7,34 @@ using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Studio;
 
-/// <summary>Plays the studio as a player would: opens categories, taps items and buttons, lets time pass.</summary>
-internal sealed class StudioPlayer
+/// <summary>
+/// Plays the studio as a player would: opens categories, taps items, remove buttons and the cycling
+/// buttons, lets time pass. Either in a fresh world of its own, with the studio already open, or in
+/// a world the test holds.
+/// </summary>
+internal sealed class StudioPlayer : IDisposable
 {
     /// <summary>From the scene's start until the free-mode brief has opened (0.6 s), waited (1.5 s) and closed (0.6 s).</summary>
     public const float BriefSeconds = 2.8f;
 
-    private readonly GameWorld _world;
+    /// <summary>
+    /// From the competition's start until its brief has opened (0.6 s) and shown its leave button (two
+    /// real seconds at a crawl of game time).
+    /// </summary>
+    public const float CompetitionBriefSeconds = 2.7f;
 
-    public StudioPlayer(GameWorld world)
+    private readonly GameWorld _world;
+    private readonly bool _ownsWorld;
+
+    public StudioPlayer(GameWorld world) : this(world, ownsWorld: false) { }
+
+    /// <summary>A player in a world of her own, with <paramref name="scene"/> open and its brief gone.</summary>
+    public StudioPlayer(string scene = StudioScene.FreeMode) : this(new GameWorld(), ownsWorld: true) => Open(scene);
+
+    private StudioPlayer(GameWorld world, bool ownsWorld)
     {
         _world = world;
+        _ownsWorld = ownsWorld;
         GameSetup.Initialize();
     }
 
@@ -32,12 +49,6 @@ internal sealed class StudioPlayer
         if (waitForBrief) Host.Advance(BriefSeconds);
         return this;
     }
-
-    /// <summary>
-    /// From the competition's start until its brief has opened (0.6 s) and shown its leave button (two
-    /// real seconds at a crawl of game time).
-    /// </summary>
-    public const float CompetitionBriefSeconds = 2.7f;
 
     /// <summary>Loads the competition, waits for the brief's leave button, leaves the brief and lets it close.</summary>
     public StudioPlayer OpenCompetition()
@@ -73,13 +84,26 @@ internal sealed class StudioPlayer
         return this;
     }
 
-    /// <summary>Opens the item's category (switching to its group first) and taps the item.</summary>
+    /// <summary>Switches to the group holding category <paramref name="number"/> when needed, then taps its button.</summary>
+    public StudioPlayer OpenCategory(int number)
+    {
+        if (GameObject.Find("Category" + number) == null) Tap("SwitchBtn");
+        return Tap("Category" + number);
+    }
+
+    public StudioPlayer OpenCategory(WardrobeCategory category) => OpenCategory(StudioScene.CategoryNumbers[category]);
+
+    /// <summary>Opens the item's category (switching to its group first) when its grid is not showing, and taps the item.</summary>
     public StudioPlayer Wear(WardrobeCategory category, int item = 1)
     {
-        var tab = Studio.MainGridGlows[StudioScene.CategoryNumbers[category]].GameObject;
-        if (!tab.ActiveInHierarchy) Tap("SwitchBtn");
-        Tap(tab);
-        return Tap(WardrobePaths.Key(category) + item);
+        OpenItemsIfHidden(category);
+        return Tap(ItemButton(category, item));
+    }
+
+    public StudioPlayer TapRemove(WardrobeCategory category)
+    {
+        OpenItemsIfHidden(category);
+        return Tap(Find(WardrobePaths.Key(category) + "Grid").Transform.Find("Content/Remove")!.GameObject);
     }
 
     /// <summary>Presses done and waits for the result panel.</summary>
@@ -90,5 +114,28 @@ internal sealed class StudioPlayer
         return this;
     }
 
+    public GameObject ItemButton(WardrobeCategory category, int num) => Find(WardrobePaths.Key(category) + num);
+
     public bool Showing(string name) => GameObject.Find(name) is { ActiveInHierarchy: true };
+
+    /// <summary>The sprite path a character layer shows, or null when the layer is hidden.</summary>
+    public string? LayerSprite(string layer)
+    {
+        var go = Studio.character!.Transform.Find(layer)?.GameObject ?? throw new InvalidOperationException($"No layer {layer}.");
+        return go.ActiveInHierarchy ? go.GetComponent<Image>()!.Sprite?.Name : null;
+    }
+
+    /// <summary>True when the button shows its glow and hides its normal picture.</summary>
+    public static bool Glows(GameObject button) =>
+        button.GetComponent<Image>()!.Enabled && !button.Transform.GetChild(0).GameObject.GetComponent<Image>()!.Enabled;
+
+    public void Dispose()
+    {
+        if (_ownsWorld) _world.Dispose();
+    }
+
+    private void OpenItemsIfHidden(WardrobeCategory category)
+    {
+        if (GameObject.Find(WardrobePaths.Key(category) + "Grid") == null) OpenCategory(category);
+    }
 }

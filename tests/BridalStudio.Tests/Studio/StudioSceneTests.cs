@@ -15,8 +15,8 @@ public sealed class StudioSceneTests
     [InlineData(StudioScene.Competition)]
     public void Both_studios_wire_every_layer_and_every_category_to_the_controller(string scene)
     {
-        using var play = new StudioPlay(scene);
-        var d = play.DressUp;
+        using var play = new StudioPlayer(scene);
+        var d = play.Studio;
 
         foreach (var layer in CharacterLayers.BackToFront.Where(l => l.Name != "Bg"))
         {
@@ -37,8 +37,8 @@ public sealed class StudioSceneTests
     [Fact]
     public void The_make_up_group_brings_the_face_close_and_the_clothes_group_the_whole_bride_back()
     {
-        using var play = new StudioPlay();
-        var holder = play.DressUp.character!.Transform;
+        using var play = new StudioPlayer();
+        var holder = play.Studio.character!.Transform;
         var rest = (holder.LocalScale, holder.LocalPosition);
 
         play.Tap("SwitchBtn");
@@ -56,7 +56,7 @@ public sealed class StudioSceneTests
     [InlineData(false, 0)]
     public void Showing_the_groom_picks_the_story_groom_and_opens_the_waiting_story(bool storyWaiting, int unlocked)
     {
-        using var play = new StudioPlay();
+        using var play = new StudioPlayer();
         PlayerKeys.MenId.Set(2);
         PlayerKeys.Nextstory.Set(3);
         AssignAdIds_CB.NextStory = storyWaiting;

@@ -10,14 +10,14 @@ namespace BridalStudio.Tests.Studio;
 /// <summary>Putting items on the bride and taking them off, tapped in the studio's grids.</summary>
 public sealed class WardrobeTests : IDisposable
 {
-    private readonly StudioPlay _play = new();
+    private readonly StudioPlayer _play = new();
 
     // Offers would cover the grids every fifth tap; this player has already watched one in this run.
     public WardrobeTests() => GameConstants.addWatched = true;
 
     public void Dispose() => _play.Dispose();
 
-    private DressUp D => _play.DressUp;
+    private DressUp D => _play.Studio;
 
     private static string Worn(WardrobeCategory category, int n) => WardrobePaths.Worn(category, n);
 
@@ -39,10 +39,10 @@ public sealed class WardrobeTests : IDisposable
         string layer = CharacterLayers.For(category)!.Name;
         foreach (var item in items)
         {
-            _play.TapItem(category, item.Index);
-            Assert.Equal(item.WornPath, _play.Showing(layer));
+            _play.Wear(category, item.Index);
+            Assert.Equal(item.WornPath, _play.LayerSprite(layer));
             foreach (var other in items)
-                Assert.Equal(other.Index == item.Index, StudioPlay.Glows(_play.ItemButton(category, other.Index)));
+                Assert.Equal(other.Index == item.Index, StudioPlayer.Glows(_play.ItemButton(category, other.Index)));
         }
         if (s_flags.TryGetValue(category, out var flag)) Assert.True(flag(D));
     }
@@ -50,24 +50,24 @@ public sealed class WardrobeTests : IDisposable
     [Fact]
     public void A_sari_over_a_long_dress_shows_alone_and_taking_it_off_brings_the_default_outfit_not_the_dress()
     {
-        _play.TapItem(Dress, 3);
-        _play.TapItem(Sari, 2);
+        _play.Wear(Dress, 3);
+        _play.Wear(Sari, 2);
 
-        Assert.Equal(Worn(Sari, 2), _play.Showing("Mexi"));
-        Assert.All(new[] { "Dress", "ShortFroks", "DefaultDress", "DefaultBlouse" }, l => Assert.Null(_play.Showing(l)));
+        Assert.Equal(Worn(Sari, 2), _play.LayerSprite("Mexi"));
+        Assert.All(new[] { "Dress", "ShortFroks", "DefaultDress", "DefaultBlouse" }, l => Assert.Null(_play.LayerSprite(l)));
         Assert.True(D.DressTrue && D.MexiTrue);
         Assert.Equal(1, GameManager.Dresspick);
 
         _play.TapRemove(Sari);
 
-        Assert.Equal(WardrobePaths.DefaultDress, _play.Showing("DefaultDress"));
-        Assert.Equal(WardrobePaths.DefaultBlouse, _play.Showing("DefaultBlouse"));
-        Assert.Null(_play.Showing("Mexi"));
-        Assert.Null(_play.Showing("Dress"));
+        Assert.Equal(WardrobePaths.DefaultDress, _play.LayerSprite("DefaultDress"));
+        Assert.Equal(WardrobePaths.DefaultBlouse, _play.LayerSprite("DefaultBlouse"));
+        Assert.Null(_play.LayerSprite("Mexi"));
+        Assert.Null(_play.LayerSprite("Dress"));
         Assert.Equal(0, GameManager.Dresspick);
         Assert.True(D.DressTrue);
         Assert.False(D.MexiTrue);
-        Assert.False(StudioPlay.Glows(_play.ItemButton(Sari, 2)));
+        Assert.False(StudioPlayer.Glows(_play.ItemButton(Sari, 2)));
     }
 
     [Theory]
@@ -78,15 +78,15 @@ public sealed class WardrobeTests : IDisposable
     public void Each_dress_type_hides_the_other_two_and_the_default_outfit_but_clears_no_flag(
         WardrobeCategory first, WardrobeCategory second, int dresspick)
     {
-        _play.TapItem(first, 1);
-        _play.TapItem(second, 2);
+        _play.Wear(first, 1);
+        _play.Wear(second, 2);
 
         foreach (var type in new[] { Dress, Sari, ShortDress })
         {
             string layer = CharacterLayers.For(type)!.Name;
-            Assert.Equal(type == second ? Worn(type, 2) : null, _play.Showing(layer));
+            Assert.Equal(type == second ? Worn(type, 2) : null, _play.LayerSprite(layer));
         }
-        Assert.Null(_play.Showing("DefaultDress"));
+        Assert.Null(_play.LayerSprite("DefaultDress"));
         Assert.True(s_flags[first](D) && s_flags[second](D));
         Assert.Equal(dresspick, GameManager.Dresspick);
     }
@@ -111,23 +111,23 @@ public sealed class WardrobeTests : IDisposable
     [InlineData(Bouquet, "Bouquet", null)]
     public void Taking_off_brings_back_what_the_bride_wears_without_it(WardrobeCategory category, string layer, string? expected)
     {
-        _play.TapItem(category, 2);
-        Assert.NotEqual(expected, _play.Showing(layer));
+        _play.Wear(category, 2);
+        Assert.NotEqual(expected, _play.LayerSprite(layer));
         _play.TapRemove(category);
-        Assert.Equal(expected, _play.Showing(layer));
+        Assert.Equal(expected, _play.LayerSprite(layer));
         if (s_flags.TryGetValue(category, out var flag)) Assert.False(flag(D));
     }
 
     [Fact]
     public void The_hands_follow_the_skin_tone_and_removing_the_tone_brings_tone_one_back_instead_of_hiding_the_body()
     {
-        _play.TapItem(SkinTone, 4);
-        Assert.Equal(Worn(SkinTone, 4), _play.Showing("Char"));
+        _play.Wear(SkinTone, 4);
+        Assert.Equal(Worn(SkinTone, 4), _play.LayerSprite("Char"));
         Assert.Equal(Hands(4), HandsShowing());
 
         _play.TapRemove(SkinTone);
 
-        Assert.Equal(Worn(SkinTone, 1), _play.Showing("Char"));
+        Assert.Equal(Worn(SkinTone, 1), _play.LayerSprite("Char"));
         Assert.Equal(Hands(1), HandsShowing());
         Assert.False(D.SkinCheck);
     }
@@ -138,8 +138,8 @@ public sealed class WardrobeTests : IDisposable
     [InlineData(9, false)]
     public void Only_the_special_sari_sets_specialdress_and_any_other_clears_it(int sari, bool special)
     {
-        _play.TapItem(Sari, WardrobeCatalogue.SpecialSari);
-        _play.TapItem(Sari, sari);
+        _play.Wear(Sari, WardrobeCatalogue.SpecialSari);
+        _play.Wear(Sari, sari);
         Assert.Equal(special, D.specialdress);
         Assert.Equal(sari, D.SariNo);
     }
@@ -155,13 +155,13 @@ public sealed class WardrobeTests : IDisposable
     [InlineData(ShortDress, 5, null)]
     public void The_dress_animation_shows_the_part_of_the_chosen_dress_once_it_is_on(WardrobeCategory type, int num, string? part)
     {
-        _play.TapItem(type, num);
+        _play.Wear(type, num);
         Assert.Equal(Array.Empty<string>(), PartsShowing());
 
         _play.Host.Advance(1f);
         Assert.Equal(part == null ? Array.Empty<string>() : new[] { part }, PartsShowing());
 
-        _play.TapItem(type == ShortDress ? Sari : ShortDress, 1);
+        _play.Wear(type == ShortDress ? Sari : ShortDress, 1);
         _play.Host.Advance(1f);
         Assert.Equal(Array.Empty<string>(), PartsShowing());
     }
@@ -173,7 +173,7 @@ public sealed class WardrobeTests : IDisposable
         for (int tap = 0; tap < 11; tap++)
         {
             _play.OpenCategory(DressUp.MangalsutraButton);
-            shown.Add(_play.Showing("Maglsutr"));
+            shown.Add(_play.LayerSprite("Maglsutr"));
         }
         var expected = Enumerable.Range(1, 10).Append(1).Select(n => Worn(Mangalsutra, n));
         Assert.Equal(expected, shown);
@@ -197,7 +197,7 @@ public sealed class WardrobeTests : IDisposable
     }
 
     private Dictionary<string, string?> Layers() =>
-        CharacterLayers.BackToFront.Where(l => l.Name != "Bg").ToDictionary(l => l.Name, l => _play.Showing(l.Name));
+        CharacterLayers.BackToFront.Where(l => l.Name != "Bg").ToDictionary(l => l.Name, l => _play.LayerSprite(l.Name));
 
     private static string[] Hands(int tone) =>
     [
@@ -206,7 +206,7 @@ public sealed class WardrobeTests : IDisposable
     ];
 
     private string?[] HandsShowing() =>
-        new[] { "RightHand", "LeftHand", "HandRightFront", "HandLeftFront", "HandRightPart", "HandLeftPart" }.Select(_play.Showing).ToArray();
+        new[] { "RightHand", "LeftHand", "HandRightFront", "HandLeftFront", "HandRightPart", "HandLeftPart" }.Select(_play.LayerSprite).ToArray();
 
-    private string[] PartsShowing() => CharacterLayers.DressParts.Where(p => _play.Showing(p) != null).ToArray();
+    private string[] PartsShowing() => CharacterLayers.DressParts.Where(p => _play.LayerSprite(p) != null).ToArray();
 }
