@@ -7,7 +7,8 @@ namespace BridalStudio.Engine;
 
 /// <summary>
 /// Lays out and shapes label texts with HarfBuzz, for both hosts. Paragraphs break at newlines and wrap
-/// between words; a right-to-left paragraph places its words from the right; best fit searches the
+/// between words; each line is put in visual order by the bidirectional algorithm (so Urdu reads from
+/// the right with its numbers and Latin names left to right inside); best fit searches the
 /// largest size that fits the box. Layouts are cached by key.
 /// </summary>
 public static class TextRenderer
@@ -93,12 +94,15 @@ public static class TextRenderer
         return best ?? Arrange(key, paragraphs, MathF.Max(1, key.MinSize), rtl);
     }
 
-    /// <summary>A word shaped at a unit size of 1; arranging scales it to the chosen size.</summary>
-    private sealed record ShapedPiece(SKTypeface Face, ushort[] Glyphs, SKPoint[] Points, int[] Clusters, float Width, float Ascent, float Descent, bool Rtl);
+    /// <summary>
+    /// A run of one font and one direction shaped at a unit size of 1 (arranging scales it); <see cref="Start"/>
+    /// is its first character's index in the paragraph.
+    /// </summary>
+    private sealed record ShapedPiece(SKTypeface Face, ushort[] Glyphs, SKPoint[] Points, int[] Clusters, float Width, float Ascent, float Descent, bool Rtl, int Start);
 
-    private sealed record ShapedWord(ShapedPiece[] Pieces, float Width, float Ascent, float Descent);
+    private sealed record ShapedWord(ShapedPiece[] Pieces, float Width, float Ascent, float Descent, int Start, int End);
 
-    private sealed record ShapedParagraph(ShapedWord[] Words, float SpaceWidth, float Ascent, float Descent);
+    private sealed record ShapedParagraph(BidiParagraph Bidi, ShapedWord[] Words, float SpaceWidth, float Ascent, float Descent);
 
     private const float UnitSize = 100f;
 
@@ -108,6 +112,7 @@ public static class TextRenderer
         int offset = 0;
         foreach (var para in key.Text.Replace("\r\n", "\n").Split('\n'))
         {
+            var bidi = BidiParagraph.Resolve(para, rtl);
             var words = new List<ShapedWord>();
             int i = 0;
             while (i < para.Length)
@@ -115,7 +120,7 @@ public static class TextRenderer
                 while (i < para.Length && IsBreakSpace(para[i])) i++;
                 int start = i;
                 while (i < para.Length && !IsBreakSpace(para[i])) i++;
-                if (i > start) words.Add(ShapeWord(key, para.Substring(start, i - start), offset + start, rtl));
+                if (i > start) words.Add(ShapeWord(key, para, bidi.Levels, start, i, offset));
             }
             var primary = Fonts.Resolve(key.Font, words.Count > 0 ? ScriptOfWord(words[0]) : TextScript.Latin, " ", key.Bold);
             float space = 0, asc = 0, desc = 0;
@@ -126,7 +131,7 @@ public static class TextRenderer
                 asc = -f.Metrics.Ascent;
                 desc = f.Metrics.Descent;
             }
-            result.Add(new ShapedParagraph(words.ToArray(), space, asc, desc));
+            result.Add(new ShapedParagraph(bidi, words.ToArray(), space, asc, desc));
             offset += para.Length + 1;
         }
         return result;
@@ -137,67 +142,55 @@ public static class TextRenderer
 
     private static bool IsBreakSpace(char c) => c == ' ' || c == '\t' || c == '\u3000';
 
-    private static ShapedWord ShapeWord(TextLayoutKey key, string word, int textOffset, bool rtl)
+    /// <summary>Shapes the word [start, end) of a paragraph, piece by piece in logical order.</summary>
+    private static ShapedWord ShapeWord(TextLayoutKey key, string para, byte[] levels, int start, int end, int textOffset)
     {
         var pieces = new List<ShapedPiece>();
-        foreach (var (start, length, script, digits) in ScriptRuns(word))
+        foreach (var (runStart, length, script, level) in Pieces(para, levels, start, end))
         {
-            string run = word.Substring(start, length);
+            string run = para.Substring(runStart, length);
             var face = Fonts.Resolve(key.Font, script, run, key.Bold);
             if (face == null) continue;
-            pieces.Add(ShapeRun(face, run, script, digits, textOffset + start));
+            pieces.Add(ShapeRun(face, run, script, (level & 1) == 1, runStart, textOffset));
         }
-        // Runs of a word go right to left in a right-to-left paragraph (digits and Latin names stay readable inside).
-        if (rtl) pieces.Reverse();
         float width = pieces.Sum(p => p.Width);
-        return new ShapedWord(pieces.ToArray(), width, pieces.Count == 0 ? 0 : pieces.Max(p => p.Ascent), pieces.Count == 0 ? 0 : pieces.Max(p => p.Descent));
+        return new ShapedWord(pieces.ToArray(), width, pieces.Count == 0 ? 0 : pieces.Max(p => p.Ascent), pieces.Count == 0 ? 0 : pieces.Max(p => p.Descent), start, end);
     }
 
     /// <summary>
-    /// Splits a word into runs of one script. Neutral characters join the run they are in; digits next to
-    /// Arabic-script letters get a run of their own because numbers read left to right inside Urdu.
+    /// Splits a word into pieces of one bidirectional level and one script. Neutral characters (digits,
+    /// punctuation) stay in the piece they are in; a piece of digits only takes the script of its digits.
     /// </summary>
-    private static List<(int Start, int Length, TextScript Script, bool Digits)> ScriptRuns(string word)
+    private static List<(int Start, int Length, TextScript Script, byte Level)> Pieces(string para, byte[] levels, int from, int to)
     {
-        var runs = new List<(int Start, int Length, TextScript Script, bool Digits)>();
-        int start = 0;
+        var pieces = new List<(int, int, TextScript, byte)>();
+        int start = from;
         var script = TextScript.Neutral;
-        bool digits = false, hasDigits = false;
-        for (int i = 0; i < word.Length; i++)
+        for (int i = from; i < to; i++)
         {
-            char c = word[i];
-            var s = ScriptOf(c);
-            bool d = char.IsAsciiDigit(c) || IsArabicDigit(c);
-            bool split;
-            if (d) split = script == TextScript.Arabic && !digits;
-            else if (s == TextScript.Neutral) split = false;
-            else split = digits || script == TextScript.Neutral && hasDigits && s == TextScript.Arabic || script != TextScript.Neutral && s != script;
-            if (split && i > start)
+            var s = ScriptOf(para[i]);
+            bool split = i > start && (levels[i] != levels[start] || s != TextScript.Neutral && script != TextScript.Neutral && s != script);
+            if (split)
             {
-                runs.Add((start, i - start, digits ? DigitScript(word, start, i) : script, digits || script == TextScript.Neutral));
+                pieces.Add((start, i - start, script == TextScript.Neutral ? DigitScript(para, start, i) : script, levels[start]));
                 start = i;
                 script = TextScript.Neutral;
-                digits = d;
-                hasDigits = d;
             }
-            if (d) hasDigits = true;
-            else if (s != TextScript.Neutral && !digits) script = s;
+            if (s != TextScript.Neutral && script == TextScript.Neutral) script = s;
         }
-        if (word.Length > start)
-            runs.Add((start, word.Length - start, digits ? DigitScript(word, start, word.Length) : script, digits || script == TextScript.Neutral));
-        return runs;
+        if (to > start) pieces.Add((start, to - start, script == TextScript.Neutral ? DigitScript(para, start, to) : script, levels[start]));
+        return pieces;
     }
 
-    private static TextScript DigitScript(string word, int from, int to)
+    private static TextScript DigitScript(string text, int from, int to)
     {
         for (int i = from; i < to; i++)
-            if (IsArabicDigit(word[i])) return TextScript.Arabic;
+            if (IsArabicDigit(text[i])) return TextScript.Arabic;
         return TextScript.Neutral;
     }
 
-    private static ShapedPiece ShapeRun(SKTypeface face, string run, TextScript script, bool leftToRight, int textOffset)
+    private static ShapedPiece ShapeRun(SKTypeface face, string run, TextScript script, bool rtl, int start, int textOffset)
     {
-        bool rtl = script == TextScript.Arabic && !leftToRight;
         if (!s_shapers.TryGetValue(face, out var shaper)) s_shapers[face] = shaper = new SKShaper(face);
         using var font = new SKFont(face, UnitSize) { LinearMetrics = true, Subpixel = true };
         using var buffer = new HarfBuzzSharp.Buffer();
@@ -216,15 +209,15 @@ public static class TextRenderer
         buffer.GuessSegmentProperties();
         var shaped = shaper.Shape(buffer, 0, 0, font);
         var glyphs = shaped.Codepoints.Select(g => (ushort)g).ToArray();
-        var clusters = shaped.Clusters.Select(c => (int)c + textOffset).ToArray();
-        return new ShapedPiece(face, glyphs, shaped.Points.ToArray(), clusters, shaped.Width, -font.Metrics.Ascent, font.Metrics.Descent, rtl);
+        var clusters = shaped.Clusters.Select(c => (int)c + start + textOffset).ToArray();
+        return new ShapedPiece(face, glyphs, shaped.Points.ToArray(), clusters, shaped.Width, -font.Metrics.Ascent, font.Metrics.Descent, rtl, start);
     }
 
     private static TextLayout Arrange(TextLayoutKey key, List<ShapedParagraph> paragraphs, float size, bool rtl)
     {
         float k = size / UnitSize;
         float boxW = key.Width, boxH = key.Height;
-        var lines = new List<(ShapedWord[] Words, float Width, float Ascent, float Descent, float Space)>();
+        var lines = new List<(ShapedParagraph Paragraph, ShapedWord[] Words, float Width, float Ascent, float Descent, float Space)>();
         bool fits = true;
         foreach (var p in paragraphs)
         {
@@ -234,7 +227,7 @@ public static class TextRenderer
             {
                 float asc = current.Count == 0 ? p.Ascent : MathF.Max(p.Ascent, current.Max(w => w.Ascent));
                 float desc = current.Count == 0 ? p.Descent : MathF.Max(p.Descent, current.Max(w => w.Descent));
-                lines.Add((current.ToArray(), width, asc * k, desc * k, p.SpaceWidth * k));
+                lines.Add((p, current.ToArray(), width, asc * k, desc * k, p.SpaceWidth * k));
                 current.Clear();
                 width = 0;
             }
@@ -260,6 +253,8 @@ public static class TextRenderer
 
         int align = (int)key.Alignment;
         int hAlign = align % 3, vAlign = align / 3;
+        // A right-to-left paragraph starts at the right: its "left" alignment is the reading start.
+        if (rtl) hAlign = 2 - hAlign;
         float y = vAlign switch { 0 => 0, 1 => (boxH - blockH) / 2, _ => boxH - blockH };
         float top = y;
         var runs = new List<GlyphRun>();
@@ -271,23 +266,45 @@ public static class TextRenderer
             float x0 = hAlign switch { 0 => 0, 1 => (boxW - line.Width) / 2, _ => boxW - line.Width };
             minX = MathF.Min(minX, x0);
             maxX = MathF.Max(maxX, x0 + line.Width);
-            float x = rtl ? x0 + line.Width : x0;
-            foreach (var word in line.Words)
+            float x = x0;
+            foreach (var atom in VisualOrder(line.Paragraph.Bidi, line.Words))
             {
-                float ww = word.Width * k;
-                float wordLeft = rtl ? x - ww : x;
-                float px = wordLeft;
-                foreach (var piece in word.Pieces)
+                if (atom is not { } piece)
                 {
-                    var pts = piece.Points.Select(pt => new SKPoint(px + pt.X * k, baseline + pt.Y * k)).ToArray();
-                    runs.Add(new GlyphRun(piece.Face, size, piece.Glyphs, pts, piece.Clusters, piece.Rtl));
-                    px += piece.Width * k;
+                    x += line.Space;
+                    continue;
                 }
-                x = rtl ? wordLeft - line.Space : x + ww + line.Space;
+                var pts = piece.Points.Select(pt => new SKPoint(x + pt.X * k, baseline + pt.Y * k)).ToArray();
+                runs.Add(new GlyphRun(piece.Face, size, piece.Glyphs, pts, piece.Clusters, piece.Rtl));
+                x += piece.Width * k;
             }
             y += lineH;
         }
         var bounds = lines.Count == 0 ? default : Rect.FromEdges(minX, top, maxX, top + blockH);
         return new TextLayout(key, runs, size, lines.Count, bounds, fits, rtl);
+    }
+
+    /// <summary>
+    /// The pieces of a line, and null for each space between its words, from left to right: the line's
+    /// runs come in the visual order the bidirectional algorithm gives, a right-to-left run's pieces in
+    /// reverse reading order (each piece is already shaped in its own direction).
+    /// </summary>
+    private static List<ShapedPiece?> VisualOrder(BidiParagraph bidi, ShapedWord[] words)
+    {
+        var atoms = new List<ShapedPiece?>();
+        if (words.Length == 0) return atoms;
+        var logical = new List<(int Index, ShapedPiece? Piece)>();
+        for (int w = 0; w < words.Length; w++)
+        {
+            if (w > 0) logical.Add((words[w - 1].End, null));
+            foreach (var piece in words[w].Pieces) logical.Add((piece.Start, piece));
+        }
+        foreach (var (start, length, runRtl) in bidi.VisualRuns(words[0].Start, words[^1].End))
+        {
+            var inRun = logical.Where(a => a.Index >= start && a.Index < start + length).Select(a => a.Piece).ToList();
+            if (runRtl) inRun.Reverse();
+            atoms.AddRange(inRun);
+        }
+        return atoms;
     }
 }
