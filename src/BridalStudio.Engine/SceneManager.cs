@@ -14,6 +14,9 @@ public static class SceneManager
 
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when the active scene has been unloaded, just before its successor goes live.</summary>
+    public static event Action<Scene>? SceneUnloaded;
+
     public static void Register(string name, Action<Scene> builder) => s_builders[name] = builder;
 
     public static bool IsRegistered(string name) => s_builders.ContainsKey(name);
@@ -121,6 +124,7 @@ public static class SceneManager
         var old = rt.SceneState.Active;
         rt.SceneState.Active = scene;
         old.Unload();
+        SceneUnloaded?.Invoke(old);
         scene.GoLive();
         Log.Message($"Scene loaded: {scene.Name}");
         SceneLoaded?.Invoke(scene);

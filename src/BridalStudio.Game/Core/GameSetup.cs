@@ -20,8 +20,10 @@ public static class GameSetup
         ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
         SceneManager.Register(Scenes.PlaceholderScene.Name, Scenes.PlaceholderScene.Build);
         SceneManager.Register(Scenes.ShowcaseScene.Name, Scenes.ShowcaseScene.Build);
+        SceneManager.Register(Scenes.LanguageScene.Name, Scenes.LanguageScene.Build);
         SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
+        Menus.LanguageSetup.BuildWithFirstScene();
     }
 }

@@ -24,6 +24,9 @@ internal static class GameStatics
         AnalyticsLog.Reset();
         StoryDataHolder.Reset();
         LanguageHandler.ResetStatics();
+        Menus.TextReader.ResetStatics();
+        LanguageCheckPlugin.ResetStatics();
+        PackagedLocalization.Reset();
         AddCoinsAsReward.ResetStatics();
         EmojieHandler.ResetStatics();
         star_gotopos.ResetStatics();

@@ -37,6 +37,8 @@ public static class PlayerKeys
     public static readonly IntKey AgeNo = new("AgeNo");
     public static readonly IntKey EditPopupCount = new("EditPopupCount", 1);
     public static readonly IntKey Language = new("language");
+    /// <summary>The language index the player picked by hand; absent until she does. It wins over the device's language at start.</summary>
+    public static readonly IntKey LanguageChoice = new("LanguageChoice", -1);
     public static readonly IntKey GameScenario = new("GameScenario");
     public static readonly IntKey StoryMode = new("StoryMode");
     public static readonly IntKey CurrentStory = new("CurrentStory", -1);

@@ -18,7 +18,8 @@ internal sealed partial class DesktopPlatform
 
     public int SystemMemoryMB => _memoryMB ??= ReadMemoryMB();
 
-    public string LanguageName => LanguageNameOf(CultureInfo.CurrentUICulture);
+    /// <summary>The system's language as a phone set to it would name it (see <see cref="LanguageNameOf"/>).</summary>
+    public string LanguageName => LanguageNameOf(SystemCulture(Environment.GetEnvironmentVariable));
 
     public string RegionName
     {
@@ -33,12 +34,49 @@ internal sealed partial class DesktopPlatform
         }
     }
 
-    /// <summary>The native name for Urdu and Hindi, else the language's English name ("English", "French").</summary>
+    /// <summary>
+    /// The language's own name: "اردو" for Urdu and "हिन्दी" for Hindi exactly as a phone gives them,
+    /// else its native name ("English", "français"); "English" when the system names none.
+    /// </summary>
     public static string LanguageNameOf(CultureInfo culture)
     {
         if (s_nativeNames.TryGetValue(culture.TwoLetterISOLanguageName, out var native)) return native;
-        var neutral = culture.IsNeutralCulture || culture.Parent == CultureInfo.InvariantCulture ? culture : culture.Parent;
-        return neutral.Equals(CultureInfo.InvariantCulture) || neutral.TwoLetterISOLanguageName == "iv" ? "English" : neutral.EnglishName;
+        var neutral = culture.IsNeutralCulture || culture.Parent.Equals(CultureInfo.InvariantCulture) ? culture : culture.Parent;
+        return neutral.Equals(CultureInfo.InvariantCulture) || neutral.TwoLetterISOLanguageName == "iv" ? "English" : neutral.NativeName;
+    }
+
+    /// <summary>
+    /// The culture of the system's messages: on a Unix desktop the first of LC_ALL, LC_MESSAGES and LANG
+    /// that is set, with the first entry of LANGUAGE before them unless the locale is "C" or "POSIX"
+    /// (as gettext reads them); when none is set (Windows, macOS), the runtime's UI culture.
+    /// </summary>
+    public static CultureInfo SystemCulture(Func<string, string?> environment)
+    {
+        string? locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(environment).FirstOrDefault(v => !string.IsNullOrWhiteSpace(v));
+        if (locale is null) return CultureInfo.CurrentUICulture;
+        if (IsPlainLocale(locale)) return CultureInfo.InvariantCulture;
+        string? preferred = environment("LANGUAGE")?.Split(':', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+        return CultureOfLocale(preferred) ?? CultureOfLocale(locale) ?? CultureInfo.InvariantCulture;
+    }
+
+    private static bool IsPlainLocale(string locale) => locale.Trim() is "C" or "POSIX" || locale.Trim().StartsWith("C.", StringComparison.Ordinal);
+
+    /// <summary>"ur_PK.UTF-8@mod" → ur-PK; the language alone when the region is unknown; null when neither is a culture.</summary>
+    private static CultureInfo? CultureOfLocale(string? locale)
+    {
+        if (string.IsNullOrWhiteSpace(locale) || IsPlainLocale(locale)) return null;
+        string name = locale.Trim().Split('.', '@')[0].Replace('_', '-');
+        foreach (var candidate in new[] { name, name.Split('-')[0] })
+        {
+            if (candidate.Length == 0) continue;
+            try
+            {
+                var culture = CultureInfo.GetCultureInfo(candidate, predefinedOnly: true);
+                if (!culture.Equals(CultureInfo.InvariantCulture)) return culture;
+            }
+            catch (CultureNotFoundException) { }
+        }
+        return null;
     }
 
     public void ReleaseUnusedMemory()

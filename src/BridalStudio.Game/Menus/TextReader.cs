@@ -1,0 +1,79 @@
+using BridalStudio.Engine;
+
+namespace BridalStudio.Game.Menus;
+
+/// <summary>
+/// The localisation text table. The first one to wake becomes the instance, survives scene loads and
+/// reads its resource once (Content/<see cref="fileName"/>.tsv beside the program); a later copy
+/// destroys itself. Lookups before any copy woke read the shipped table on their own.
+/// </summary>
+public sealed class TextReader : Component
+{
+    public const string DefaultResource = "MultiLanguageData";
+
+    public static TextReader? instance;
+
+    /// <summary>Number of languages in the table's header.</summary>
+    public static int languageCount;
+
+    private static TextTable? s_table;
+
+    public string fileName = DefaultResource;
+
+    /// <summary>The table in use: the instance's, else the shipped one read on first use.</summary>
+    public static TextTable Table
+    {
+        get
+        {
+            if (s_table == null) Use(Read(DefaultResource));
+            return s_table!;
+        }
+    }
+
+    public static string ContentPath(string resource) => Path.Combine(AppContext.BaseDirectory, "Content", resource + ".tsv");
+
+    protected override void Awake()
+    {
+        if (instance is { IsDestroyed: false } && instance != this)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+        Use(Read(fileName));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Puts a table in use (tests give their own).</summary>
+    internal static void Use(TextTable table)
+    {
+        s_table = table;
+        languageCount = table.LanguageCount;
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        s_table = null;
+        languageCount = 0;
+    }
+
+    private static TextTable Read(string resource)
+    {
+        string path = ContentPath(resource);
+        try
+        {
+            return TextTable.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The text table {resource} could not be read from {path}: {e.Message}");
+            return TextTable.Empty;
+        }
+    }
+}
