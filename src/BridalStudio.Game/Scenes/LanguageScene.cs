@@ -26,16 +26,16 @@ public static class LanguageScene
         string[] captions = ["studio.congo.style", "studio.congo.best", "studio.congo.experience", "studio.congo.prize", "studio.congo.wallet", "studio.congo.level"];
         for (int i = 0; i < captions.Length; i++)
             panel.Child("Caption" + i).At(i % 2 == 0 ? -220 : 220, -320 + i / 2 * 80).Size(380, 64).Localized(captions[i], 36, Ink).BestFit(20);
-        panel.Child("Coins").At(-220, -60).Size(380, 80).Localized("studio.coins_n", 44, Ruby, bold: true, args: 50);
-        panel.Child("Level").At(220, -60).Size(380, 80).Localized("studio.congo.level_n", 44, Ruby, bold: true, args: 3);
+        panel.Child("Coins").At(-220, -60).Size(380, 80).Localized("studio.coins_n", 44, Ruby, bold: true, args: 50).BestFit(20);
+        panel.Child("Level").At(220, -60).Size(380, 80).Localized("studio.congo.level_n", 44, Ruby, bold: true, args: 3).BestFit(20);
         panel.Child("Offer").At(0, 30).Size(860, 80).Localized("studio.offer.text", 40, Ink, args: 50).BestFit(22);
-        panel.Child("Rank").At(0, 110).Size(860, 70).Localized("rank.Expert", 40, Ruby, bold: true);
+        panel.Child("Rank").At(0, 110).Size(860, 70).Localized("rank.Expert", 40, Ruby, bold: true).BestFit(20);
         panel.Child("Paragraph").At(0, 250).Size(780, 200).Localized("studio.failed.text", 38, Ink, TextAlignment.MiddleLeft).BestFit(22);
 
         Button(canvas, "Continue", -240, 300, UiSprites.ButtonGreen, "common.continue");
         Button(canvas, "Retry", 240, 300, UiSprites.ButtonPink, "studio.failed.retry");
 
-        canvas.Child("LanguageCaption").At(0, 480).Size(600, 80).Localized("settings.language", 44, Color.White, bold: true);
+        canvas.Child("LanguageCaption").At(0, 480).Size(600, 80).Localized("settings.language", 44, Color.White, bold: true).BestFit(20);
         canvas.Child("LanguageMenu").At(0, 580).Size(520, 110).LanguageDropdown(44, Ink);
     }
 

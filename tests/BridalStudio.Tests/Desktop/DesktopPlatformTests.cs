@@ -38,10 +38,30 @@ public sealed class DesktopPlatformTests
     [InlineData("hi-IN", "हिन्दी")]
     [InlineData("en-US", "English")]
     [InlineData("en-GB", "English")]
-    [InlineData("fr-FR", "French")]
+    [InlineData("fr-FR", "français")]
+    [InlineData("de", "Deutsch")]
     [InlineData("", "English")]
     public void The_device_language_is_named_as_a_phone_would(string culture, string name) =>
         Assert.Equal(name, DesktopPlatform.LanguageNameOf(CultureInfo.GetCultureInfo(culture)));
+
+    [Theory]
+    [InlineData(null, null, "ur_PK.UTF-8", null, "اردو")]
+    [InlineData(null, null, "hi_IN.UTF-8", null, "हिन्दी")]
+    [InlineData(null, null, "hi_IN", null, "हिन्दी")]
+    [InlineData("ur_IN.UTF-8", null, "en_GB.UTF-8", null, "اردو")]
+    [InlineData(null, "hi_IN.UTF-8", "en_US.UTF-8", null, "हिन्दी")]
+    [InlineData(null, null, "en_US.UTF-8", "ur:en", "اردو")]
+    [InlineData("C", null, "ur_PK.UTF-8", "ur", "English")]
+    [InlineData(null, null, "POSIX", null, "English")]
+    [InlineData(null, null, "de_DE.UTF-8@euro", null, "Deutsch")]
+    [InlineData(null, null, "ur_ZZ.UTF-8", null, "اردو")]
+    [InlineData(null, null, "xx_YY.UTF-8", null, "English")]
+    public void The_desktop_names_the_language_of_the_systems_locale(string? lcAll, string? lcMessages, string? lang, string? language, string name)
+    {
+        var environment = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang, ["LANGUAGE"] = language };
+
+        Assert.Equal(name, DesktopPlatform.LanguageNameOf(DesktopPlatform.SystemCulture(v => environment.GetValueOrDefault(v))));
+    }
 
     [Fact]
     public void The_command_line_turns_the_desktop_into_a_small_android_phone()

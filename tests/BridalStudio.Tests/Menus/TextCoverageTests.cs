@@ -1,0 +1,94 @@
+using System.Text.RegularExpressions;
+using BridalStudio.Engine;
+using BridalStudio.Game;
+using BridalStudio.Game.Menus;
+using BridalStudio.Tests.Core;
+using TextReader = BridalStudio.Game.Menus.TextReader;
+
+namespace BridalStudio.Tests.Menus;
+
+/// <summary>
+/// Every text the game shows through the table exists in all three languages and fits its label. The
+/// keys are collected from the live observers of every registered scene, so a builder that switches a
+/// label to the table is checked the moment it does.
+/// </summary>
+public sealed partial class TextCoverageTests
+{
+    private static readonly string[] s_languages = ["English", "اردو", "हिन्दी"];
+
+    [Fact]
+    public void The_shipped_table_has_every_text_in_english_urdu_and_hindi_with_the_same_places()
+    {
+        var lines = File.ReadAllLines(TextReader.ContentPath(TextReader.DefaultResource));
+        var table = TextReader.Table;
+
+        Assert.Equal(s_languages, table.Languages.Select(l => l.Caption));
+        var keys = lines.Skip(1).Where(l => l.Length > 0).Select(l => l.Split('\t')[0]).ToList();
+        Assert.Equal(keys.Distinct().ToList(), keys);
+        var faults = new List<string>();
+        foreach (var key in keys)
+        {
+            var texts = table.Languages.Select(l => l.GetText(key)).ToArray();
+            if (texts.Any(t => t.Trim().Length == 0)) faults.Add($"{key}: a language has no text");
+            var places = texts.Select(t => string.Join(",", Places().Matches(t).Select(m => m.Value).Order())).Distinct().Count();
+            if (places > 1) faults.Add($"{key}: the languages have different {{0}} places");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Every_key_a_scene_shows_is_in_every_language_and_fits_its_label()
+    {
+        using var world = new GameWorld();
+        GameSetup.Initialize();
+        var seen = new Dictionary<string, string>();
+        var faults = new List<string>();
+        foreach (var scene in SceneManager.RegisteredScenes.Order().ToList())
+        {
+            world.Host.Load(scene);
+            world.Host.Frame();
+            foreach (var observer in GameObject.FindObjectsOfType<Observer>(includeInactive: true))
+            {
+                string where = $"{scene}: {observer.GameObject.Path}";
+                seen.TryAdd(observer.key, where);
+                faults.AddRange(Faults(observer, where));
+            }
+        }
+
+        Assert.Contains("common.continue", seen.Keys);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>What is wrong with one observer's key in each language: a missing text, or a text wider or taller than its label.</summary>
+    private static IEnumerable<string> Faults(Observer observer, string where)
+    {
+        var label = observer switch
+        {
+            UITextObserver ui => ui.GameObject.GetComponent<Label>() ?? ui.textHolder,
+            TextObserver t => t.textHolder,
+            UITextObserver3D t3 => t3.textHolder,
+            _ => null,
+        };
+        if (label == null) yield break;
+        var table = TextReader.Table;
+        for (int i = 0; i < table.LanguageCount; i++)
+        {
+            string text = table.GetText(i, observer.key);
+            if (text.Length == 0)
+            {
+                yield return $"{where}: '{observer.key}' has no {table.Languages[i].Caption} text";
+                continue;
+            }
+            var args = (observer as UITextObserver)?.Arguments;
+            var key = label.LayoutKey with
+            {
+                Text = LanguageHandler.Fill(text, args, observer.key),
+                Direction = i == LanguageHandler.Urdu ? TextDirection.RightToLeft : TextDirection.Auto,
+            };
+            if (!TextRenderer.Layout(key).Fits) yield return $"{where}: '{observer.key}' overflows its {key.Width} x {key.Height} box in {table.Languages[i].Caption}";
+        }
+    }
+
+    [GeneratedRegex(@"\{\d+[^}]*\}")]
+    private static partial Regex Places();
+}
