@@ -87,5 +87,32 @@ public sealed class LanguageDecisionTests
         Assert.Equal(1, PlayerKeys.Language.Get());
     }
 
+    [Theory]
+    [InlineData("ur-PK", "Urdu")]
+    [InlineData("hi", "Hindi")]
+    [InlineData("en-GB", "English")]
+    [InlineData("", "Unknown")]
+    public void The_language_checker_shows_and_logs_the_systems_language(string culture, string name)
+    {
+        using var world = new LanguageWorld().Open();
+        var previous = System.Globalization.CultureInfo.CurrentUICulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo(culture);
+            var label = new GameObject("Checker").AddComponent<Label>();
+            var checker = label.GameObject.AddComponent<Langaugechecker>();
+            checker.LAnguage = label;
+            checker.GameObject.SetActive(false);
+            checker.GameObject.SetActive(true);
+
+            Assert.Equal(name, label.Text);
+            Assert.Contains(Log.Lines, l => l.Text == name + "Application.systemLanguage");
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = previous;
+        }
+    }
+
     private const string LanguageScene = BridalStudio.Game.Scenes.LanguageScene.Name;
 }
