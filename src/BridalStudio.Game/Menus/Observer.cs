@@ -19,6 +19,8 @@ public abstract class Observer : Component
 
     protected override void OnDisable() => LanguageHandler.Unregister(this);
 
+    protected override void OnDestroy() => LanguageHandler.Unregister(this);
+
     /// <summary>Shows this view in the current language again (after its key changed).</summary>
     public void Refresh() => OnLanguageChanged(LanguageHandler.GetCurrentLanguageText(key));
 

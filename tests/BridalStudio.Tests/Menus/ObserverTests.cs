@@ -25,6 +25,9 @@ public sealed class ObserverTests
         title.SetActive(true);
         Assert.Equal("Congratulations!", title.GetComponent<Label>()!.Text);
         Assert.Same(title.GetComponent<Observer>(), LanguageHandler.observers[^1]);
+
+        GameObject.Destroy(title.GetComponent<Observer>());
+        Assert.Equal(4, LanguageHandler.observers.Count);
     }
 
     [Fact]
