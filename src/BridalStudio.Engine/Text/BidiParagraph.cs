@@ -50,7 +50,7 @@ internal sealed class BidiParagraph
                     probe.SetPara("a", 0, null);
                     s_available = true;
                 }
-                catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException or BadImageFormatException or InvalidOperationException)
+                catch (Exception e)
                 {
                     Log.Warning($"The bidirectional algorithm is not available (ICU could not be loaded: {e.Message}); mixed right-to-left lines keep their words in reading order only.");
                     s_available = false;
