@@ -17,6 +17,7 @@ public sealed class TextReader : Component
     public static int languageCount;
 
     private static TextTable? s_table;
+    private static string? s_resource;
 
     public string fileName = DefaultResource;
 
@@ -25,7 +26,7 @@ public sealed class TextReader : Component
     {
         get
         {
-            if (s_table == null) Use(Read(DefaultResource));
+            if (s_table == null) Load(DefaultResource);
             return s_table!;
         }
     }
@@ -41,7 +42,7 @@ public sealed class TextReader : Component
         }
         instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
-        Use(Read(fileName));
+        if (s_table == null || s_resource != fileName) Load(fileName);
     }
 
     protected override void OnDestroy()
@@ -50,9 +51,10 @@ public sealed class TextReader : Component
     }
 
     /// <summary>Puts a table in use (tests give their own).</summary>
-    internal static void Use(TextTable table)
+    internal static void Use(TextTable table, string? resource = null)
     {
         s_table = table;
+        s_resource = resource;
         languageCount = table.LanguageCount;
     }
 
@@ -60,20 +62,21 @@ public sealed class TextReader : Component
     {
         instance = null;
         s_table = null;
+        s_resource = null;
         languageCount = 0;
     }
 
-    private static TextTable Read(string resource)
+    private static void Load(string resource)
     {
         string path = ContentPath(resource);
         try
         {
-            return TextTable.Parse(File.ReadAllText(path));
+            Use(TextTable.Parse(File.ReadAllText(path)), resource);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The text table {resource} could not be read from {path}: {e.Message}");
-            return TextTable.Empty;
+            Use(TextTable.Empty, resource);
         }
     }
 }

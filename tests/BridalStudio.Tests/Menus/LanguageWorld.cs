@@ -49,9 +49,9 @@ internal sealed class LanguageWorld : IDisposable
     public static void BuildProbe(string prefix)
     {
         var canvas = Node.Canvas(prefix + "Canvas");
-        canvas.Child("Title").Size(800, 120).Localized("studio.congo.title", 52);
-        canvas.Child("Offer").At(0, 200).Size(800, 120).Localized("studio.offer.text", 40, args: 50);
-        canvas.Child("World").Size(600, 100).At(0, 400).Text("").Add<TextObserver>(o =>
+        canvas.Child("Title").Size(800, 200).Localized("studio.congo.title", 52);
+        canvas.Child("Offer").At(0, 200).Size(800, 200).Localized("studio.offer.text", 40, args: 50);
+        canvas.Child("World").Size(600, 200).At(0, 400).Text("").Add<TextObserver>(o =>
         {
             o.key = "studio.brief.go";
             o.textHolder = o.GameObject.GetComponent<Label>();

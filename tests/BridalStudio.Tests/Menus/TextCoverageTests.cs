@@ -19,8 +19,9 @@ public sealed partial class TextCoverageTests
     [Fact]
     public void The_shipped_table_has_every_text_in_english_urdu_and_hindi_with_the_same_places()
     {
-        var lines = File.ReadAllLines(TextReader.ContentPath(TextReader.DefaultResource));
-        var table = TextReader.Table;
+        string text = File.ReadAllText(TextReader.ContentPath(TextReader.DefaultResource));
+        var lines = text.Split('\n');
+        var table = TextTable.Parse(text);
 
         Assert.Equal(s_languages, table.Languages.Select(l => l.Caption));
         var keys = lines.Skip(1).Where(l => l.Length > 0).Select(l => l.Split('\t')[0]).ToList();
