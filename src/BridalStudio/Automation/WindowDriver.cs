@@ -28,6 +28,9 @@ internal sealed class WindowDriver
 
     public bool Finished => _driver.Finished || _outputLost || (_inputEnded && _lines.IsEmpty && _waiting == null);
 
+    /// <summary>True once the input has been read to its end.</summary>
+    public bool InputEnded => _inputEnded;
+
     /// <summary>Call once a frame before the game's tick: counts the frame just run for a waiting request, then answers the lines that came in.</summary>
     public void BetweenFrames()
     {
