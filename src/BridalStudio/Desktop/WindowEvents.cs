@@ -41,12 +41,9 @@ internal static unsafe class WindowEvents
     private static delegate* unmanaged[Cdecl]<IntPtr, double, double, void> s_raylibScroll;
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void> s_raylibKey;
 
-    public static bool Installed { get; private set; }
-
     /// <summary>Puts the callbacks in front of raylib's for the open window; null when done, else the reason it cannot be.</summary>
     public static string? Install()
     {
-        if (Installed) return null;
         try
         {
             if (!OperatingSystem.IsLinux()) return "the window library's callbacks are only looked up on Linux";
@@ -67,11 +64,15 @@ internal static unsafe class WindowEvents
             var setCursor = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetCursorPosCallback");
             var setScroll = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetScrollCallback");
             var setKey = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetKeyCallback");
-            s_raylibButton = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)setButton(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
-            s_raylibCursor = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)setCursor(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnCursor);
-            s_raylibScroll = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)setScroll(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnScroll);
-            s_raylibKey = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)setKey(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)&OnKey);
-            Installed = true;
+            var onButton = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton;
+            var onCursor = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnCursor;
+            var onScroll = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnScroll;
+            var onKey = (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)&OnKey;
+            // Put in twice on one window, the callback found in place is ours: raylib's stays the one handed on to.
+            if (setButton(window, onButton) is var button && button != onButton) s_raylibButton = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)button;
+            if (setCursor(window, onCursor) is var cursor && cursor != onCursor) s_raylibCursor = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)cursor;
+            if (setScroll(window, onScroll) is var scroll && scroll != onScroll) s_raylibScroll = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)scroll;
+            if (setKey(window, onKey) is var key && key != onKey) s_raylibKey = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)key;
             return null;
         }
         catch (Exception e)
