@@ -4,9 +4,9 @@ using BridalStudio.Game.Scenes;
 namespace BridalStudio.Tests.Desktop;
 
 /// <summary>
-/// The window played with real X mouse events through the driver beside it: quick clicks, double clicks and
-/// drags land, whether or not their press and release fall in one frame, and a whole free-mode round can be
-/// played to its congratulation panel with nothing but clicks.
+/// The window played with real X input through the driver beside it: quick clicks, double clicks, drags, wheel
+/// steps and keys land, whether or not they fall in one frame, and a whole free-mode round can be played to its
+/// congratulation panel with nothing but clicks.
 /// </summary>
 public sealed class WindowInputTests
 {
@@ -15,11 +15,16 @@ public sealed class WindowInputTests
     private const string Studio = "component:DressUp";
 
     [WindowFact(RealInput = true)]
-    public void Quick_clicks_double_clicks_and_drags_in_the_window_each_land()
+    public void Quick_clicks_double_clicks_drags_wheel_steps_and_keys_in_the_window_each_land()
     {
         using var dir = new TempDir();
         using var player = new WindowPlayer(StudioScene.FreeMode, dir.File("data"));
         player.WaitUntil("the brief to close", () => !player.Active(Brief));
+
+        // The studio answers A with a happy emoji over the bride.
+        int emojis = EmojiCount(player);
+        player.Key("a");
+        player.WaitUntil("the key to bring a happy emoji", () => EmojiCount(player) > emojis);
 
         player.Press(DressGrid + "/dress1");
         player.WaitUntil("the quick click to put the dress on", () => player.Get(Studio, "DressTrue")!.GetValue<bool>());
@@ -34,6 +39,11 @@ public sealed class WindowInputTests
             return makeUp >= 0 && log.IndexOf("Selected the number 17", makeUp) > makeUp;
         });
         Assert.Equal(0, player.Get(Studio, "SwitchCount")!.GetValue<int>());
+
+        float unturned = ContentX(player);
+        player.Wheel(DressGrid + "/dress3", -3);
+        // Three steps sent together are three steps (80 canvas units each), not one.
+        player.WaitUntil("three wheel steps to scroll the dress row", () => ContentX(player) <= unturned - 3 * 80 + 1);
 
         float before = ContentX(player);
         string? worn = WornDress(player);
@@ -70,6 +80,8 @@ public sealed class WindowInputTests
 
     /// <summary>A drag that starts on a dress button scrolls the row; it does not put that dress on.</summary>
     private static string? WornDress(WindowPlayer player) => player.Get(Studio, "Dress.Sprite.Name")?.GetValue<string>();
+
+    private static int EmojiCount(WindowPlayer player) => player.Get("object:Canvas/Effects/Emojis", "Transform.ChildCount")!.GetValue<int>();
 
     private static float ContentX(WindowPlayer player) => player.Get("object:" + DressGrid, "Transform.LocalPosition.X")!.GetValue<float>();
 }

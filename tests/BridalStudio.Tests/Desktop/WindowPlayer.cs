@@ -159,6 +159,20 @@ internal sealed class WindowPlayer : IDisposable
         Xdotool(args.ToArray());
     }
 
+    /// <summary>Turns the wheel over the object's centre, <paramref name="notches"/> steps back to back (negative: towards the user).</summary>
+    public void Wheel(string path, int notches)
+    {
+        var (x, y) = SettledCentre(path);
+        string button = notches > 0 ? "4" : "5";
+        Xdotool("mousemove", "--window", _window, $"{x}", $"{y}", "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "1", button);
+    }
+
+    /// <summary>Taps a key (an X key name such as "a" or "Escape") with the pointer over the window, where the keys go.</summary>
+    public void Key(string key)
+    {
+        Xdotool("mousemove", "--window", _window, "10", "10", "key", key);
+    }
+
     /// <summary>Lets frames run until <paramref name="condition"/> holds; fails after <see cref="Patience"/> naming <paramref name="what"/>.</summary>
     public void WaitUntil(string what, Func<bool> condition)
     {
