@@ -15,7 +15,7 @@ internal static class CommandLine
         new("--seed", "N", "seed of every random draw", (o, v) => o.Seed = Int(v, int.MinValue)),
         new("--scene", "NAME", "start in this scene", (o, v) => o.Scene = NotEmpty(v)),
         new("--headless", null, "run without a window", (o, _) => o.Headless = true),
-        new("--drive", null, "with --headless: answer JSON requests on standard input", (o, _) => o.Drive = true),
+        new("--drive", null, "answer JSON requests on standard input (headless, or beside the window)", (o, _) => o.Drive = true),
         new("--frames", "N", "run N frames and exit (headless default 1)", (o, v) => o.Frames = Int(v, 0)),
         new("--screenshot", "FILE", "save the last frame as a PNG (the window's own frame unless --headless)", (o, v) => o.Screenshot = NotEmpty(v)),
         new("--network", "on|off", "whether the network is reachable", (o, v) => o.Network = OneOf(v, "on", "off") == "on"),
@@ -62,7 +62,6 @@ internal static class CommandLine
                 throw new CommandLineException($"{name}: {e.Message}");
             }
         }
-        if (options.Drive && !options.Headless) throw new CommandLineException("--drive needs --headless");
         return options;
     }
 

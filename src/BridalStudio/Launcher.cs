@@ -41,7 +41,7 @@ internal static class Launcher
         try
         {
             // The window loads the settings and sets the game up on workers while it opens, so it does that itself.
-            if (!options.Headless) return DesktopHost.Run(options, error);
+            if (!options.Headless) return DesktopHost.Run(options, input, output, error);
             return SetUpGame(options, error) ? RunHeadless(options, input, output, error) : BadCommandLine;
         }
         catch (Exception e)

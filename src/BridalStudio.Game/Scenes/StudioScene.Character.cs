@@ -17,14 +17,28 @@ public static partial class StudioScene
     private static readonly Vector3 FaceZoomOffset = new(0, 1043, 0);
     private const float ZoomSeconds = 0.5f;
 
+    /// <summary>The score presentation: the whole bride a tenth smaller and raised 60 canvas units, over 0.8 s.</summary>
+    private const float ScoreScale = 0.9f;
+    private static readonly Vector3 ScoreOffset = new(0, -60 / CharacterScale, 0);
+    private const float ScoreSeconds = 0.8f;
+
+    /// <summary>The finished bride shown in the final view: she grows into her place with a little overshoot.</summary>
+    private const float ShowFrom = 0.94f;
+    private const float ShowSeconds = 0.6f;
+
+    /// <summary>The path from the outer holder to the inner one, which every camera move moves.</summary>
+    private const string BrideHolder = "character";
+
     private static void BuildCharacter(StudioContext ctx)
     {
         var dressUp = ctx.DressUp;
         ctx.MainCharacter = ctx.Canvas.Child("MainCharacter")
             .At(CharacterRest.X, CharacterRest.Y).Size(CharacterBox.Width, CharacterBox.Height).Scale(CharacterScale);
-        ctx.Character = ctx.MainCharacter.Child("character");
-        dressUp.MainCharacter = CameraAnimator(ctx.MainCharacter, CharacterRest, Vector3.One * CharacterScale);
-        dressUp.character = CameraAnimator(ctx.Character, Vector3.Zero, Vector3.One);
+        ctx.Character = ctx.MainCharacter.Child(BrideHolder);
+        dressUp.MainCharacter = CameraAnimator(ctx.MainCharacter, BrideHolder);
+        dressUp.character = CameraAnimator(ctx.Character, "");
+        // The final view's show plays on the same animator as the zoom out before it and the return after it.
+        dressUp.MainObj = dressUp.character;
 
         foreach (var layer in CharacterLayers.BackToFront)
         {
@@ -87,29 +101,26 @@ public static partial class StudioScene
     }
 
     /// <summary>
-    /// The camera moves of the studio, played on a character holder: the face close-up and back, the
-    /// zoom out to the full figure, and the score presentation (the whole bride, a little smaller).
+    /// The camera moves of the studio: the face close-up and back, the zoom out to the full figure, the score
+    /// presentation and the final view's show. Both character holders carry them, and every one moves the inner
+    /// holder (<paramref name="bride"/> from the animator's object) about its rest, so a move played on one
+    /// holder's animator is undone by a return played on the other's: the bride always comes back to her place.
     /// </summary>
-    private static Animator CameraAnimator(Node holder, Vector3 rest, Vector3 restScale)
+    private static Animator CameraAnimator(Node holder, string bride)
     {
         var animator = holder.GameObject.AddComponent<Animator>();
-        var faceScale = restScale * FaceZoom;
-        var facePosition = rest + FaceZoomOffset * restScale.X;
-        animator.AddState(new AnimationClip("CharFaceZoom")
-            .Scale(faceScale, duration: ZoomSeconds, ease: Ease.OutQuad)
-            .Move(facePosition, duration: ZoomSeconds, ease: Ease.OutQuad));
-        animator.AddState(new AnimationClip("CharFaceZoomBack")
-            .Scale(restScale, duration: ZoomSeconds, ease: Ease.OutQuad)
-            .Move(rest, duration: ZoomSeconds, ease: Ease.OutQuad));
-        animator.AddState(new AnimationClip("CharacterZoomOut")
-            .Scale(restScale, duration: ZoomSeconds, ease: Ease.OutQuad)
-            .Move(rest, duration: ZoomSeconds, ease: Ease.OutQuad));
-        animator.AddState(new AnimationClip("CharacterAnimScore")
-            .Scale(Vector3.One, duration: 0.8f, ease: Ease.OutQuad, path: "character")
-            .Move(Vector3.Zero, duration: 0.8f, ease: Ease.OutQuad, path: "character")
-            .Scale(restScale * 0.9f, duration: 0.8f, ease: Ease.OutQuad)
-            .Move(rest + new Vector3(0, -60, 0), duration: 0.8f, ease: Ease.OutQuad));
+        animator.AddState(CameraMove("CharFaceZoom", bride, FaceZoom, FaceZoomOffset, ZoomSeconds));
+        animator.AddState(CameraMove("CharFaceZoomBack", bride, 1, Vector3.Zero, ZoomSeconds));
+        animator.AddState(CameraMove("CharacterZoomOut", bride, 1, Vector3.Zero, ZoomSeconds));
+        animator.AddState(CameraMove("CharacterAnimScore", bride, ScoreScale, ScoreOffset, ScoreSeconds));
+        animator.AddState(new AnimationClip("FullCharShow")
+            .Move(Vector3.Zero, path: bride)
+            .Scale(Vector3.One, duration: ShowSeconds, ease: Ease.OutBack, path: bride, from: Vector3.One * ShowFrom));
         animator.DefaultState = null;
         return animator;
     }
+
+    private static AnimationClip CameraMove(string name, string bride, float scale, Vector3 offset, float seconds) => new AnimationClip(name)
+        .Scale(Vector3.One * scale, duration: seconds, ease: Ease.OutQuad, path: bride)
+        .Move(offset, duration: seconds, ease: Ease.OutQuad, path: bride);
 }

@@ -28,6 +28,7 @@ public sealed class MarlixDrag : Component, IPointerDownHandler, IDragHandler, I
 
     public void OnPointerUp(PointerEventData data)
     {
+        Cursor.Visible = true;
         if (IsTriger) return;
         Transform.MoveTo(new Vector3(LocalTransform.X + 6, LocalTransform.Y, LocalTransform.Z), 1f, Ease.OutBounce).Delay(0);
     }

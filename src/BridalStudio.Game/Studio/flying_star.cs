@@ -6,11 +6,15 @@ namespace BridalStudio.Game.Studio;
 
 /// <summary>
 /// A star that now and then flies across the studio along the path "star_path1"; pressing it
-/// (<see cref="star_gotopos.flyingstar_press"/>) counts a star on the bar.
+/// (<see cref="star_gotopos.flyingstar_press"/>) counts a star on the bar. Each cycle: a 9 s wait, then the
+/// 7 s flight with its trail on; the trail stops 8 s after the star set off, a second after it arrived.
 /// </summary>
 public sealed class flying_star : Component
 {
     public const string PathName = "star_path1";
+    public const float WaitSeconds = 9;
+    public const float FlightSeconds = 7;
+    public const float TrailSeconds = 8;
 
     public string[] paths = [PathName];
     public int randomno;
@@ -33,7 +37,7 @@ public sealed class flying_star : Component
     {
         while (true)
         {
-            yield return new WaitForSeconds(9);
+            yield return new WaitForSeconds(WaitSeconds);
             particles?.Play();
             // Drawn as the game always has, though every flight takes the one path.
             randomno = GameRandom.Int(0, Math.Max(0, paths.Length - 1));
@@ -41,10 +45,10 @@ public sealed class flying_star : Component
             if (pathPoints.Count > 0)
             {
                 Transform.LocalPosition = pathPoints[0];
-                Transform.LocalPathTo(pathPoints.Skip(1).ToList(), 7f, Ease.Linear);
+                Transform.LocalPathTo(pathPoints.Skip(1).ToList(), FlightSeconds, Ease.Linear);
             }
-            yield return new WaitForSeconds(7);
-            yield return new WaitForSeconds(8);
+            // The flight runs by itself; the 8 s wait starts with it rather than after it.
+            yield return new WaitForSeconds(TrailSeconds);
             particles?.Stop();
         }
     }

@@ -14,8 +14,9 @@ internal sealed partial class AutomationDriver
         string scene = Text(r, "scene");
         if (!SceneManager.IsRegistered(scene))
             throw new DriverException($"unknown scene '{scene}' (known: {string.Join(", ", SceneManager.RegisteredScenes.Order())})");
-        _host.Load(scene);
-        return SceneManager.ActiveScene.Name;
+        SceneManager.LoadScene(scene);
+        // One frame, so the scene's objects have started when the answer comes.
+        return new DriverReply.Wait(1, _ => SceneManager.ActiveScene.Name);
     }
 
     private static int StepFrames(double seconds)
@@ -31,14 +32,6 @@ internal sealed partial class AutomationDriver
         if (count < 0 || count != Math.Floor(count) || count > MaxStepSeconds / HeadlessHost.Step)
             throw new DriverException($"\"count\" must be a whole number from 0 to {MaxStepSeconds / HeadlessHost.Step}");
         return (int)count;
-    }
-
-    /// <summary>Runs frames at the fixed step; stops early when the game quits. Answers the frames run.</summary>
-    private int RunFrames(int count)
-    {
-        int run = 0;
-        for (; run < count && !Platform.App.QuitRequested; run++) _host.Frame();
-        return run;
     }
 
     private static object? Get(JsonObject r)
@@ -128,7 +121,7 @@ internal sealed partial class AutomationDriver
     private object? Pause(JsonObject r)
     {
         bool paused = Flag(r, "value");
-        var rt = _host.Runtime;
+        var rt = _runtime;
         if (paused)
         {
             rt.SetFocus(false);
@@ -147,7 +140,7 @@ internal sealed partial class AutomationDriver
         string text = Text(r, "now");
         if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var now))
             throw new DriverException($"\"now\" must be an ISO-8601 local time, not '{text}'");
-        _host.Runtime.Clock.Set(now.Kind == DateTimeKind.Utc ? now.ToLocalTime() : now);
-        return _host.Runtime.Clock.Now;
+        _runtime.Clock.Set(now.Kind == DateTimeKind.Utc ? now.ToLocalTime() : now);
+        return _runtime.Clock.Now;
     }
 }

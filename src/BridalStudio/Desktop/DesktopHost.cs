@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BridalStudio.Automation;
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using Raylib_cs;
@@ -6,7 +7,10 @@ using SkiaSharp;
 
 namespace BridalStudio.Desktop;
 
-/// <summary>The windowed run: open the window, then input, tick and draw once a frame until it closes, then release.</summary>
+/// <summary>
+/// The windowed run: open the window, then input, driver requests, tick and draw once a frame until it closes
+/// (or the driver's run ends), then release.
+/// </summary>
 internal static class DesktopHost
 {
     public const string FirstFrameLine = "First frame presented";
@@ -14,7 +18,9 @@ internal static class DesktopHost
 
     private static bool s_framePresented;
 
-    public static int Run(GameOptions options, TextWriter error)
+    /// <param name="input">With --drive: the driver's requests.</param>
+    /// <param name="output">With --drive: its answers.</param>
+    public static int Run(GameOptions options, TextReader input, TextWriter output, TextWriter error)
     {
         Log.EchoToConsole = true;
         s_framePresented = false;
@@ -32,15 +38,17 @@ internal static class DesktopHost
             Raylib.CloseWindow();
             return Launcher.BadCommandLine;
         }
-        var input = new RaylibInput();
+        var events = new RaylibInput();
+        var driver = options.Drive ? new WindowDriver(runtime, input, output) : null;
         ScreenCapture.Provider = () => CaptureNow(renderer);
 
         int frames = options.Frames ?? (options.Screenshot != null ? 1 : int.MaxValue);
         string? problem = null;
-        for (int frame = 1; !window.CloseRequested && !Platform.App.QuitRequested; frame++)
+        for (int frame = 1; !window.CloseRequested && !Platform.App.QuitRequested && driver is not { Finished: true }; frame++)
         {
             window.Update(runtime);
-            input.Feed(DesktopWindow.Letterbox);
+            events.Feed(DesktopWindow.Letterbox);
+            driver?.BetweenFrames();
             runtime.Tick(DesktopWindow.FrameTime);
             audio?.Update();
 

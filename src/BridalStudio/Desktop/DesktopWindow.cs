@@ -20,6 +20,8 @@ internal sealed class DesktopWindow
     private const int IconSize = 64;
 
     private bool _everFocused;
+    private bool _focused;
+    private bool _minimized;
     private bool _cursorHidden;
     private double _shakeUntil;
     private Task<byte[]>? _icon;
@@ -27,6 +29,7 @@ internal sealed class DesktopWindow
     /// <summary>Opens the window. Escape is the game's back key, so it does not close the window.</summary>
     public void Open()
     {
+        RaylibLog.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);
@@ -64,15 +67,19 @@ internal sealed class DesktopWindow
     public void Vibrate(int milliseconds) =>
         _shakeUntil = Raylib.GetTime() + Math.Clamp(milliseconds, 30, 330) / 1000.0;
 
-    /// <summary>Reports size, pause, focus and cursor changes; call once a frame before the game's tick.</summary>
+    /// <summary>
+    /// Reports size, pause, focus and cursor changes; call once a frame before the game's tick. Only changes of the
+    /// window's own state are reported, so a pause the driver asked for lasts until the window itself changes.
+    /// </summary>
     public void Update(Runtime runtime)
     {
         Refresh();
-        runtime.SetPaused(Raylib.IsWindowMinimized());
+        bool minimized = Raylib.IsWindowMinimized();
+        if (minimized != _minimized) runtime.SetPaused(_minimized = minimized);
         // Without a window manager (a bare X server) the window may never be focused; only a real loss counts.
         bool focused = Raylib.IsWindowFocused();
         _everFocused |= focused;
-        if (_everFocused) runtime.SetFocus(focused);
+        if (_everFocused && focused != _focused) runtime.SetFocus(_focused = focused);
         if (Cursor.Visible == _cursorHidden)
         {
             _cursorHidden = !Cursor.Visible;

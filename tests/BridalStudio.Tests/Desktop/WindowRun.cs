@@ -47,7 +47,8 @@ internal static class WindowRun
         lock (errors) return (process.ExitCode, errors.ToString());
     }
 
-    private static string Dotnet()
+    /// <summary>The dotnet host that runs the tests, to run the game with.</summary>
+    public static string Dotnet()
     {
         if (Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host)) return host;
         var self = Environment.ProcessPath;

@@ -46,4 +46,45 @@ public sealed class DriverUiTests : IDisposable
         Assert.True(Ask($$"""{"cmd":"snapshot","file":{{JsonValue.Create(file).ToJsonString()}}}""")["ok"]!.GetValue<bool>());
         Assert.True(new FileInfo(file).Length > 100);
     }
+
+    [Fact]
+    public void The_driver_answers_the_visible_part_of_an_object_in_window_pixels()
+    {
+        // The headless screen is 540 x 960, half the canvas.
+        Assert.Equal("""{"x":200,"y":400,"w":140,"h":60}""", Ask("""{"cmd":"rect","target":"object:Canvas/Play"}""")["value"]!.ToJsonString());
+
+        var mask = Rect(_play.GameObject.Transform.Parent!.GameObject, "Mask", 0, 0, 1080, 860);
+        mask.AddComponent<RectMask>();
+        _play.Transform.SetParent(mask.Transform, keepWorldPosition: true);
+
+        Assert.Equal("""{"x":200,"y":400,"w":140,"h":30}""", Ask("""{"cmd":"rect","target":"object:Canvas/Mask/Play"}""")["value"]!.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("hidden", "it is hidden")]
+    [InlineData("off the canvas", "it has no visible area")]
+    [InlineData("clipped away", "it has no visible area")]
+    public void The_driver_refuses_the_rectangle_of_an_object_not_on_screen(string how, string reason)
+    {
+        var play = _play.GameObject;
+        switch (how)
+        {
+            case "hidden":
+                play.SetActive(false);
+                break;
+            case "off the canvas":
+                play.Transform.Position = new System.Numerics.Vector3(1200, 800, 0);
+                break;
+            default:
+                var mask = Rect(play.Transform.Parent!.GameObject, "Mask", 0, 0, 300, 300);
+                mask.AddComponent<RectMask>();
+                play.Transform.SetParent(mask.Transform, keepWorldPosition: true);
+                break;
+        }
+
+        var answer = Ask($$"""{"cmd":"rect","target":"object:{{play.Path}}"}""");
+
+        Assert.False(answer["ok"]!.GetValue<bool>());
+        Assert.Equal($"{play.Path} is not on screen: {reason}", answer["error"]!.GetValue<string>());
+    }
 }

@@ -26,7 +26,7 @@ public sealed class CommandLineTests
     [InlineData("--now 12/24/2026", "--now")]
     [InlineData("--config /no/such/settings.json", "--config")]
     [InlineData("--headless=yes", "--headless")]
-    [InlineData("--drive", "--drive")]
+    [InlineData("--drive=yes", "--drive")]
     [InlineData("--headless --scene NoSuchScene", "--scene")]
     [InlineData("stray", "stray")]
     public void A_bad_command_line_ends_with_code_2_and_names_the_option(string line, string named)

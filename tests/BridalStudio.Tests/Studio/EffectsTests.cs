@@ -89,6 +89,31 @@ public sealed class EffectsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Letting_go_of_a_dragged_object_shows_the_cursor_again(bool isTrigger)
+    {
+        Play(canvas => canvas.Child("Piece").At(-240, -660).Size(100, 100).Image((Sprite?)null).Add<MarlixDrag>(d => d.IsTriger = isTrigger));
+        Cursor.Visible = false;
+        try
+        {
+            Input.PointerMove(310, 310);
+            Input.PointerDown();
+            Input.PointerMove(400, 380);
+            Host.Frame();
+            Assert.False(Cursor.Visible);
+            Input.PointerUp();
+            Host.Frame();
+
+            Assert.True(Cursor.Visible);
+        }
+        finally
+        {
+            Cursor.Visible = true;
+        }
+    }
+
+    [Theory]
     [InlineData(false, 306f, 300f)]
     [InlineData(true, 500f, 420f)]
     public void A_dropped_object_bounces_back_six_units_right_unless_it_is_a_trigger(bool isTrigger, float restX, float restY)

@@ -74,4 +74,27 @@ public sealed class StarCollectionTests : IDisposable
         Host.Advance(0.6f);
         Assert.Equal(1, star_gotopos.counter);
     }
+
+    [Fact]
+    public void An_uncaught_flying_star_trails_until_a_second_after_it_arrives_then_waits_and_flies_again()
+    {
+        var star = FlyingStar.GameObject.GetComponent<flying_star>()!;
+        var trail = star.particles!;
+        float Since(float sceneTime) => sceneTime - StudioPlayer.BriefSeconds;
+
+        Host.Advance(Since(flying_star.WaitSeconds + 0.5f));
+        Assert.True(trail.IsEmitting);
+        Host.Advance(flying_star.FlightSeconds);
+        Assert.Equal(star.pathPoints[^1].X, FlyingStar.LocalPosition.X, 1);
+        Assert.True(trail.IsEmitting);
+        Host.Advance(1f);
+        Assert.False(trail.IsEmitting);
+
+        // The next wait starts when the trail stops: 9 s later the star sets off again from the path's start.
+        Host.Advance(flying_star.WaitSeconds - 1f);
+        Assert.False(trail.IsEmitting);
+        Host.Advance(1f);
+        Assert.True(trail.IsEmitting);
+        Assert.InRange(FlyingStar.LocalPosition.X, star.pathPoints[0].X - 1, star.pathPoints[^1].X);
+    }
 }
