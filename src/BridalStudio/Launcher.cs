@@ -31,6 +31,12 @@ internal static class Launcher
             return Done;
         }
 
+        // A config file that cannot be read is a mistake on the command line: say so before anything starts.
+        if (options.ConfigFile is { } config && Settings.FileProblem(config) is { } unusable)
+        {
+            error.WriteLine($"BridalStudio: --config {config}: {unusable}; settings are read only from a regular file of at most 1 MB.");
+            return BadCommandLine;
+        }
         options.DataDir = options.ResolvedDataDir;
         if (options.ContactSheetDir is { } sheetDir)
         {

@@ -80,6 +80,33 @@ public sealed class SettingsTests : IDisposable
         Assert.True(Settings.Has("analytics.collector"));
     }
 
+    [Theory]
+    [InlineData(OddFiles.Folder, "is a folder")]
+    [InlineData(OddFiles.Pipe, "not a regular file")]
+    [InlineData(OddFiles.Device, "not a regular file")]
+    [InlineData(OddFiles.Huge, "larger than 1 MB")]
+    public void Only_a_regular_file_of_at_most_1_MB_is_read_else_one_message_and_the_defaults(string kind, string reason)
+    {
+        var odd = OddFiles.Make(kind, _dir, "odd.json");
+        // A pipe with no writer would block an open for ever: the load must not even try.
+        var load = Task.Run(() => Settings.Load(odd));
+        Assert.True(load.Wait(TimeSpan.FromSeconds(20)), "loading the settings hung");
+        var problem = Assert.Single(load.Result);
+        Assert.Contains(odd, problem);
+        Assert.Contains(reason, problem);
+        Assert.DoesNotContain('\n', problem);
+        Assert.Equal("ready", Settings.GetString("ads.fill"));
+    }
+
+    [Fact]
+    public void A_file_of_exactly_1_MB_is_read()
+    {
+        var file = Write("big.json", """{"ads":{"fill":"none"}}""".PadRight((int)Settings.MaxFileBytes));
+        Assert.Equal(Settings.MaxFileBytes, new FileInfo(file).Length);
+        Assert.Empty(Settings.Load(file));
+        Assert.Equal("none", Settings.GetString("ads.fill"));
+    }
+
     [Fact]
     public void A_run_reads_the_data_folder_file_then_the_config_file_then_the_command_line()
     {
