@@ -82,6 +82,12 @@ internal static class Launcher
         return false;
     }
 
+    /// <summary>Tells standard error, beside the notice in the game, when the saves are not what they should be.</summary>
+    public static void ReportSaves(TextWriter error)
+    {
+        if (Prefs.Problem is { } problem) error.WriteLine($"BridalStudio: {problem.OneLine}");
+    }
+
     private static int RunHeadless(GameOptions options, TextReader input, TextWriter output, TextWriter error)
     {
         Platform.Reset();
@@ -90,6 +96,7 @@ internal static class Launcher
         Platform.Toast = new ToastOverlay(Platform.Toast);
         Platform.Share = new ShareOverlay(Platform.Share);
         using var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, Headless = true });
+        ReportSaves(error);
         if (options.Drive)
         {
             host.Load(options.Scene!);
