@@ -6,6 +6,9 @@ public sealed partial class Runtime
 
     public const string PrefsFileName = "prefs.db";
 
+    /// <summary>The data folder's folder of pictures the game and its scripts take.</summary>
+    public const string CapturesFolderName = "Brindlecove";
+
     /// <summary>
     /// Opens the player state and the log of the data folder, or a fresh in-memory store without one,
     /// so every game world starts from its own player state. A problem with the saves is shown to the

@@ -110,17 +110,18 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_run_reads_the_data_folder_file_then_the_config_file_then_the_command_line()
     {
-        File.WriteAllText(_dir.File(Settings.FileName), """{ "promo": { "url": "http://data" }, "ads": { "fill": "fail" } }""");
-        var config = Write("config.json", """{ "promo": { "url": "http://config" } }""");
+        File.WriteAllText(_dir.File(Settings.FileName), """{ "links": { "moreGames": "http://data" }, "ads": { "fill": "fail" } }""");
+        var config = Write("config.json", """{ "links": { "moreGames": "http://config" } }""");
+        // Read back where the game uses them: the ad service's link and the simulated network's fill.
         var input = new StringReader("""
-            {"cmd":"call","target":"type:Settings","method":"GetString","args":["promo.url",""]}
-            {"cmd":"call","target":"type:Settings","method":"GetString","args":["ads.fill",""]}
+            {"cmd":"get","target":"component:AssignAdIds_CB","member":"moreGames"}
+            {"cmd":"get","target":"type:SimulatedAdNetwork","member":"Instance.Fill"}
             """);
         var output = new StringWriter();
         var error = new StringWriter();
         int code = Launcher.Run(new[] { "--headless", "--drive", "--data-dir", _dir.Path, "--config", config, "--ads", "none" }, input, output, error);
         Assert.Equal((0, ""), (code, error.ToString()));
-        Assert.Equal(new[] { """{"ok":true,"value":"http://config"}""", """{"ok":true,"value":"none"}""" },
+        Assert.Equal(new[] { """{"ok":true,"value":"http://config"}""", """{"ok":true,"value":"None"}""" },
             output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 }
