@@ -38,7 +38,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
         if (Directory.Exists(FilePath))
         {
-            NotSaving($"{FileName} in the data folder is a folder, not a file");
+            NotSaving($"{Named(FilePath)} is a folder, not a file");
             return;
         }
         if (WriteProblem() is { } unwritable)
@@ -57,17 +57,17 @@ public sealed class SqlitePrefsStore : IPrefsStore
         {
             // Never delete what cannot be moved: the player may still want it back.
             Log.Error($"Prefs: {FilePath} is unreadable ({problem}) and could not be moved aside; player state stays in memory this run.");
-            NotSaving($"{FileName} cannot be read ({problem}) and could not be moved aside");
+            NotSaving($"{Named(FilePath)} cannot be read ({problem}) and could not be moved aside");
             return;
         }
         Log.Warning($"Prefs: {FilePath} is unreadable ({problem}); moved it to {movedTo} and started a fresh one.");
-        Problem = new PrefsProblem($"{FileName} could not be read ({problem}), so it was moved to {Path.GetFileName(movedTo)}", Folder, Saving: true);
+        Problem = new PrefsProblem($"{Named(FilePath)} could not be read ({problem}), so it was moved to {Path.GetFileName(movedTo)}", Folder, Saving: true);
         if (!TryOpen(out problem))
         {
             Close();
             _cache.Clear();
             Log.Error($"Prefs: cannot open {FilePath} ({problem}); player state stays in memory this run.");
-            NotSaving($"{FileName} could not be read and a fresh one cannot be made ({problem})");
+            NotSaving($"{Named(FilePath)} could not be read and a fresh one cannot be made ({problem})");
         }
     }
 
@@ -86,6 +86,10 @@ public sealed class SqlitePrefsStore : IPrefsStore
     public Action<PrefsProblem>? ProblemFound { get; set; }
 
     private string FileName => Path.GetFileName(FilePath);
+
+    /// <summary>How the player is told about one of the save's files.</summary>
+    private string Named(string file) =>
+        file == FilePath ? $"the save file {FileName}" : $"the save's journal file {Path.GetFileName(file)}";
 
     /// <summary>The open connection, for tests that need to provoke a failing write.</summary>
     internal SqliteConnection? Connection => _db;
@@ -173,7 +177,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
             Log.Warning($"Prefs: could not {what} to disk ({e.Message}); the value is kept for this run only.");
             if (Problem is not { Saving: false })
             {
-                Problem = new PrefsProblem($"writing to {FileName} failed ({e.Message})", Folder, Saving: false);
+                Problem = new PrefsProblem($"writing to {Named(FilePath)} failed ({e.Message})", Folder, Saving: false);
                 ProblemFound?.Invoke(Problem);
             }
             return false;
@@ -227,7 +231,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Prefs: cannot write {file}: {e.Message}");
-                return $"{Path.GetFileName(file)} is read-only";
+                return $"{Named(file)} is read-only";
             }
         }
         return null;

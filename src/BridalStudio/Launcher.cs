@@ -82,10 +82,13 @@ internal static class Launcher
         return false;
     }
 
-    /// <summary>Tells standard error, beside the notice in the game, when the saves are not what they should be.</summary>
-    public static void ReportSaves(TextWriter error)
+    /// <summary>
+    /// Tells standard error, beside the notice in the game, when the saves are not what they should be.
+    /// The window echoes the log to standard error, where the store's own line already says it.
+    /// </summary>
+    internal static void ReportSaves(TextWriter error)
     {
-        if (Prefs.Problem is { } problem) error.WriteLine($"BridalStudio: {problem.OneLine}");
+        if (Prefs.Problem is { } problem && !Log.EchoToConsole) error.WriteLine($"BridalStudio: {problem.OneLine}");
     }
 
     private static int RunHeadless(GameOptions options, TextReader input, TextWriter output, TextWriter error)

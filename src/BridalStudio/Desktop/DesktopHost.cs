@@ -84,7 +84,6 @@ internal static class DesktopHost
         var content = Task.Run(GameSetup.Initialize);
         Launcher.LoadSettings(options, error);
         var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir });
-        Launcher.ReportSaves(error);
         content.GetAwaiter().GetResult();
         if (!Launcher.CheckStartScene(options, error))
         {

@@ -203,7 +203,7 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.False(Prefs.SetString("Big", big));
 
         Assert.Equal(big, Prefs.GetString("Big"));
-        Assert.Contains("writing to prefs.db failed", store.Problem?.Reason);
+        Assert.Contains("writing to the save file prefs.db failed", store.Problem?.Reason);
         Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Big\""));
         Prefs.Store = new MemoryPrefsStore();
         store.Dispose();

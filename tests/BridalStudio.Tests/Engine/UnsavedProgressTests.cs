@@ -48,7 +48,7 @@ public sealed class UnsavedProgressTests : IDisposable
     private static string[] Texts(GameObject root) => root.GetComponentsInChildren<Label>().Select(l => l.Text).ToArray();
 
     [Theory]
-    [InlineData(PrefsIsAFolder, "prefs.db in the data folder is a folder, not a file")]
+    [InlineData(PrefsIsAFolder, "the save file prefs.db is a folder, not a file")]
     [InlineData(DataDirIsAFile, "the data folder is a file, not a folder")]
     [InlineData(DataDirIsDevNull, "the data folder is a file, not a folder")]
     public void A_store_that_cannot_be_written_says_so_and_every_write_reports_it_failed(string kind, string reason)

@@ -47,7 +47,7 @@ public sealed class ReadOnlySavesTests : IDisposable
 
     [Theory]
     [InlineData(FolderReadOnly, "the data folder is read-only")]
-    [InlineData(FileReadOnly, "prefs.db is read-only")]
+    [InlineData(FileReadOnly, "the save file prefs.db is read-only")]
     public void An_unwritable_save_shows_its_progress_tells_the_player_and_refuses_writes(string kind, string reason)
     {
         SaveCoins(1250);
