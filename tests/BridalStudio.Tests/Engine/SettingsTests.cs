@@ -85,13 +85,13 @@ public sealed class SettingsTests : IDisposable
     [InlineData(OddFiles.Pipe, "not a regular file")]
     [InlineData(OddFiles.Device, "not a regular file")]
     [InlineData(OddFiles.Huge, "larger than 1 MB")]
-    public void Only_a_regular_file_of_at_most_1_MB_is_read_else_one_message_and_the_defaults(string kind, string reason)
+    public async Task Only_a_regular_file_of_at_most_1_MB_is_read_else_one_message_and_the_defaults(string kind, string reason)
     {
         var odd = OddFiles.Make(kind, _dir, "odd.json");
         // A pipe with no writer would block an open for ever: the load must not even try.
         var load = Task.Run(() => Settings.Load(odd));
-        Assert.True(load.Wait(TimeSpan.FromSeconds(20)), "loading the settings hung");
-        var problem = Assert.Single(load.Result);
+        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(20))));
+        var problem = Assert.Single(await load);
         Assert.Contains(odd, problem);
         Assert.Contains(reason, problem);
         Assert.DoesNotContain('\n', problem);

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.Json.Nodes;
 using BridalStudio.Engine;
 
@@ -9,6 +10,7 @@ namespace BridalStudio.Tests.Program;
 /// mode, so under root the game runs as "nobody" (<see cref="GameProcess.AsPlayer"/>); what these tests
 /// cannot show is a read-only mount or an immutable file, which need rights a test should not take.
 /// </summary>
+[SupportedOSPlatform("linux")]
 public sealed class ReadOnlySavesTests : IDisposable
 {
     private const UnixFileMode Open = (UnixFileMode)0b111_101_101;
