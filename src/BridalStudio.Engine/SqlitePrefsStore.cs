@@ -206,33 +206,22 @@ public sealed class SqlitePrefsStore : IPrefsStore
     }
 
     /// <summary>
-    /// Null when the folder and the files already in it can be written. The system does not say so in
-    /// advance, so it is tried: a probe file in the folder, and each existing file opened (not changed).
+    /// Null when the folder and the save's files already in it can be written. Asked of the system
+    /// without opening anything: closing any handle on the file would drop the locks SQLite holds on it
+    /// for another connection of this process.
     /// </summary>
     private string? WriteProblem()
     {
-        string probe = Path.Combine(Folder, $".{FileName}.probe-{Guid.NewGuid():N}");
-        try
+        if (!WriteCheck.CanWrite(Folder))
         {
-            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Prefs: cannot write in {Folder}: {e.Message}");
+            Log.Warning($"Prefs: cannot write in {Folder}.");
             return "the data folder is read-only";
         }
         foreach (var file in new[] { FilePath, FilePath + "-wal", FilePath + "-shm" })
         {
-            if (!File.Exists(file)) continue;
-            try
-            {
-                using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite)) { }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Prefs: cannot write {file}: {e.Message}");
-                return $"{Named(file)} is read-only";
-            }
+            if (!File.Exists(file) || WriteCheck.CanWrite(file)) continue;
+            Log.Warning($"Prefs: cannot write {file}.");
+            return $"{Named(file)} is read-only";
         }
         return null;
     }
