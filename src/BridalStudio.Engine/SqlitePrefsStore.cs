@@ -56,7 +56,6 @@ public sealed class SqlitePrefsStore : IPrefsStore
         if (movedTo == null)
         {
             // Never delete what cannot be moved: the player may still want it back.
-            Log.Error($"Prefs: {FilePath} is unreadable ({problem}) and could not be moved aside; player state stays in memory this run.");
             NotSaving($"{Named(FilePath)} cannot be read ({problem}) and could not be moved aside");
             return;
         }
@@ -66,7 +65,6 @@ public sealed class SqlitePrefsStore : IPrefsStore
         {
             Close();
             _cache.Clear();
-            Log.Error($"Prefs: cannot open {FilePath} ({problem}); player state stays in memory this run.");
             NotSaving($"{Named(FilePath)} could not be read and a fresh one cannot be made ({problem})");
         }
     }
