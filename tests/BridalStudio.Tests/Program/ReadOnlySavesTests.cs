@@ -64,6 +64,7 @@ public sealed class ReadOnlySavesTests : IDisposable
         using (var game = GameProcess.AsPlayer("--headless", "--drive", "--data-dir", _dir.Path))
         {
             Assert.Equal(1250, Parse(game.Ask("""{"cmd":"pref","key":"TotalCoins","type":"int"}"""))["value"]!.GetValue<int>());
+            Assert.Equal("1250", Parse(game.Ask("""{"cmd":"get","target":"component:DressUp","member":"CoinsAre.Text"}"""))["value"]!.GetValue<string>());
             Assert.True(Parse(game.Ask("""{"cmd":"active","target":"object:StoreNotice"}"""))["value"]!.GetValue<bool>());
             var set = Parse(game.Ask("""{"cmd":"setpref","key":"TotalCoins","type":"int","value":9999}"""));
             Assert.False(set["ok"]!.GetValue<bool>(), set.ToJsonString());
