@@ -17,7 +17,12 @@ public sealed class MemoryPrefsStore : IPrefsStore
         return false;
     }
 
-    public void Set(string key, PrefType type, object value) => _values[key] = (type, value);
+    /// <summary>Always true: a memory store promises no more than the run.</summary>
+    public bool Set(string key, PrefType type, object value)
+    {
+        _values[key] = (type, value);
+        return true;
+    }
 
     public bool Delete(string key) => _values.Remove(key);
 

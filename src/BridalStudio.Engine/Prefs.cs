@@ -24,17 +24,23 @@ public static class Prefs
     public static string GetString(string key, string defaultValue = "") =>
         s_store.TryGet(key, out var t, out var v) && t == PrefType.String ? (string)v : defaultValue;
 
-    public static void SetInt(string key, int value) => s_store.Set(key, PrefType.Int, value);
+    /// <returns>False when the value could not be saved; it still reads back for this run.</returns>
+    public static bool SetInt(string key, int value) => s_store.Set(key, PrefType.Int, value);
 
-    public static void SetFloat(string key, float value) => s_store.Set(key, PrefType.Float, value);
+    /// <returns>False when the value could not be saved; it still reads back for this run.</returns>
+    public static bool SetFloat(string key, float value) => s_store.Set(key, PrefType.Float, value);
 
-    public static void SetString(string key, string value) => s_store.Set(key, PrefType.String, value ?? "");
+    /// <returns>False when the value could not be saved; it still reads back for this run.</returns>
+    public static bool SetString(string key, string value) => s_store.Set(key, PrefType.String, value ?? "");
 
     public static bool HasKey(string key) => s_store.TryGet(key, out _, out _);
 
     public static void DeleteKey(string key) => s_store.Delete(key);
 
     public static void DeleteAll() => s_store.DeleteAll();
+
+    /// <summary>What the player must be told about their saves, or null when all is well.</summary>
+    public static PrefsProblem? Problem => s_store.Problem;
 
     /// <summary>Every write is already durable; kept for callers that ask for a save.</summary>
     public static void Save() { }

@@ -6,9 +6,13 @@ public sealed partial class Runtime
 
     public const string PrefsFileName = "prefs.db";
 
+    /// <summary>The data folder's folder of pictures the game and its scripts take.</summary>
+    public const string CapturesFolderName = "Brindlecove";
+
     /// <summary>
     /// Opens the player state and the log of the data folder, or a fresh in-memory store without one,
-    /// so every game world starts from its own player state.
+    /// so every game world starts from its own player state. A problem with the saves is shown to the
+    /// player at once (and any that arises later, when it arises).
     /// </summary>
     partial void OnCreated()
     {
@@ -26,7 +30,10 @@ public sealed partial class Runtime
         {
             Log.Warning($"Cannot write the log file in {dir}: {e.Message}");
         }
-        Prefs.Store = new SqlitePrefsStore(System.IO.Path.Combine(dir, PrefsFileName));
+        var store = new SqlitePrefsStore(System.IO.Path.Combine(dir, PrefsFileName));
+        Prefs.Store = store;
+        if (store.Problem is { } problem) StoreNotice.Show(problem);
+        store.ProblemFound = found => StoreNotice.Show(found);
     }
 
     /// <summary>Closes the store and the log; settings and platform services go back to their defaults.</summary>

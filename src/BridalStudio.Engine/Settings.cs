@@ -13,6 +13,9 @@ public static class Settings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The largest settings file read; the shipped one is under 2 KB.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     private static readonly JsonDocumentOptions s_jsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static JsonObject? s_root;
 
@@ -28,10 +31,13 @@ public static class Settings
         s_root = LoadDefaults();
         var problems = new List<string>();
         foreach (var file in files)
-            if (file != null && File.Exists(file) && MergeFile(file) is { } problem)
+            if (file != null && System.IO.Path.Exists(file) && MergeFile(file) is { } problem)
                 problems.Add(problem);
         return problems;
     }
+
+    /// <summary>Why <paramref name="path"/> cannot be a settings file (missing, a folder, a device or pipe, over 1 MB), or null.</summary>
+    public static string? FileProblem(string path) => SmallFile.Problem(path, MaxFileBytes);
 
     /// <summary>Merges one file over the current settings; a malformed file changes nothing.</summary>
     /// <returns>Null on success, else a message naming the file.</returns>
@@ -133,9 +139,10 @@ public static class Settings
     private static string? TryRead(string path, out JsonObject? obj)
     {
         obj = null;
+        if (FileProblem(path) is { } unusable) return $"Settings file {path} is ignored: {unusable}.";
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(path), documentOptions: s_jsonOptions);
+            var node = JsonNode.Parse(SmallFile.ReadAllText(path, MaxFileBytes), documentOptions: s_jsonOptions);
             if (node is JsonObject o)
             {
                 obj = o;

@@ -6,8 +6,10 @@ namespace BridalStudio.Engine;
 /// <summary>
 /// The player state in an SQLite file: one row per key with its type, each write its own committed
 /// statement in WAL mode, and a write-through memory cache loaded at open so reads cost nothing.
-/// A file that is not a readable prefs database is moved aside and a fresh one started; a write that
-/// fails (disk full) is logged and the value lives on in the cache. Main thread only.
+/// A folder or file that cannot be written is opened read-only (the saved progress shows, nothing is
+/// written and no journal file is left beside it) and reported in <see cref="Problem"/>; a file that
+/// is not a readable prefs database is moved aside and a fresh one started. A write that fails (disk
+/// full) is logged, reported, and the value lives on in the cache. Main thread only.
 /// </summary>
 public sealed class SqlitePrefsStore : IPrefsStore
 {
@@ -24,17 +26,27 @@ public sealed class SqlitePrefsStore : IPrefsStore
     private SqliteCommand? _delete;
     private SqliteParameter _pKey = null!, _pType = null!, _pInt = null!, _pFloat = null!, _pString = null!, _pDeleteKey = null!;
 
-    /// <summary>Opens (or creates) the database at <paramref name="path"/>. Never throws over a bad file.</summary>
+    /// <summary>Opens (or creates) the database at <paramref name="path"/>. Never throws over a bad file or folder.</summary>
     public SqlitePrefsStore(string path)
     {
         FilePath = Path.GetFullPath(path);
-        try
+        Folder = Path.GetDirectoryName(FilePath)!;
+        if (FolderProblem() is { } folderProblem)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            NotSaving(folderProblem);
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (Directory.Exists(FilePath))
         {
-            Log.Error($"Prefs: cannot create the folder of {FilePath} ({e.Message}); player state stays in memory this run.");
+            NotSaving($"{Named(FilePath)} is a folder, not a file");
+            return;
+        }
+        if (WriteProblem() is { } unwritable)
+        {
+            // Opened for writing, SQLite would leave journal files here that nobody can write either.
+            if (!File.Exists(FilePath)) NotSaving(unwritable);
+            else if (TryOpenReadOnly(out var unreadable)) NotSaving($"{unwritable}; the progress saved before is shown");
+            else NotSaving($"{unwritable}, and the progress saved in it cannot be read ({unreadable})");
             return;
         }
         if (TryOpen(out var problem)) return;
@@ -44,22 +56,38 @@ public sealed class SqlitePrefsStore : IPrefsStore
         if (movedTo == null)
         {
             // Never delete what cannot be moved: the player may still want it back.
-            Log.Error($"Prefs: {FilePath} is unreadable ({problem}) and could not be moved aside; player state stays in memory this run.");
+            NotSaving($"{Named(FilePath)} cannot be read ({problem}) and could not be moved aside");
             return;
         }
         Log.Warning($"Prefs: {FilePath} is unreadable ({problem}); moved it to {movedTo} and started a fresh one.");
+        Problem = new PrefsProblem($"{Named(FilePath)} could not be read ({problem}), so it was moved to {Path.GetFileName(movedTo)}", Folder, Saving: true);
         if (!TryOpen(out problem))
         {
             Close();
             _cache.Clear();
-            Log.Error($"Prefs: cannot open {FilePath} ({problem}); player state stays in memory this run.");
+            NotSaving($"{Named(FilePath)} could not be read and a fresh one cannot be made ({problem})");
         }
     }
 
     public string FilePath { get; }
 
-    /// <summary>False when the file could not be opened at all and the store only keeps values in memory.</summary>
+    /// <summary>The data folder the file lives in.</summary>
+    public string Folder { get; }
+
+    /// <summary>False when nothing is written to disk: the file could not be opened, or only read.</summary>
     public bool IsPersistent => _db != null;
+
+    /// <summary>What the player must be told about their saves, or null when all is well.</summary>
+    public PrefsProblem? Problem { get; private set; }
+
+    /// <summary>Hears a problem that arises after the open (a write the disk refuses), once.</summary>
+    public Action<PrefsProblem>? ProblemFound { get; set; }
+
+    private string FileName => Path.GetFileName(FilePath);
+
+    /// <summary>How the player is told about one of the save's files.</summary>
+    private string Named(string file) =>
+        file == FilePath ? $"the save file {FileName}" : $"the save's journal file {Path.GetFileName(file)}";
 
     /// <summary>The open connection, for tests that need to provoke a failing write.</summary>
     internal SqliteConnection? Connection => _db;
@@ -78,7 +106,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
         return false;
     }
 
-    public void Set(string key, PrefType type, object value)
+    public bool Set(string key, PrefType type, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
         value = type switch
@@ -88,7 +116,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
             _ => value as string ?? Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
         };
         _cache[key] = (type, value);
-        if (_upsert == null) return;
+        if (_upsert == null) return false;
         _pKey.Value = key;
         _pType.Value = (int)type;
         switch (value)
@@ -110,7 +138,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
                 _pString.Value = (string)value;
                 break;
         }
-        Execute(_upsert, $"write \"{key}\"");
+        return Execute(_upsert, $"write \"{key}\"");
     }
 
     public bool Delete(string key)
@@ -135,16 +163,65 @@ public sealed class SqlitePrefsStore : IPrefsStore
 
     public void Dispose() => Close();
 
-    private static void Execute(SqliteCommand cmd, string what)
+    private bool Execute(SqliteCommand cmd, string what)
     {
         try
         {
             cmd.ExecuteNonQuery();
+            return true;
         }
         catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
             Log.Warning($"Prefs: could not {what} to disk ({e.Message}); the value is kept for this run only.");
+            if (Problem is not { Saving: false })
+            {
+                Problem = new PrefsProblem($"writing to {Named(FilePath)} failed ({e.Message})", Folder, Saving: false);
+                ProblemFound?.Invoke(Problem);
+            }
+            return false;
         }
+    }
+
+    private void NotSaving(string reason)
+    {
+        Problem = new PrefsProblem(reason, Folder, Saving: false);
+        Log.Error($"Prefs: {Problem.OneLine}");
+    }
+
+    /// <summary>Null when the data folder exists (made if need be), else why not.</summary>
+    private string? FolderProblem()
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warning($"Prefs: cannot make the folder {Folder}: {e.Message}");
+            return Path.Exists(Folder) && !Directory.Exists(Folder) ? "the data folder is a file, not a folder" : "the data folder cannot be made";
+        }
+    }
+
+    /// <summary>
+    /// Null when the folder and the save's files already in it can be written. Asked of the system
+    /// without opening anything: closing any handle on the file would drop the locks SQLite holds on it
+    /// for another connection of this process.
+    /// </summary>
+    private string? WriteProblem()
+    {
+        if (!WriteCheck.CanWrite(Folder))
+        {
+            Log.Warning($"Prefs: cannot write in {Folder}.");
+            return "the data folder is read-only";
+        }
+        foreach (var file in new[] { FilePath, FilePath + "-wal", FilePath + "-shm" })
+        {
+            if (!File.Exists(file) || WriteCheck.CanWrite(file)) continue;
+            Log.Warning($"Prefs: cannot write {file}.");
+            return $"{Named(file)} is read-only";
+        }
+        return null;
     }
 
     private bool TryOpen(out string problem)
@@ -179,7 +256,60 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
     }
 
-    private void EnsureSchema()
+    /// <summary>
+    /// Loads the cache from a file that must not be written. Opened immutable, SQLite creates no journal
+    /// files; changes still in a write-ahead log (after a crash) are read from a private copy instead,
+    /// since an immutable open does not see them.
+    /// </summary>
+    private bool TryOpenReadOnly(out string problem)
+    {
+        string? copy = null;
+        try
+        {
+            string wal = FilePath + "-wal";
+            if (File.Exists(wal) && new FileInfo(wal).Length > 0) copy = CopyWithLog();
+            var cs = new SqliteConnectionStringBuilder
+            {
+                DataSource = copy != null ? Path.Combine(copy, FileName) : new Uri(FilePath).AbsoluteUri + "?immutable=1",
+                Mode = copy != null ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            };
+            _db = new SqliteConnection(cs.ToString());
+            _db.Open();
+            if (Scalar("PRAGMA quick_check") is not "ok") throw new InvalidDataException("failed its integrity check");
+            if (EnsureSchema(canCreate: false)) LoadCache();
+            problem = "";
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException or InvalidCastException or OverflowException or IOException or UnauthorizedAccessException or UriFormatException)
+        {
+            _cache.Clear();
+            problem = e.Message;
+            return false;
+        }
+        finally
+        {
+            Close();
+            if (copy != null)
+            {
+                try { Directory.Delete(copy, recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Prefs: cannot remove {copy}: {e.Message}"); }
+            }
+        }
+    }
+
+    /// <summary>The file and its write-ahead log copied into a fresh temporary folder; returns the folder.</summary>
+    private string CopyWithLog()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "BridalStudio-prefs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        File.Copy(FilePath, Path.Combine(dir, FileName));
+        File.Copy(FilePath + "-wal", Path.Combine(dir, FileName + "-wal"));
+        return dir;
+    }
+
+    /// <summary>Checks the table; true when it is there (an empty file gets one when it may be created).</summary>
+    private bool EnsureSchema(bool canCreate = true)
     {
         var tables = new List<string>();
         using (var cmd = _db!.CreateCommand())
@@ -190,8 +320,8 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
         if (tables.Count == 0)
         {
-            CreateSchema();
-            return;
+            if (canCreate) CreateSchema();
+            return canCreate;
         }
         if (!tables.Contains("prefs")) throw new InvalidDataException($"holds other tables ({string.Join(", ", tables)}) and no prefs table");
         var columns = new List<(string, string)>();
@@ -202,6 +332,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
             while (r.Read()) columns.Add((r.GetString(0), r.GetString(1).ToUpperInvariant()));
         }
         if (!columns.SequenceEqual(s_columns)) throw new InvalidDataException("its prefs table has other columns");
+        return true;
     }
 
     private void CreateSchema()

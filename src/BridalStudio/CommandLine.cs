@@ -11,7 +11,7 @@ internal static class CommandLine
     private static readonly Option[] s_options =
     {
         new("--data-dir", "DIR", "folder of the player state, log and captures (default: local app data/BridalStudio)", (o, v) => o.DataDir = NotEmpty(v)),
-        new("--config", "FILE", "a settings file merged over the shipped and data-folder settings", (o, v) => o.ConfigFile = ExistingFile(v)),
+        new("--config", "FILE", "a settings file merged over the shipped and data-folder settings", (o, v) => o.ConfigFile = NotEmpty(v)),
         new("--seed", "N", "seed of every random draw", (o, v) => o.Seed = Int(v, int.MinValue)),
         new("--scene", "NAME", "start in this scene", (o, v) => o.Scene = NotEmpty(v)),
         new("--headless", null, "run without a window", (o, _) => o.Headless = true),
@@ -80,9 +80,6 @@ internal static class CommandLine
 
     private static string NotEmpty(string v) =>
         string.IsNullOrWhiteSpace(v) ? throw new FormatException("needs a non-empty value") : v;
-
-    private static string ExistingFile(string v) =>
-        File.Exists(NotEmpty(v)) ? v : throw new FormatException($"no such file '{v}'");
 
     private static int Int(string v, int min) =>
         int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min

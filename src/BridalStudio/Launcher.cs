@@ -31,6 +31,12 @@ internal static class Launcher
             return Done;
         }
 
+        // A config file that cannot be read is a mistake on the command line: say so before anything starts.
+        if (options.ConfigFile is { } config && Settings.FileProblem(config) is { } unusable)
+        {
+            error.WriteLine($"BridalStudio: --config {config}: {unusable}; settings are read only from a regular file of at most 1 MB.");
+            return BadCommandLine;
+        }
         options.DataDir = options.ResolvedDataDir;
         if (options.ContactSheetDir is { } sheetDir)
         {
@@ -76,6 +82,15 @@ internal static class Launcher
         return false;
     }
 
+    /// <summary>
+    /// Tells standard error, beside the notice in the game, when the saves are not what they should be.
+    /// The window echoes the log to standard error, where the store's own line already says it.
+    /// </summary>
+    internal static void ReportSaves(TextWriter error)
+    {
+        if (Prefs.Problem is { } problem && !Log.EchoToConsole) error.WriteLine($"BridalStudio: {problem.OneLine}");
+    }
+
     private static int RunHeadless(GameOptions options, TextReader input, TextWriter output, TextWriter error)
     {
         Platform.Reset();
@@ -84,6 +99,7 @@ internal static class Launcher
         Platform.Toast = new ToastOverlay(Platform.Toast);
         Platform.Share = new ShareOverlay(Platform.Share);
         using var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, Headless = true });
+        ReportSaves(error);
         if (options.Drive)
         {
             host.Load(options.Scene!);

@@ -5,7 +5,8 @@ namespace BridalStudio.Game.Ads;
 
 /// <summary>
 /// Tells whether the network answers quickly: one ping, polled in real time, must come back within
-/// 119 ms before <see cref="timeOut"/>. Only one check runs at a time.
+/// 119 ms before <see cref="timeOut"/>. Only one check runs at a time. Without a ping address (the
+/// shipped setting) nothing is sent: the platform's reachability answers, with a ping time of 0.
 /// </summary>
 public sealed class CheckInternetConnectivity_CB : Component
 {
@@ -29,7 +30,7 @@ public sealed class CheckInternetConnectivity_CB : Component
             return;
         }
         instance = this;
-        pingAddress = Settings.GetString("network.pingAddress", "8.8.8.8");
+        pingAddress = Settings.GetString("network.pingAddress", "");
     }
 
     protected override void OnDisable() => _checking = false;
@@ -66,7 +67,12 @@ public sealed class CheckInternetConnectivity_CB : Component
 
     private Task<int?> StartPing()
     {
-        try { return Platform.Network.PingAsync(pingAddress); }
+        try
+        {
+            // A game has no business pinging an address nobody configured on every player's machine.
+            if (string.IsNullOrWhiteSpace(pingAddress)) return Task.FromResult<int?>(Platform.InternetReachable ? 0 : null);
+            return Platform.Network.PingAsync(pingAddress);
+        }
         catch (Exception e)
         {
             Log.Warning($"Ping failed: {e.Message}");

@@ -99,21 +99,25 @@ internal sealed partial class AutomationDriver
         string key = Text(r, "key");
         var kind = PrefKind(r, required: true)!.Value;
         var value = Field(r, "value");
-        switch (kind)
+        bool saved = kind switch
         {
-            case PrefType.Int: Prefs.SetInt(key, (int)DriverValues.FromJson(value, typeof(int))!); break;
-            case PrefType.Float: Prefs.SetFloat(key, (float)DriverValues.FromJson(value, typeof(float))!); break;
-            default: Prefs.SetString(key, (string)DriverValues.FromJson(value, typeof(string))!); break;
-        }
+            PrefType.Int => Prefs.SetInt(key, (int)DriverValues.FromJson(value, typeof(int))!),
+            PrefType.Float => Prefs.SetFloat(key, (float)DriverValues.FromJson(value, typeof(float))!),
+            _ => Prefs.SetString(key, (string)DriverValues.FromJson(value, typeof(string))!),
+        };
+        // A write that only lives until the game closes is not what a script asked for: say so.
+        if (!saved) throw new DriverException($"\"{key}\" was not saved ({Prefs.Problem?.Reason ?? "the store refused the write"}); it holds for this run only");
         return GetPref(r);
     }
 
-    /// <summary>Answers whether the key was there.</summary>
+    /// <summary>Answers whether the key was there; an error when the store is not saving.</summary>
     private static object? DeletePref(JsonObject r)
     {
         string key = Text(r, "key");
         bool had = Prefs.HasKey(key);
         Prefs.DeleteKey(key);
+        if (Prefs.Problem is { Saving: false } problem)
+            throw new DriverException($"the delete of \"{key}\" was not saved ({problem.Reason}); it holds for this run only");
         return had;
     }
 

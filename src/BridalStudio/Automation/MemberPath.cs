@@ -68,6 +68,7 @@ internal static class MemberPath
                 firstProblem ??= e;
                 continue;
             }
+            DriverSurface.CheckMethod(m, $"{targetType.Name}.{name.Name}");
             try
             {
                 return m.Invoke(m.IsStatic ? null : target, converted);
@@ -105,8 +106,15 @@ internal static class MemberPath
         return segments;
     }
 
-    private static object? ValueOf(object? instance, List<(object? Owner, Step Step)> chain) =>
-        chain.Count == 0 ? instance : chain[^1].Step.Get(chain[^1].Owner);
+    private static object? ValueOf(object? instance, List<(object? Owner, Step Step)> chain)
+    {
+        if (chain.Count == 0) return instance;
+        var (owner, step) = chain[^1];
+        var value = step.Get(owner);
+        // A field declared as an interface or object may hold anything: the value itself must stay on the surface.
+        if (value != null) DriverSurface.CheckReach(value.GetType(), step.Describe);
+        return value;
+    }
 
     /// <summary>Every step of the path with the object it is taken from.</summary>
     private static List<(object? Owner, Step Step)> Walk(object? instance, Type type, List<Segment> segments)
@@ -126,12 +134,15 @@ internal static class MemberPath
                     isStatic = false;
                 }
                 var step = Member(ref owner, ref ownerType, segment.Name, isStatic);
+                DriverSurface.CheckReach(step.ValueType, step.Describe);
                 chain.Add((owner, step));
             }
             foreach (int index in segment.Indices)
             {
                 var list = ValueOf(instance, chain);
-                chain.Add((list, Index(list, index, chain.Count > 0 ? chain[^1].Step.Describe : "target")));
+                var step = Index(list, index, chain.Count > 0 ? chain[^1].Step.Describe : "target");
+                DriverSurface.CheckReach(step.ValueType, step.Describe);
+                chain.Add((list, step));
             }
         }
         return chain;

@@ -4,7 +4,8 @@ namespace BridalStudio.Automation;
 
 /// <summary>
 /// The driver's targets: "component:TypeName" (the first live component of that type),
-/// "object:Path/To/Obj" (slash-separated names from a scene root) and "type:TypeName" (static members).
+/// "object:Path/To/Obj" (slash-separated names from a scene root) and "type:TypeName" (static members
+/// of the game's run state only, see <see cref="DriverSurface"/>).
 /// </summary>
 internal static class Targets
 {
@@ -24,7 +25,9 @@ internal static class Targets
                 var c = Component(rest);
                 return (c, c.GetType());
             case "type":
-                return (null, TypeResolver.Resolve(rest));
+                var type = TypeResolver.Resolve(rest);
+                DriverSurface.CheckStatics(type);
+                return (null, type);
             default:
                 throw new DriverException($"target '{target}' must start with component:, object: or type:");
         }
@@ -43,6 +46,7 @@ internal static class Targets
     {
         var type = TypeResolver.Resolve(typeName);
         if (!typeof(Component).IsAssignableFrom(type)) throw new DriverException($"{type.FullName} is not a component");
+        DriverSurface.CheckReach(type, $"component:{typeName}");
         var all = SceneManager.LoadedScenes.SelectMany(s => s.AllObjects())
             .SelectMany(go => go.Components.Where(type.IsInstanceOfType).Select(c => (go, c))).ToArray();
         foreach (var (go, c) in all)

@@ -11,8 +11,9 @@ public sealed class ConnectivityTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private CheckInternetConnectivity_CB StartCheck(int? pingMs)
+    private CheckInternetConnectivity_CB StartCheck(int? pingMs, string pingAddress = "127.0.0.1")
     {
+        Settings.Set("network.pingAddress", pingAddress);
         AdServiceBuilder.Build();
         _world.Host.Frame();
         _world.Platform.PingMs = pingMs;
@@ -59,5 +60,33 @@ public sealed class ConnectivityTests : IDisposable
         check.CheckInternetConnection((ok, _) => second.Add(ok));
         _world.Host.Advance(0.5f);
         Assert.Equal(new[] { true }, second);
+    }
+
+    [Fact]
+    public void The_shipped_settings_name_no_address_to_ping()
+    {
+        Assert.True(Settings.Has("network.pingAddress"));
+        Assert.Equal("", Settings.GetString("network.pingAddress", "unset"));
+    }
+
+    [Theory]
+    [InlineData(NetworkReachability.LocalArea, true, 0)]
+    [InlineData(NetworkReachability.Carrier, true, 0)]
+    [InlineData(NetworkReachability.NotReachable, false, -1)]
+    public void Without_a_ping_address_the_system_reachability_answers_and_nothing_is_sent(NetworkReachability reachability, bool ok, int ping)
+    {
+        _world.Platform.Reachability = reachability;
+        StartCheck(pingMs: 20, pingAddress: "");
+        _world.Host.Advance(1.2f);
+        Assert.Equal(new[] { (ok, ping) }, _answers);
+        Assert.DoesNotContain(_world.Platform.Calls, c => c.StartsWith("ping", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_configured_ping_address_is_the_one_pinged()
+    {
+        StartCheck(pingMs: 20);
+        _world.Host.Advance(0.2f);
+        Assert.Contains("ping 127.0.0.1", _world.Platform.Calls);
     }
 }

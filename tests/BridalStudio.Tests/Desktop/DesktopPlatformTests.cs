@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.NetworkInformation;
 using BridalStudio.Desktop;
 using BridalStudio.Engine;
 using BridalStudio.Tests.Core;
@@ -138,5 +139,26 @@ public sealed class DesktopPlatformTests
         platform.Request(IPermissions.WriteExternalStorage, r => answer = r);
         Assert.Equal(PermissionResult.Granted, answer);
         Assert.True(platform.Has(IPermissions.WriteExternalStorage));
+    }
+
+    public static TheoryData<string, NetworkReachability> Links => new()
+    {
+        { "", NetworkReachability.NotReachable },
+        { "Loopback Up", NetworkReachability.NotReachable },
+        { "Loopback Up, Ethernet Down, Tunnel Up", NetworkReachability.NotReachable },
+        { "Loopback Up, Ethernet Up", NetworkReachability.LocalArea },
+        { "Wireless80211 Up", NetworkReachability.LocalArea },
+        { "Wwanpp Up", NetworkReachability.Carrier },
+        { "Wwanpp Up, Ethernet Up", NetworkReachability.LocalArea },
+        { "Ethernet Up, Wwanpp2 Up", NetworkReachability.LocalArea },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void Reachability_comes_from_the_network_interfaces_that_are_up(string links, NetworkReachability expected)
+    {
+        var interfaces = links.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split(' '))
+            .Select(p => (Enum.Parse<NetworkInterfaceType>(p[0]), Enum.Parse<OperationalStatus>(p[1])));
+        Assert.Equal(expected, DesktopPlatform.ReachabilityOf(interfaces));
     }
 }

@@ -45,7 +45,7 @@ public sealed class WindowSmokeTests
         return seen.Count;
     }
 
-    private static (double Mean, double FarOff) Difference(SKBitmap a, SKBitmap b)
+    internal static (double Mean, double FarOff) Difference(SKBitmap a, SKBitmap b)
     {
         long total = 0, far = 0, n = 0;
         for (int y = 0; y < a.Height; y++)

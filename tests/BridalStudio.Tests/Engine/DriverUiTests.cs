@@ -7,20 +7,26 @@ namespace BridalStudio.Tests.Engine;
 
 public sealed class DriverUiTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly TempDir _data = new();
+    private readonly HeadlessHost _host;
     private readonly AutomationDriver _driver;
     private readonly List<string> _clicks;
     private readonly Button _play;
 
     public DriverUiTests()
     {
+        _host = new HeadlessHost(new RuntimeOptions { Headless = true, DataDir = _data.Path });
         _driver = new AutomationDriver(_host);
         var canvas = Canvas();
         (_play, _clicks) = Button(canvas, "Play", 400, 800, 280, 120);
         _host.Frame();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
 
     private JsonObject Ask(string line) => JsonNode.Parse(_driver.Handle(line))!.AsObject();
 
@@ -39,11 +45,12 @@ public sealed class DriverUiTests : IDisposable
     [Fact]
     public void The_driver_presses_keys_by_name_and_saves_snapshots()
     {
-        using var dir = new TempDir();
-        var file = dir.File("snapshot.png");
+        var file = Path.Combine(_data.Path, Runtime.CapturesFolderName, "snapshot.png");
         Assert.True(Ask("""{"cmd":"key","key":"escape"}""")["ok"]!.GetValue<bool>());
         Assert.Contains("unknown key 'Hyper'", Ask("""{"cmd":"key","key":"Hyper"}""")["error"]!.GetValue<string>());
-        Assert.True(Ask($$"""{"cmd":"snapshot","file":{{JsonValue.Create(file).ToJsonString()}}}""")["ok"]!.GetValue<bool>());
+        var saved = Ask("""{"cmd":"snapshot","file":"snapshot.png"}""");
+        Assert.True(saved["ok"]!.GetValue<bool>(), saved.ToJsonString());
+        Assert.Equal(file, saved["value"]!.GetValue<string>());
         Assert.True(new FileInfo(file).Length > 100);
     }
 

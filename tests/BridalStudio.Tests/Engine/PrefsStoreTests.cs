@@ -188,7 +188,7 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_disk_refuses_is_logged_and_kept_for_the_run()
+    public void A_write_the_disk_refuses_is_logged_reported_and_kept_for_the_run()
     {
         using var store = new SqlitePrefsStore(DbPath);
         Prefs.Store = store;
@@ -200,9 +200,10 @@ public sealed class PrefsStoreTests : IDisposable
         }
 
         var big = new string('x', 64 * 1024);
-        Prefs.SetString("Big", big);
+        Assert.False(Prefs.SetString("Big", big));
 
         Assert.Equal(big, Prefs.GetString("Big"));
+        Assert.Contains("writing to the save file prefs.db failed", store.Problem?.Reason);
         Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("\"Big\""));
         Prefs.Store = new MemoryPrefsStore();
         store.Dispose();

@@ -80,20 +80,48 @@ public sealed class SettingsTests : IDisposable
         Assert.True(Settings.Has("analytics.collector"));
     }
 
+    [Theory]
+    [InlineData(OddFiles.Folder, "is a folder")]
+    [InlineData(OddFiles.Pipe, "not a regular file")]
+    [InlineData(OddFiles.Device, "not a regular file")]
+    [InlineData(OddFiles.Huge, "larger than 1 MB")]
+    public async Task Only_a_regular_file_of_at_most_1_MB_is_read_else_one_message_and_the_defaults(string kind, string reason)
+    {
+        var odd = OddFiles.Make(kind, _dir, "odd.json");
+        // A pipe with no writer would block an open for ever: the load must not even try.
+        var load = Task.Run(() => Settings.Load(odd));
+        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(20))));
+        var problem = Assert.Single(await load);
+        Assert.Contains(odd, problem);
+        Assert.Contains(reason, problem);
+        Assert.DoesNotContain('\n', problem);
+        Assert.Equal("ready", Settings.GetString("ads.fill"));
+    }
+
+    [Fact]
+    public void A_file_of_exactly_1_MB_is_read()
+    {
+        var file = Write("big.json", """{"ads":{"fill":"none"}}""".PadRight((int)Settings.MaxFileBytes));
+        Assert.Equal(Settings.MaxFileBytes, new FileInfo(file).Length);
+        Assert.Empty(Settings.Load(file));
+        Assert.Equal("none", Settings.GetString("ads.fill"));
+    }
+
     [Fact]
     public void A_run_reads_the_data_folder_file_then_the_config_file_then_the_command_line()
     {
-        File.WriteAllText(_dir.File(Settings.FileName), """{ "promo": { "url": "http://data" }, "ads": { "fill": "fail" } }""");
-        var config = Write("config.json", """{ "promo": { "url": "http://config" } }""");
+        File.WriteAllText(_dir.File(Settings.FileName), """{ "links": { "moreGames": "http://data" }, "ads": { "fill": "fail" } }""");
+        var config = Write("config.json", """{ "links": { "moreGames": "http://config" } }""");
+        // Read back where the game uses them: the ad service's link and the simulated network's fill.
         var input = new StringReader("""
-            {"cmd":"call","target":"type:Settings","method":"GetString","args":["promo.url",""]}
-            {"cmd":"call","target":"type:Settings","method":"GetString","args":["ads.fill",""]}
+            {"cmd":"get","target":"component:AssignAdIds_CB","member":"moreGames"}
+            {"cmd":"get","target":"type:SimulatedAdNetwork","member":"Instance.Fill"}
             """);
         var output = new StringWriter();
         var error = new StringWriter();
         int code = Launcher.Run(new[] { "--headless", "--drive", "--data-dir", _dir.Path, "--config", config, "--ads", "none" }, input, output, error);
         Assert.Equal((0, ""), (code, error.ToString()));
-        Assert.Equal(new[] { """{"ok":true,"value":"http://config"}""", """{"ok":true,"value":"none"}""" },
+        Assert.Equal(new[] { """{"ok":true,"value":"http://config"}""", """{"ok":true,"value":"None"}""" },
             output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -37,6 +37,44 @@ public sealed class CommandLineTests
         Assert.Equal("", output);
     }
 
+    [Theory]
+    [InlineData(OddFiles.Device)]
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.Folder)]
+    [InlineData(OddFiles.Missing)]
+    [InlineData(OddFiles.Huge)]
+    public async Task A_config_that_is_not_a_small_regular_file_ends_with_one_line_and_code_2(string kind)
+    {
+        using var dir = new TempDir();
+        var config = OddFiles.Make(kind, dir, "config.json");
+        var (code, output, error) = await Bounded(() => Run("--headless", "--data-dir", dir.File("data"), "--config", config));
+        Assert.Equal((2, ""), (code, output));
+        var line = Assert.Single(error.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"BridalStudio: --config {config}: ", line);
+    }
+
+    [Theory]
+    [InlineData(OddFiles.Folder)]
+    [InlineData(OddFiles.Pipe)]
+    [InlineData(OddFiles.Huge)]
+    public async Task A_bad_settings_file_in_the_data_folder_is_one_line_and_the_game_plays_on_the_defaults(string kind)
+    {
+        using var dir = new TempDir();
+        var settings = OddFiles.Make(kind, dir, Settings.FileName);
+        var (code, output, error) = await Bounded(() => Run("--headless", "--frames", "3", "--data-dir", dir.Path));
+        Assert.Equal((0, ""), (code, output));
+        var line = Assert.Single(error.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"BridalStudio: Settings file {settings} is ignored: ", line);
+    }
+
+    /// <summary>A run that must end: a pipe read by mistake would wait for a writer for ever.</summary>
+    private static async Task<(int Code, string Out, string Err)> Bounded(Func<(int, string, string)> run)
+    {
+        var task = Task.Run(run);
+        Assert.Same(task, await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(60))));
+        return await task;
+    }
+
     [Fact]
     public void Every_option_is_read_into_the_options()
     {

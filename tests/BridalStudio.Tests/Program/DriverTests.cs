@@ -43,6 +43,9 @@ public sealed class DriverTests : IDisposable
         public void Explode() => throw new InvalidOperationException("boom");
 
         public static int Twice(int n) => n * 2;
+
+        /// <summary>What a quit button does.</summary>
+        public void Quit() => Platform.App.Quit();
     }
 
     public DriverTests()
@@ -136,7 +139,6 @@ public sealed class DriverTests : IDisposable
     [InlineData("object:Root/Hidden/Dress", "ActiveInHierarchy", "false")]
     [InlineData("object:Root/Studio/Other", "DriverProbe.Offset.X", "0")]
     [InlineData("type:DriverProbe", "Visits", "0")]
-    [InlineData("type:SceneManager", "ActiveScene.Name", "\"DriverTest\"")]
     public void Get_follows_member_paths_from_components_objects_and_types(string target, string member, string json)
     {
         var value = Ok($$"""{"cmd":"get","target":"{{target}}","member":"{{member}}"}""");
@@ -284,7 +286,7 @@ public sealed class DriverTests : IDisposable
 
         var second = new AutomationDriver(_host);
         output = new StringWriter();
-        second.Run(new StringReader("{\"cmd\":\"call\",\"target\":\"type:Platform\",\"method\":\"App.Quit\"}\n{\"cmd\":\"scene\"}\n"), output);
+        second.Run(new StringReader("{\"cmd\":\"call\",\"target\":\"component:DriverProbe\",\"method\":\"Quit\"}\n{\"cmd\":\"scene\"}\n"), output);
         Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

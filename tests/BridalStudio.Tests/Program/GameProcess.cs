@@ -8,11 +8,19 @@ public sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
 
+    /// <summary>The user id that <see cref="AsPlayer"/> runs as when the tests run as root ("nobody").</summary>
+    public const int UnprivilegedUser = 65534;
+
     public GameProcess(params string[] args)
+        : this(unprivileged: false, args)
+    {
+    }
+
+    private GameProcess(bool unprivileged, string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "BridalStudio.dll");
         Assert.True(File.Exists(dll), $"the game is not built beside the tests: {dll}");
-        var start = new ProcessStartInfo(DotnetHost())
+        var start = new ProcessStartInfo(unprivileged ? "setpriv" : DotnetHost())
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -21,6 +29,12 @@ public sealed class GameProcess : IDisposable
             StandardOutputEncoding = Encoding.UTF8,
             StandardInputEncoding = new UTF8Encoding(false),
         };
+        if (unprivileged)
+        {
+            foreach (var a in new[] { $"--reuid={UnprivilegedUser}", $"--regid={UnprivilegedUser}", "--clear-groups", DotnetHost() }) start.ArgumentList.Add(a);
+            // The user has no home of its own; the runtime only needs somewhere to look.
+            start.Environment["HOME"] = Path.GetTempPath();
+        }
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         _process = Process.Start(start)!;
@@ -28,6 +42,12 @@ public sealed class GameProcess : IDisposable
         _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (Errors) Errors.AppendLine(e.Data); };
         _process.BeginErrorReadLine();
     }
+
+    /// <summary>
+    /// The game as a player without special rights would run it, so that file modes bind: the tests' own
+    /// user when that is not root, else "nobody" through setpriv (root writes through any file mode).
+    /// </summary>
+    public static GameProcess AsPlayer(params string[] args) => new(Environment.IsPrivilegedProcess, args);
 
     public StringBuilder Errors { get; } = new();
 

@@ -28,8 +28,8 @@ public sealed class GameProcessTests : IDisposable
         using var second = new GameProcess("--headless", "--drive", "--data-dir", _dir.Path, "--platform", "android", "--memory-mb", "1499");
         Assert.Equal(1250, Parse(second.Ask("""{"cmd":"pref","key":"TotalCoins","type":"int"}"""))["value"]!.GetValue<int>());
         Assert.Equal("दुल्हन", Parse(second.Ask("""{"cmd":"pref","key":"Tagname","type":"string"}"""))["value"]!.GetValue<string>());
-        Assert.Equal("\"Android\"", Parse(second.Ask("""{"cmd":"get","target":"type:Platform","member":"Device.Platform"}"""))["value"]!.ToJsonString());
-        Assert.Equal(1499, Parse(second.Ask("""{"cmd":"get","target":"type:Platform","member":"Device.SystemMemoryMB"}"""))["value"]!.GetValue<int>());
+        // The game's own reading of the device: an Android phone under 1500 MB.
+        Assert.True(Parse(second.Ask("""{"cmd":"get","target":"type:DressUp","member":"IsLowMemoryDevice"}"""))["value"]!.GetValue<bool>());
         Assert.Equal(0, second.WaitForExit());
         Assert.Equal("", second.Errors.ToString());
     }

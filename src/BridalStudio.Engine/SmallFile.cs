@@ -1,0 +1,79 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace BridalStudio.Engine;
+
+/// <summary>
+/// Reads small text files (settings) that a player or a script may point anywhere: only a regular
+/// file of bounded size is opened, because opening a pipe waits for a writer for ever and reading a
+/// device such as /dev/zero never ends.
+/// </summary>
+internal static class SmallFile
+{
+    private const int AtCurrentDirectory = -100;
+    private const uint StatxType = 0x1;
+    private const uint StatxSize = 0x200;
+    private const int StatxBufferSize = 256;
+    private const int ModeOffset = 28;
+    private const int SizeOffset = 40;
+    private const int TypeMask = 0xF000;
+    private const int RegularType = 0x8000;
+    private const int DirectoryType = 0x4000;
+    private const int NoSuchFile = 2;
+
+    private static bool s_statxMissing;
+
+    /// <summary>Why <paramref name="path"/> may not be read, or null when it is a regular file of at most <paramref name="maxBytes"/>.</summary>
+    public static string? Problem(string path, long maxBytes)
+    {
+        var (exists, directory, regular, size) = Inspect(path);
+        if (!exists) return "there is no such file";
+        if (directory) return "it is a folder, not a file";
+        if (!regular) return "it is not a regular file (a device, a pipe or a socket)";
+        if (size > maxBytes) return $"it is larger than {Describe(maxBytes)} ({size} bytes)";
+        return null;
+    }
+
+    /// <summary>The file's text; an <see cref="IOException"/> saying why when it is not a small regular file.</summary>
+    public static string ReadAllText(string path, long maxBytes)
+    {
+        if (Problem(path, maxBytes) is { } problem) throw new IOException(problem);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        // The file may have grown since it was looked at: read no more than the limit and one byte.
+        var buffer = new byte[maxBytes + 1];
+        int length = 0;
+        for (int n; length < buffer.Length && (n = stream.Read(buffer, length, buffer.Length - length)) > 0;) length += n;
+        if (length > maxBytes) throw new IOException($"it is larger than {Describe(maxBytes)}");
+        return new UTF8Encoding(false).GetString(buffer, 0, length).TrimStart('\uFEFF');
+    }
+
+    private static string Describe(long bytes) => bytes % (1024 * 1024) == 0 ? $"{bytes / (1024 * 1024)} MB" : $"{bytes} bytes";
+
+    private static (bool Exists, bool Directory, bool Regular, long Size) Inspect(string path)
+    {
+        if (OperatingSystem.IsLinux() && !s_statxMissing)
+        {
+            var buffer = new byte[StatxBufferSize];
+            try
+            {
+                if (statx(AtCurrentDirectory, path, 0, StatxType | StatxSize, buffer) == 0)
+                {
+                    int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
+                    return (true, type == DirectoryType, type == RegularType, (long)BitConverter.ToUInt64(buffer, SizeOffset));
+                }
+                if (Marshal.GetLastPInvokeError() == NoSuchFile) return (false, false, false, 0);
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                s_statxMissing = true;
+            }
+        }
+        // Elsewhere .NET tells folders from files; devices and pipes are rare outside Linux paths.
+        if (System.IO.Directory.Exists(path)) return (true, true, false, 0);
+        var info = new FileInfo(path);
+        return info.Exists ? (true, false, true, info.Length) : (false, false, false, 0);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(int dirfd, string path, int flags, uint mask, byte[] buffer);
+}
