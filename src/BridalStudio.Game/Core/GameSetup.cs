@@ -8,8 +8,8 @@ namespace BridalStudio.Game;
 /// <summary>The game's one start-up place: fonts, sprites and scene builders are registered here.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene a run starts in unless the command line names another (the free-mode studio until the splash and hub exist).</summary>
-    public const string StartScene = Scenes.StudioScene.FreeMode;
+    /// <summary>The scene a run starts in unless the command line names another.</summary>
+    public const string StartScene = Scenes.SplashScene.Name;
 
     /// <summary>Registers everything the game needs before its first scene loads. Safe to call again.</summary>
     public static void Initialize()
@@ -17,9 +17,14 @@ public static class GameSetup
         GameFonts.Register();
         WardrobeArt.RegisterAll();
         UiArt.RegisterAll();
+        FrontArt.RegisterAll();
         ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
         SceneManager.Register(Scenes.PlaceholderScene.Name, Scenes.PlaceholderScene.Build);
         SceneManager.Register(Scenes.ShowcaseScene.Name, Scenes.ShowcaseScene.Build);
+        SceneManager.Register(Scenes.SplashScene.Name, Scenes.SplashScene.Build);
+        foreach (var loading in Scenes.LoadingScene.Names) SceneManager.Register(loading, Scenes.LoadingScene.Build);
+        SceneManager.Register(Scenes.MainMenuScene.Name, Scenes.MainMenuScene.Build);
+        SceneManager.Register(Scenes.MainSelectionScene.Name, Scenes.MainSelectionScene.Build);
         SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
