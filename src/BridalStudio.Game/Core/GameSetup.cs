@@ -28,5 +28,10 @@ public static class GameSetup
         SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
+        // Making every sound takes seconds; done on a worker while the splash plays, the first hub and studio
+        // find them made instead of making them in the frame that builds the scene.
+        s_soundsWarming ??= SoundKit.WarmUp();
     }
+
+    private static Task? s_soundsWarming;
 }
