@@ -6,7 +6,8 @@ namespace BridalStudio.Game.Core;
 
 /// <summary>
 /// A loading router: its bar fills for 1.5 s, then it opens the scene the run state names when the loading
-/// scene leads into a dress-up scene ("Loading2" in its name), else the hub.
+/// scene leads into a dress-up scene ("Loading2" in its name), else the hub. The next scene is built and its
+/// pictures prepared while the bar fills, so it opens as the bar ends.
 /// </summary>
 public sealed class Loading : Component
 {
@@ -22,13 +23,15 @@ public sealed class Loading : Component
             ? GameManager.Instance.ScenetoLoad
             : SceneFlow.MainSelection;
         MyBar?.FillTo(1f, BarSeconds);
-        StartRoutine(LoadAfterBar());
+        var next = SceneManager.LoadSceneAsync(sceneName);
+        next.AllowSceneActivation = false;
+        StartRoutine(OpenAfterBar(next));
     }
 
-    private IEnumerator LoadAfterBar()
+    private static IEnumerator OpenAfterBar(SceneLoad next)
     {
         yield return new WaitForSeconds(BarSeconds);
         yield return new WaitForSecondsRealtime(0.01f);
-        SceneManager.LoadSceneAsync(sceneName);
+        next.AllowSceneActivation = true;
     }
 }
