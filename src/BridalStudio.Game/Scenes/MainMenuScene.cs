@@ -1,3 +1,4 @@
+using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
@@ -26,7 +27,11 @@ public static class MainMenuScene
         canvas.Child("sound").At(430, -800).Size(130, 130).Image(GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
             .Button(menu.SoundOnOff);
 
-        canvas.Child("Logo").At(0, -380).Size(620, 620).Image(UiSprites.LogoMark, preserveAspect: true).PassThrough();
+        canvas.Child("Logo").At(0, -380).Size(620, 620).Image(UiSprites.LogoMark, preserveAspect: true).PassThrough()
+            .Add(out Animator breathe);
+        breathe.AddState(new AnimationClip("Breathe")
+            .Scale(new Vector3(1.04f, 1.04f, 1), 0f, 1.2f, Ease.InOutSine, from: Vector3.One)
+            .Scale(Vector3.One, 1.2f, 1.2f, Ease.InOutSine).Loop());
         canvas.Child("Title").At(0, 0).Size(1000, 160).Text("Bridal Studio", 124, Color.White, bold: true);
         canvas.Child("Tagline").At(0, 110).Size(900, 70).Text("Wedding dress-up", 50, Gold);
 

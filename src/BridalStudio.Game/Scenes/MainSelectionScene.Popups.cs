@@ -21,7 +21,8 @@ public static partial class MainSelectionScene
         var overlay = Overlay(canvas, "OptionsPanel");
         var card = Card(overlay, "Settings", 900, 1240);
         card.Child("SoundLabel").At(-120, -400).Size(460, 100).Text("Sound", 48, InkColour, TextAlignment.MiddleLeft, bold: true);
-        card.Child("sound").At(250, -400).Size(130, 130).Image(UiSprites.SoundOn).Button(hub.soundsclick);
+        card.Child("sound").At(250, -400).Size(130, 130).Image(Core.GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
+            .Button(hub.soundsclick);
         hub.OnS = Sprites.Load(UiSprites.SoundOn);
         hub.OffS = Sprites.Load(UiSprites.SoundOff);
         var permission = BuildPermission(canvas, hub);

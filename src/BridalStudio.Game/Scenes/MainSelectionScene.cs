@@ -1,3 +1,4 @@
+using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
@@ -88,8 +89,13 @@ public static partial class MainSelectionScene
 
     private static void BuildModes(Node canvas, MainSelection hub)
     {
-        ModeCard(canvas, "FreeModeBtn", FreeY, FrontArt.ModeCardPink, WardrobePaths.Icon(WardrobeCategory.Dress),
+        var free = ModeCard(canvas, "FreeModeBtn", FreeY, FrontArt.ModeCardPink, WardrobePaths.Icon(WardrobeCategory.Dress),
             "Free Mode", "Style the bride your way", () => hub.SceneSelection(1));
+        // The way to play beckons: the free-mode arrow beats gently for as long as the hub shows.
+        free.Transform.Find("Go")!.GameObject.AddComponent<Animator>().AddState(new AnimationClip("Beckon")
+            .Scale(new Vector3(1.14f, 1.14f, 1), 0f, 0.45f, Ease.InOutSine, from: Vector3.One)
+            .Scale(Vector3.One, 0.45f, 0.45f, Ease.InOutSine)
+            .Lasting(1.6f).Loop());
 
         var multi = ModeCard(canvas, "MultiBtn", MultiY, FrontArt.ModeCardGold, UiSprites.RankBadge(6),
             "Competition", "Beat a rival stylist", () => hub.SceneSelection(2));
@@ -121,6 +127,10 @@ public static partial class MainSelectionScene
     private static Node ModeCard(Node canvas, string name, float y, string frame, string picture, string title, string line, Action onClick)
     {
         var card = canvas.Child(name).At(CardX, y).Size(FrontArt.CardW, FrontArt.CardH).Image(frame).Button(onClick);
+        // The cards bounce in one after the other as the hub opens.
+        float delay = (y - FreeY) / (WardrobeY - FreeY) * 0.16f;
+        card.Scale(0.82f).Add(out Animator enter);
+        enter.AddState(new AnimationClip("CardIn").Scale(Vector3.One, delay, 0.45f, Ease.OutBack, from: new Vector3(0.82f, 0.82f, 1)));
         card.Child("Medallion").At(-330, -3).Size(230, 230).Image(picture, preserveAspect: true).PassThrough();
         card.Child("Title").At(60, -55).Size(480, 90).Text(title, 66, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(36);
         card.Child("Line").At(60, 20).Size(480, 64).Text(line, 40, Color.FromBytes(255, 246, 228), TextAlignment.MiddleLeft).BestFit(26);
