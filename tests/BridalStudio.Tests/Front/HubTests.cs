@@ -228,6 +228,19 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void The_hub_sound_switch_mutes_the_game_and_a_later_visit_shows_it_off()
+    {
+        using var player = new FrontPlayer();
+        player.StartAtHub().Tap("OptionsBtn").Tap("sound");
+        Assert.Equal((false, 0f), (GameManager.Instance.SoundOn, AudioListener.Volume));
+        Assert.Equal(Game.Art.UiSprites.SoundOff, FrontPlayer.Find("sound").GetComponent<Image>()!.Sprite!.Name);
+        player.StartAtHub().Tap("OptionsBtn");
+        Assert.Equal(Game.Art.UiSprites.SoundOff, FrontPlayer.Find("sound").GetComponent<Image>()!.Sprite!.Name);
+        player.Tap("sound");
+        Assert.Equal((true, 1f), (GameManager.Instance.SoundOn, AudioListener.Volume));
+    }
+
+    [Fact]
     public void The_home_button_opens_the_title_at_once()
     {
         using var player = new FrontPlayer();
