@@ -28,10 +28,20 @@ public static class GameSetup
         SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
-        // Making every sound takes seconds; done on a worker while the splash plays, the first hub and studio
-        // find them made instead of making them in the frame that builds the scene.
+        // Making every sound takes seconds, and the bride's worn pictures a good part of one; made on workers
+        // while the splash plays, the first hub and studio find them made instead of making them in the frame
+        // that builds the scene.
         s_soundsWarming ??= SoundKit.WarmUp();
+        s_brideWarming ??= Task.Run(MakeBridePictures);
     }
 
     private static Task? s_soundsWarming;
+    private static Task? s_brideWarming;
+
+    private static void MakeBridePictures()
+    {
+        foreach (var layer in CharacterLayers.BackToFront)
+            if (layer.DefaultSprite is { } path) Sprites.Load(path);
+        foreach (var category in WardrobeCatalogue.Categories) WardrobeArt.Worn(category);
+    }
 }
