@@ -47,6 +47,8 @@ public sealed class MainSelection : Component, IRewardCallBack
     public Sprite? OffS;
     public bool Check;
 
+    private int? _shownCoins;
+
     protected override void Awake()
     {
         if (!PlayerKeys.TwoXInter.Exists) PlayerKeys.TwoXInter.Set(0);
@@ -102,9 +104,13 @@ public sealed class MainSelection : Component, IRewardCallBack
 
     protected override void Update()
     {
-        string coins = string.Format("{0:00}", PlayerKeys.TotalCoins.Get());
-        if (CoinsAre != null) CoinsAre.Text = coins;
-        if (AbTesingCoinBarText != null) AbTesingCoinBarText.Text = coins;
+        int coins = PlayerKeys.TotalCoins.Get();
+        // A steady frame builds no text: the balance is written again only when it changes.
+        if (coins == _shownCoins) return;
+        _shownCoins = coins;
+        string text = string.Format("{0:00}", coins);
+        if (CoinsAre != null) CoinsAre.Text = text;
+        if (AbTesingCoinBarText != null) AbTesingCoinBarText.Text = text;
     }
 
     protected override void OnApplicationPause(bool paused)
