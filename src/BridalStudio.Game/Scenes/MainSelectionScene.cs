@@ -36,6 +36,7 @@ public static partial class MainSelectionScene
 
         BuildTopBar(canvas, hub, profilePage);
         BuildHero(canvas);
+        BuildPetals(canvas);
         BuildModes(canvas, hub);
         hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
         BuildPopups(canvas, hub, rateUs, profilePage);
@@ -85,6 +86,27 @@ public static partial class MainSelectionScene
         hero.Child("Picture").At(0, -4).Size(660, 440).Image(UiSprites.StoryPicture(1), preserveAspect: true).PassThrough();
         hero.Child("Ribbon").At(0, 215).Size(640, 130).Image(UiSprites.Sized(UiSprites.Ribbon, 640, 130)).PassThrough()
             .With("Title", t => t.At(0, -10).Size(460, 74).Text("Bridal Studio", 56, Color.White, bold: true).BestFit(30));
+    }
+
+    /// <summary>A few rose petals drift down over the hub for as long as it shows.</summary>
+    private static void BuildPetals(Node canvas)
+    {
+        canvas.Child("Petals").At(0, -1000).Size(0, 0).Add(out ParticleSystem petals);
+        if (Sprites.Load(UiSprites.Petal) is { } petal) petals.Sprites.Add(petal);
+        petals.Looping = true;
+        petals.PlayOnAwake = true;
+        petals.Duration = 4f;
+        petals.EmissionRate = 2.5f;
+        petals.MaxParticles = 24;
+        petals.Lifetime = new FloatRange(7f, 9f);
+        petals.StartSpeed = new FloatRange(90f, 160f);
+        petals.StartSize = new FloatRange(34f, 56f);
+        petals.StartRotation = new FloatRange(0f, 360f);
+        petals.AngularVelocity = new FloatRange(-60f, 60f);
+        petals.Direction = 90f;
+        petals.Spread = 25f;
+        petals.SpawnArea = new Vector2(1080, 0);
+        petals.ColorOverLifetime = [new Color(1, 1, 1, 0.9f), new Color(1, 1, 1, 0.9f), new Color(1, 1, 1, 0)];
     }
 
     private static void BuildModes(Node canvas, MainSelection hub)
