@@ -29,6 +29,9 @@ internal sealed class FrontPlayer : IDisposable
 
     public HeadlessHost Host => _world.Host;
 
+    /// <summary>The world of the current run, for a studio player to play in.</summary>
+    public GameWorld World => _world;
+
     public TestPlatform Platform => _world.Platform;
 
     public string Scene => SceneManager.ActiveScene.Name;
@@ -107,7 +110,7 @@ internal sealed class FrontPlayer : IDisposable
         return this;
     }
 
-    /// <summary>Lets time pass until <paramref name="scene"/> is open.</summary>
+    /// <summary>Lets time pass until <paramref name="scene"/> is open and its objects have started.</summary>
     public FrontPlayer WaitFor(string scene)
     {
         for (float t = 0; Scene != scene; t += HeadlessHost.Step)
@@ -115,6 +118,7 @@ internal sealed class FrontPlayer : IDisposable
             if (t > PatienceSeconds) throw new TimeoutException($"{scene} did not open; the scene is {Scene} after {string.Join(" → ", _loaded)}.");
             Host.Frame();
         }
+        Host.Frame();
         return this;
     }
 

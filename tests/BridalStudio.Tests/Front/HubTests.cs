@@ -142,6 +142,23 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void A_first_free_mode_win_brings_the_player_back_to_an_open_competition()
+    {
+        using var player = new FrontPlayer();
+        player.StartAtHub().Tap("FreeModeBtn").WaitFor(StudioScene.FreeMode);
+        var studio = new Tests.Studio.StudioPlayer(player.World);
+        player.Wait(Tests.Studio.StudioPlayer.BriefSeconds);
+        studio.Wear(Game.Art.WardrobeCategory.Dress).Wear(Game.Art.WardrobeCategory.Earrings).Wear(Game.Art.WardrobeCategory.Lipstick).Done();
+        player.Wait(4.3f).Tap("Continue").Wait(0.7f).TakeLoaded();
+
+        player.Tap("NextBtn").WaitFor(MainSelectionScene.Name);
+        Assert.Equal([SceneFlow.BackToHub, MainSelectionScene.Name], player.TakeLoaded());
+        Assert.False(player.Showing("MultiLockbtn"));
+        player.Tap("MultiBtn").WaitFor(StudioScene.Competition);
+        Assert.Equal([SceneFlow.IntoStudio, StudioScene.Competition], player.TakeLoaded());
+    }
+
+    [Fact]
     public void The_third_mode_shows_its_videos_out_of_two_and_opens_with_the_second()
     {
         using var player = new FrontPlayer();
