@@ -43,5 +43,10 @@ public static class GameSetup
         foreach (var layer in CharacterLayers.BackToFront)
             if (layer.DefaultSprite is { } path) Sprites.Load(path);
         foreach (var category in WardrobeCatalogue.Categories) WardrobeArt.Worn(category);
+        foreach (var path in WardrobeArt.BackPaths(WardrobeCategory.Hair)) Sprites.Load(path);
+        WardrobeArt.HandRightParts();
+        WardrobeArt.HandLeftParts();
+        Sprites.Load(WardrobePaths.DefaultEye);
+        Sprites.Load(WardrobePaths.DefaultLips);
     }
 }
