@@ -257,6 +257,20 @@ public sealed class HubTests
         Assert.Equal((true, 1f), (GameManager.Instance.SoundOn, AudioListener.Volume));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    [InlineData(99)]
+    public void A_stored_picture_number_outside_the_pictures_shows_the_default_picture(int picNo)
+    {
+        using var player = new FrontPlayer();
+        PlayerKeys.PicTrue.Set(1);
+        PlayerKeys.PicNo.Set(picNo);
+        player.StartAtHub();
+        Assert.Equal(Game.Art.UiSprites.ProfilePictureRound(0), FrontPlayer.Find("Avatarimg").GetComponent<Image>()!.Sprite!.Name);
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void The_home_button_opens_the_title_at_once()
     {
