@@ -20,7 +20,8 @@ internal sealed class WindowGame : IDisposable
         UiSprites.Video, UiSprites.Tick, UiSprites.Home, UiSprites.Camera, UiSprites.Share, UiSprites.Back, UiSprites.Next, UiSprites.Close, UiSprites.Timer];
 
     /// <param name="windowHeight">The window's height in pixels (9:16), or 0 for the size the window opens at.</param>
-    public WindowGame(string scene, int windowHeight = 0)
+    /// <param name="beforeScene">Runs once the player state is open, before the first scene loads.</param>
+    public WindowGame(string scene, int windowHeight = 0, Action? beforeScene = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("The window benchmarks need a display: run them under xvfb-run -a.");
@@ -32,6 +33,7 @@ internal sealed class WindowGame : IDisposable
         Runtime = new Runtime(new RuntimeOptions { Seed = 1 });
         Renderer = new RaylibRenderer(new TextureCache());
         SceneManager.Preparer = new ScenePreparer(Renderer.Textures).Prepare;
+        beforeScene?.Invoke();
         SceneManager.LoadScene(scene);
         // Every picture is painted and uploaded before anything is measured.
         Runtime.Tick(1 / 60f);
@@ -66,9 +68,9 @@ internal sealed class WindowGame : IDisposable
     }
 
     /// <summary>One game frame: tick, draw list, drawing, presenting.</summary>
-    public void Frame()
+    public void Frame(float seconds = 1 / 60f)
     {
-        Runtime.Tick(1 / 60f);
+        Runtime.Tick(seconds);
         Raylib.BeginDrawing();
         Renderer.Draw(DrawList.Build(), Screen.Letterbox);
         Raylib.EndDrawing();

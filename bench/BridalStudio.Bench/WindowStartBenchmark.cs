@@ -9,7 +9,8 @@ namespace BridalStudio.Bench;
 /// Time from process start to the first presented frame: the game opening the showcase scene in its window
 /// (its first frame is the loading screen's), against a bare raylib program that opens a window and presents one
 /// frame. Target: at most 1.5 times the bare program's time. Also timed: process start to the first frame of the
-/// scene itself. Needs a display (run under xvfb-run -a).
+/// scene itself, and to the first frame of the splash when the game starts as a player starts it (no scene
+/// named), which has the same target. Needs a display (run under xvfb-run -a).
 /// </summary>
 [WindowJob(iterations: 10, warmups: 2, inProcess: true)]
 public class WindowStartBenchmark
@@ -35,6 +36,10 @@ public class WindowStartBenchmark
 
     [Benchmark]
     public void GameFirstSceneFrame() => TimeGameToLine(DesktopHost.FirstSceneFrameLine);
+
+    [Benchmark]
+    public void GameFirstSplashFrame() =>
+        TimeToLine(Path.Combine(AppContext.BaseDirectory, "BridalStudio.dll"), ["--frames", "1", "--data-dir", _dataDir], DesktopHost.FirstSceneFrameLine);
 
     [GlobalCleanup]
     public void Cleanup()

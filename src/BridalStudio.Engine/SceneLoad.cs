@@ -12,6 +12,12 @@ public sealed class SceneLoad
 
     public bool IsDone { get; internal set; }
 
+    /// <summary>
+    /// While false, the scene is built and its pictures prepared, but the switch waits: a loading screen can
+    /// start the work at once and still open the scene on its own timing.
+    /// </summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
     public event Action<SceneLoad>? Completed;
 
     internal Scene? Built { get; set; }

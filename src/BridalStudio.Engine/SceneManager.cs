@@ -94,7 +94,7 @@ public static class SceneManager
             return;
         }
         bool prepared = load.Preparation == null || load.Preparation.IsCompleted;
-        if (!prepared || rt.Time.FrameCount <= load.BuiltFrame) return;
+        if (!prepared || !load.AllowSceneActivation || rt.Time.FrameCount <= load.BuiltFrame) return;
         st.PendingAsync.RemoveAt(0);
         Activate(rt, load.Built);
         load.Complete();

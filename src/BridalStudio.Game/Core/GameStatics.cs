@@ -17,6 +17,10 @@ internal static class GameStatics
         GameManager.Reset();
         GameConstants.Reset();
         AssignAdIds_CB.ResetStatics();
+        AssignAdIds_CB.ResetConsent();
+        AnimSplash.ResetStatics();
+        MainMenu.ResetStatics();
+        MainSelection.ResetStatics();
         InitializeIronSource_CB.ResetStatics();
         CheckInternetConnectivity_CB.ResetStatics();
         ShowCrossPromotion_CB.ResetStatics();

@@ -18,7 +18,7 @@ public static partial class StudioScene
         var dressUp = ctx.DressUp;
         ctx.TopBar = ctx.Canvas.Child("TopBar").At(0, -880).Size(1080, 160);
 
-        ctx.HomeButton = ctx.TopBar.Child("Homebtn").At(-445, 0).Size(130, 130).Image(UiSprites.RoundButton).Button(dressUp.MainSelectionGo)
+        ctx.HomeButton = ctx.TopBar.Child("Homebtn").At(-445, 0).Size(130, 130).Image(UiSprites.RoundButton).Button(dressUp.SoundsPlay).Button(dressUp.NextSelection)
             .With("Icon", n => n.Size(78, 78).Image(UiSprites.Home, preserveAspect: true).Get<Image>().RaycastTarget = false);
         dressUp.Homebtn = ctx.HomeButton;
 

@@ -36,6 +36,29 @@ public sealed class WindowSmokeTests
         Assert.True(mean < 8 && farOff < 0.03, $"the pictures differ: mean {mean:0.0} per channel, {farOff:P1} of pixels far off");
     }
 
+    [WindowFact]
+    public void A_window_started_without_a_scene_opens_at_the_splash_and_asks_for_the_privacy_policy()
+    {
+        using var dir = new TempDir();
+        string shot = dir.File("splash.png");
+
+        var (exit, errors) = WindowRun.Run("--frames", "30", "--screenshot", shot, "--data-dir", dir.File("data"));
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{errors}");
+        Assert.Contains("Scene loaded: " + SplashScene.Name, errors);
+        using var window = SKBitmap.Decode(shot);
+        Assert.NotNull(window);
+
+        using var world = new GameWorld();
+        GameSetup.Initialize();
+        world.Host.Load(SplashScene.Name);
+        world.Host.Frames(29);
+        Assert.True(GameObject.Find("PPPanel")!.ActiveInHierarchy);
+        using var headless = Compositor.Render(DrawList.Build(), window.Width, window.Height);
+        var (mean, farOff) = Difference(window, headless);
+        Assert.True(mean < 8 && farOff < 0.03, $"the window does not show the splash's privacy panel: mean {mean:0.0} per channel, {farOff:P1} of pixels far off");
+    }
+
     private static int Colours(SKBitmap bmp)
     {
         var seen = new HashSet<uint>();

@@ -107,4 +107,21 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(old.Calls.Count(c => c == "Update") > before);
         Assert.Equal("OnDestroy", old.Calls[^1]);
     }
+
+    [Fact]
+    public void A_background_load_held_back_is_built_but_opens_only_once_allowed()
+    {
+        int built = 0;
+        SceneManager.Register("Old", _ => new GameObject("O"));
+        SceneManager.Register("New", _ => { built++; new GameObject("N").AddComponent<Recorder>(); });
+        _host.Load("Old");
+        var load = SceneManager.LoadSceneAsync("New");
+        load.AllowSceneActivation = false;
+        _host.Frames(10);
+        Assert.Equal((1, "Old", false, 0.9f), (built, SceneManager.ActiveScene.Name, load.IsDone, load.Progress));
+
+        load.AllowSceneActivation = true;
+        _host.Frame();
+        Assert.Equal(("New", true, 1), (SceneManager.ActiveScene.Name, load.IsDone, built));
+    }
 }

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using BridalStudio.Engine;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Scenes;
+
+namespace BridalStudio.Bench;
+
+/// <summary>
+/// A returning player's way through the front of the game in the window, every frame measured: the splash to the
+/// hub, the free-mode card through "Loading2" into the studio, its home button through "Loading" back to the hub,
+/// and the wardrobe card into "ClosedClothes" when that scene is in the build. Game time follows the frames' own
+/// length (at least 1/60 s, as the window's loop does), so the durations are a player's. The clean-up prints each
+/// transition's longest frame and duration, and how long after the loading bar's end the studio showed.
+/// Needs a display large enough for the 1080 x 1920 window (xvfb-run -a -s "-screen 0 1280x2200x24").
+/// </summary>
+[WindowJob(iterations: Frames, warmups: 0)]
+[MaxColumn]
+public class TransitionBenchmark
+{
+    private const int Frames = 1400;
+    private const float MinFrame = 1 / 60f, MaxFrame = 1 / 3f;
+
+    private WindowGame _game = null!;
+    private IEnumerator<string> _script = null!;
+    private readonly List<(string Step, double Ms, double GameMs, string Scene)> _frames = new(Frames + 8);
+    private readonly Stopwatch _clock = new();
+    private float _delta = MinFrame;
+    private bool _finished;
+
+    /// <summary>The window's height: the size it opens at, and the full reference canvas.</summary>
+    [Params(960, 1920)]
+    public int WindowHeight { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = new WindowGame(SplashScene.Name, WindowHeight, () =>
+        {
+            PlayerKeys.PrivacyPolicy.Set(1);
+            PlayerKeys.Level3.Set(1);
+        });
+        _script = Walk().GetEnumerator();
+    }
+
+    [Benchmark]
+    public void TransitionFrame()
+    {
+        _clock.Restart();
+        string step = _finished || !_script.MoveNext() ? Done() : _script.Current;
+        _game.Frame(_delta);
+        double ms = _clock.Elapsed.TotalMilliseconds;
+        _frames.Add((step, ms, _delta * 1000, SceneManager.ActiveScene.Name));
+        _delta = Math.Clamp((float)ms / 1000, MinFrame, MaxFrame);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Report(Console.Out, $"{WindowHeight * 9 / 16} x {WindowHeight}", _frames, _finished);
+        _game.Dispose();
+    }
+
+    private string Done()
+    {
+        _finished = true;
+        return "after the walk";
+    }
+
+    /// <summary>The player's steps; each names the transition its frame belongs to.</summary>
+    private static IEnumerable<string> Walk()
+    {
+        foreach (var f in Until(MainSelectionScene.Name, "splash → hub")) yield return f;
+        for (int i = 0; i < 60; i++) yield return "on the hub";
+        Tap("FreeModeBtn");
+        foreach (var f in Until(StudioScene.FreeMode, "hub → studio")) yield return f;
+        // The home button can be pressed once the brief has closed.
+        while (UiInput.WhyNotClickable(GameObject.Find("Homebtn")) != null) yield return "studio brief";
+        for (int i = 0; i < 30; i++) yield return "in the studio";
+        Tap("Homebtn");
+        foreach (var f in Until(MainSelectionScene.Name, "studio → hub")) yield return f;
+        for (int i = 0; i < 60; i++) yield return "on the hub";
+        if (!SceneManager.IsRegistered(SceneFlow.ClosedClothes)) yield break;
+        Tap("Level3");
+        foreach (var f in Until(SceneFlow.ClosedClothes, "hub → wardrobe")) yield return f;
+        for (int i = 0; i < 60; i++) yield return "in the wardrobe";
+    }
+
+    /// <summary>Frames of a transition up to and including the first frame of <paramref name="scene"/>.</summary>
+    private static IEnumerable<string> Until(string scene, string transition)
+    {
+        while (SceneManager.ActiveScene.Name != scene) yield return transition;
+        yield return transition;
+    }
+
+    private static void Tap(string name) =>
+        UiInput.Click(GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}."));
+
+    private static void Report(TextWriter w, string size, List<(string Step, double Ms, double GameMs, string Scene)> frames, bool finished)
+    {
+        var ic = CultureInfo.InvariantCulture;
+        w.WriteLine(string.Format(ic, "// Transitions at {0}{1}: longest frame and duration (budget {2} ms a frame)", size,
+            finished ? "" : " (the walk did not finish)", FrameReport.BudgetMs));
+        foreach (var group in frames.Where(f => f.Step.Contains('→')).GroupBy(f => f.Step))
+        {
+            var longest = group.MaxBy(f => f.Ms);
+            w.WriteLine(string.Format(ic, "//   {0,-16} longest {1,7:0.00} ms ({2}), {3,4} frames, {4,7:0} ms{5}", group.Key, longest.Ms, longest.Scene,
+                group.Count(), group.Sum(f => Math.Max(f.Ms, f.GameMs)), longest.Ms > FrameReport.BudgetMs ? "  OVER BUDGET" : ""));
+        }
+        // The studio's loading screen: from its start, 1.5 s of bar, then how long until the studio's first frame.
+        int start = frames.FindIndex(f => f.Scene == SceneFlow.IntoStudio);
+        int studio = frames.FindIndex(f => f.Scene == StudioScene.FreeMode);
+        if (start >= 0 && studio > start)
+        {
+            double sinceStart = frames.Skip(start + 1).Take(studio - start).Sum(f => Math.Max(f.Ms, f.GameMs));
+            w.WriteLine(string.Format(ic, "//   studio shown {0:0} ms after the loading bar's end (goal within 300 ms)", sinceStart - Loading.BarSeconds * 1000));
+        }
+        FrameReport.Print($"Every frame of the walk at {size}", frames.Select(f => (f.Step, f.Ms)).ToList(), finished);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
+using BridalStudio.Game.Studio;
+using static BridalStudio.Game.Scenes.FrontWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>
+/// The title scene: the logo, the play button with its bar, the sound switch and the privacy notice, the
+/// rating and more-games links, and the exit confirmation with its sad and happy faces.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = SceneFlow.MainMenu;
+
+    public static void Build(Scene scene)
+    {
+        var root = new Node(new GameObject("MainMenu")).Add(out MainMenu menu);
+        menu.SoundsArray = ClickSources(root);
+        var canvas = Node.Canvas("Canvas");
+        canvas.Child("Background").Image(UiSprites.MenuBackground(1)).PassThrough();
+
+        RoundIcon(canvas, "PrivacyBtn", -430, -800, UiSprites.RoundButtonGold, UiSprites.Info, 130, menu.PrivacyClick);
+        canvas.Child("sound").At(430, -800).Size(130, 130).Image(GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
+            .Button(menu.SoundOnOff);
+
+        canvas.Child("Logo").At(0, -380).Size(620, 620).Image(UiSprites.LogoMark, preserveAspect: true).PassThrough()
+            .Add(out Animator breathe);
+        breathe.AddState(new AnimationClip("Breathe")
+            .Scale(new Vector3(1.04f, 1.04f, 1), 0f, 1.2f, Ease.InOutSine, from: Vector3.One)
+            .Scale(Vector3.One, 1.2f, 1.2f, Ease.InOutSine).Loop());
+        canvas.Child("Title").At(0, 0).Size(1000, 160).Text("Bridal Studio", 124, Color.White, bold: true);
+        canvas.Child("Tagline").At(0, 110).Size(900, 70).Text("Wedding dress-up", 50, Gold);
+
+        var play = Pill(canvas, "Playbtn", 0, 330, UiSprites.ButtonGreen, "Play", 560, 170, menu.Play);
+        menu.Playbtn = play.Get<Button>();
+        var bar = canvas.Child("PlayBar").At(0, 490).Size(620, 60).Image(UiSprites.Sized(UiSprites.BarFrame, 620, 60));
+        bar.Child("Bar").Size(600, 46).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 600, 46)).Filled(FillMethod.Horizontal, 0f);
+        menu.Bar = bar.Transform.Find("Bar")!.GameObject.GetComponent<Image>();
+
+        LinkButton(canvas, "RateBtn", -150, UiSprites.Heart, "Rate us", menu.YesRateApp);
+        LinkButton(canvas, "MoreGamesBtn", 150, UiSprites.Gift, "More games", menu.MoreGm);
+
+        menu.PopUps = [BuildPrivacyNotice(canvas, menu), BuildExitConfirmation(canvas, menu)];
+    }
+
+    private static void LinkButton(Node canvas, string name, float x, string icon, string caption, Action onClick)
+    {
+        RoundIcon(canvas, name, x, 640, UiSprites.RoundButton, icon, 140, onClick);
+        canvas.Child(name + "Caption").At(x, 740).Size(260, 60).Text(caption, 38, Color.White, bold: true);
+    }
+
+    private static GameObject BuildPrivacyNotice(Node canvas, MainMenu menu)
+    {
+        var overlay = Overlay(canvas, "PrivacyNotice");
+        var card = Card(overlay, "Privacy", 880, 820);
+        Paragraph(card, "Body", -120, 740, 300,
+            "Your brides, coins and progress stay on this device. Read how the game treats your data in our privacy policy.");
+        card.Child("PolicyLink").At(0, 90).Size(600, 80).Button(menu.VisitSite)
+            .With("Label", l => l.Size(600, 70).Text("Read our privacy policy", 40, Color.FromBytes(196, 24, 120), bold: true));
+        Pill(card, "Ok", 0, 250, UiSprites.ButtonPink, "OK", 360, 120, menu.AcceptPrivacy);
+        return overlay;
+    }
+
+    private static GameObject BuildExitConfirmation(Node canvas, MainMenu menu)
+    {
+        var overlay = Overlay(canvas, "ExitPanel");
+        var card = Card(overlay, "Leaving so soon?", 900, 820);
+        var buttons = card.Add<MoodScript>().Get<MoodScript>();
+        Paragraph(card, "Body", -190, 760, 120, "Your bride will miss you!");
+        card.Child("sad").At(-200, 10).Size(220, 220).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true).PassThrough().Out(out menu.sad);
+        card.Child("happy").At(200, 10).Size(220, 220).Image(UiSprites.EmojiFrame(0, 0, 3), preserveAspect: true).PassThrough().Out(out menu.happy);
+        Pill(card, "YesExit", -200, 250, UiSprites.ButtonGrey, "Exit", 340, 120, buttons.PanelOff);
+        Pill(card, "NoExit", 200, 250, UiSprites.ButtonGreen, "Stay", 340, 120, buttons.NoExitBtn);
+        overlay.Add<OpenWith>(o => o.Show = [menu.sad, menu.happy]);
+        return overlay;
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
+using static BridalStudio.Game.Scenes.FrontWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>
+/// The hub "MainSelection": the top bar (home, the player's avatar, coins, settings), the wedding picture with
+/// the game's name, and the three mode cards; then its popups. The profile page is built into the hidden
+/// holder "ProfilePage" that the avatar button opens.
+/// </summary>
+public static partial class MainSelectionScene
+{
+    public const string Name = SceneFlow.MainSelection;
+
+    /// <summary>The hidden holder the profile page is built into; the avatar button shows it.</summary>
+    public const string ProfilePageName = "ProfilePage";
+
+    private const float CardX = 0, FreeY = -45, MultiY = 268, WardrobeY = 581;
+
+    public static void Build(Scene scene)
+    {
+        var root = new Node(new GameObject("MainSelection")).Add(out MainSelection hub);
+        hub.SoundsArray = ClickSources(root);
+        // The rate-us prompt counts its starts only while the run state lets it (after the first mode start).
+        root.Add(out PopupHandler_CB rateUs);
+        rateUs.Enabled = false;
+
+        var canvas = Node.Canvas("Canvas");
+        canvas.Child("Background").Image(UiSprites.MenuBackground(0)).PassThrough();
+        var profilePage = canvas.Child(ProfilePageName).Hidden();
+
+        BuildTopBar(canvas, hub, profilePage);
+        BuildHero(canvas);
+        BuildPetals(canvas);
+        BuildModes(canvas, hub);
+        hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
+        BuildPopups(canvas, hub, rateUs, profilePage);
+        hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
+        coins.StartSize = new FloatRange(40f, 64f);
+        hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
+        // The profile page sits over everything else of the hub.
+        profilePage.Transform.SetAsLastSibling();
+    }
+
+    private static void BuildTopBar(Node canvas, MainSelection hub, Node profilePage)
+    {
+        var bar = canvas.Child("TopBar").At(0, -835).Size(1080, 170);
+        RoundIcon(bar, "Homebtn", -450, 0, UiSprites.RoundButton, UiSprites.Home, 130, hub.Home);
+
+        // The avatar button: the player's picture in a gold ring; the profile page's Avatar drives the same image.
+        var profile = bar.Child("Profile").At(-295, 0).Size(150, 150).Image(UiSprites.Sized(UiSprites.RoundButtonGold, 150, 150))
+            .Button(hub.SoundsPlay).Button(() => profilePage.Active(true));
+        hub.Profilebtn2 = profile;
+        hub.Photos = Enumerable.Range(0, UiSprites.ProfilePictureCount).Select(i => Sprites.Load(UiSprites.ProfilePictureRound(i))).ToArray();
+        hub.Avatarimg = profile.Child("Avatarimg").Size(122, 122).Image(hub.Photos[0], preserveAspect: true).PassThrough().Get<Image>();
+        hub.MyPic = hub.Avatarimg;
+
+        hub.ProfileCoinSprite1 = Sprites.Load(UiSprites.Coin);
+        hub.SimpleCoinBar = CoinBar(bar, "SimpleCoinBar", out hub.CoinsAre, out hub.ProfileCoins1);
+        hub.ABTestingCoinBar = CoinBar(bar, "ABTestingCoinBar", out hub.AbTesingCoinBarText, out hub.profileCoins2);
+        hub.ABTestingCoinBar.SetActive(false);
+
+        RoundIcon(bar, "OptionsBtn", 450, 0, UiSprites.RoundButtonGold, UiSprites.Settings, 130);
+    }
+
+    private static GameObject CoinBar(Node bar, string name, out Label? coins, out Image? coin)
+    {
+        var node = bar.Child(name).At(150, 0).Size(340, 110).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 110))
+            .With("Coin", n => n.At(-135, 0).Size(96, 96).Image(UiSprites.Coin, preserveAspect: true))
+            .With("CoinsAre", n => n.At(25, 2).Size(210, 80).Text("00", 52, Color.White, bold: true));
+        coins = node.Transform.Find("CoinsAre")!.GameObject.GetComponent<Label>();
+        coin = node.Transform.Find("Coin")!.GameObject.GetComponent<Image>();
+        return node;
+    }
+
+    /// <summary>A wedding picture in a gold frame with the game's name on a ribbon over its lower edge.</summary>
+    private static void BuildHero(Node canvas)
+    {
+        var hero = canvas.Child("Hero").At(0, -505).Size(740, 500);
+        hero.Child("Frame").Size(740, 500).Image(UiSprites.Sized(UiSprites.Popup, 740, 500)).PassThrough();
+        hero.Child("Picture").At(0, -4).Size(660, 440).Image(UiSprites.StoryPicture(1), preserveAspect: true).PassThrough();
+        hero.Child("Ribbon").At(0, 215).Size(640, 130).Image(UiSprites.Sized(UiSprites.Ribbon, 640, 130)).PassThrough()
+            .With("Title", t => t.At(0, -10).Size(460, 74).Text("Bridal Studio", 56, Color.White, bold: true).BestFit(30));
+    }
+
+    /// <summary>A few rose petals drift down over the hub for as long as it shows.</summary>
+    private static void BuildPetals(Node canvas)
+    {
+        canvas.Child("Petals").At(0, -1000).Size(0, 0).Add(out ParticleSystem petals);
+        if (Sprites.Load(UiSprites.Petal) is { } petal) petals.Sprites.Add(petal);
+        petals.Looping = true;
+        petals.PlayOnAwake = true;
+        petals.Duration = 4f;
+        petals.EmissionRate = 2.5f;
+        petals.MaxParticles = 24;
+        petals.Lifetime = new FloatRange(7f, 9f);
+        petals.StartSpeed = new FloatRange(90f, 160f);
+        petals.StartSize = new FloatRange(34f, 56f);
+        petals.StartRotation = new FloatRange(0f, 360f);
+        petals.AngularVelocity = new FloatRange(-60f, 60f);
+        petals.Direction = 90f;
+        petals.Spread = 25f;
+        petals.SpawnArea = new Vector2(1080, 0);
+        petals.ColorOverLifetime = [new Color(1, 1, 1, 0.9f), new Color(1, 1, 1, 0.9f), new Color(1, 1, 1, 0)];
+    }
+
+    private static void BuildModes(Node canvas, MainSelection hub)
+    {
+        var free = ModeCard(canvas, "FreeModeBtn", FreeY, FrontArt.ModeCardPink, WardrobePaths.Icon(WardrobeCategory.Dress),
+            "Free Mode", "Style the bride your way", () => hub.SceneSelection(1));
+        // The way to play beckons: the free-mode arrow beats gently for as long as the hub shows.
+        free.Transform.Find("Go")!.GameObject.AddComponent<Animator>().AddState(new AnimationClip("Beckon")
+            .Scale(new Vector3(1.14f, 1.14f, 1), 0f, 0.45f, Ease.InOutSine, from: Vector3.One)
+            .Scale(Vector3.One, 0.45f, 0.45f, Ease.InOutSine)
+            .Lasting(1.6f).Loop());
+
+        var multi = ModeCard(canvas, "MultiBtn", MultiY, FrontArt.ModeCardGold, UiSprites.RankBadge(6),
+            "Competition", "Beat a rival stylist", () => hub.SceneSelection(2));
+        multi.Get<Button>().Enabled = false;
+        hub.MultiBtn = multi;
+        hub.MultiLockbtn = LockVeil(multi, "MultiLockbtn", "Win a free-mode look to unlock");
+
+        var wardrobe = ModeCard(canvas, "Level3", WardrobeY, FrontArt.ModeCardPlum, WardrobePaths.Icon(WardrobeCategory.Crown),
+            "Wardrobe", "Try on your closet", () => hub.SceneSelection(3));
+        wardrobe.Button(hub.OnWardrobeModeClick);
+        hub.Level3 = wardrobe.Get<Button>();
+        hub.Level3.Enabled = false;
+        hub.Level3.Interactable = false;
+        hub.Lock = LockVeil(wardrobe, "Lock", "Watch two videos to open", -20, 400);
+        wardrobe.Child("Unlock").Add(out Level3VideoUnlock unlock);
+        var watch = Pill(wardrobe, "WatchVideoWithLock", 310, 95, UiSprites.ButtonGold, "", 260, 90);
+        watch.Child("Video").At(-70, -2).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).PassThrough();
+        watch.Add(out RewardVideoAdCaller_CB video);
+        watch.Button(video.CallRewardedVideo);
+        video.OnWatchVideoSuccess.AddListener(unlock.ModeUnlock);
+        hub.WatchVideoWithLock = watch;
+        hub.Level3Text = watch.Transform.Find("Label")!.GameObject.GetComponent<Label>()!;
+        hub.Level3Text.Transform.LocalPosition = new System.Numerics.Vector3(40, -4, 0);
+        hub.Level3Text.Transform.Size = new System.Numerics.Vector2(150, 56);
+        hub.Level3Text.Text = "0/2";
+    }
+
+    /// <summary>A mode card: the frame, the mode's picture in a medallion, its name and line, and a play arrow; the whole card presses.</summary>
+    private static Node ModeCard(Node canvas, string name, float y, string frame, string picture, string title, string line, Action onClick)
+    {
+        var card = canvas.Child(name).At(CardX, y).Size(FrontArt.CardW, FrontArt.CardH).Image(frame).Button(onClick);
+        // The cards bounce in one after the other as the hub opens.
+        float delay = (y - FreeY) / (WardrobeY - FreeY) * 0.16f;
+        card.Scale(0.82f).Add(out Animator enter);
+        enter.AddState(new AnimationClip("CardIn").Scale(Vector3.One, delay, 0.45f, Ease.OutBack, from: new Vector3(0.82f, 0.82f, 1)));
+        card.Child("Medallion").At(-330, -3).Size(230, 230).Image(picture, preserveAspect: true).PassThrough();
+        card.Child("Title").At(60, -55).Size(480, 90).Text(title, 66, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(36);
+        card.Child("Line").At(60, 20).Size(480, 64).Text(line, 40, Color.FromBytes(255, 246, 228), TextAlignment.MiddleLeft).BestFit(26);
+        card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough()
+            .With("Icon", n => n.Size(64, 64).Image(UiSprites.Next, preserveAspect: true).PassThrough());
+        return card;
+    }
+
+    /// <summary>The dark veil of a locked mode with its lock and the way to open it; it takes the card's presses.</summary>
+    private static GameObject LockVeil(Node card, string name, string hint, float hintX = 60, int hintWidth = 560)
+    {
+        var veil = card.Child(name).Size(FrontArt.CardW, FrontArt.CardH).Image(FrontArt.LockVeil)
+            .With("LockIcon", n => n.At(-330, -3).Size(150, 150).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
+            .With("Hint", n => n.At(hintX, 95).Size(hintWidth, 60).Text(hint, 40, Gold, TextAlignment.MiddleLeft, bold: true).BestFit(24));
+        return veil;
+    }
+}

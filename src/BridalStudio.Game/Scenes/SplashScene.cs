@@ -1,0 +1,68 @@
+using System.Numerics;
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
+using static BridalStudio.Game.Scenes.FrontWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>
+/// The first scene of every run: the logo bounces in on the splash's blue, the bar under it fills, and on a
+/// first start the privacy panel asks for the policy and the ads choice before the logo plays.
+/// </summary>
+public static class SplashScene
+{
+    public const string Name = SceneFlow.Splash;
+    public const string LogoState = "SplashLogo";
+
+    /// <summary>When the logo animation's end event fires, from the moment it starts.</summary>
+    public const float LogoSeconds = 1.6f;
+
+    public static void Build(Scene scene)
+    {
+        var splash = new Node(new GameObject("AnimSplash")).Add(out AnimSplash anim);
+        var canvas = Node.Canvas("Canvas");
+        canvas.Child("Background").Image(UiSprites.SplashBackground).PassThrough();
+
+        var logo = canvas.Child("Logo").At(0, -230).Size(1080, 1100);
+        logo.Child("Mark").At(0, -150).Size(600, 600).Image(UiSprites.LogoMark, preserveAspect: true).Scale(0);
+        logo.Child("Title").At(0, 250).Size(1000, 160).Text("Bridal Studio", 120, Gold, bold: true).Scale(0);
+        logo.Child("Caption").At(0, 370).Size(900, 80).Text("Dress the bride of your dreams", 48, Color.White).Get<Label>().Color = Color.Clear;
+        logo.Add(out Animator animator).Add<SplashAnmation>();
+        animator.AddState(new AnimationClip(LogoState)
+            .Scale(Vector3.One, 0f, 0.9f, Ease.OutBack, "Mark", from: Vector3.Zero)
+            .Scale(Vector3.One, 0.6f, 0.5f, Ease.OutBack, "Title", from: Vector3.Zero)
+            .Tint(Color.White, 1.0f, 0.4f, Ease.Linear, "Caption", from: Color.Clear)
+            .Event(LogoSeconds, nameof(SplashAnmation.AnimationEnd)));
+        // The logo plays once the privacy policy is accepted (at once on every start after the first).
+        animator.Enabled = false;
+
+        var bar = canvas.Child("LoadingBar").At(0, 640).Size(720, 70).Image(UiSprites.Sized(UiSprites.BarFrame, 720, 70));
+        bar.Child("Bar").Size(700, 56).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 700, 56)).Filled(FillMethod.Horizontal, 0f);
+        canvas.Child("LoadingText").At(0, 560).Size(700, 70).Text("Loading...", 44, Color.White);
+        anim.Bar = bar.Transform.Find("Bar")!.GameObject.GetComponent<Image>();
+
+        BuildPrivacyPanel(canvas, () => animator.Enabled = true);
+    }
+
+    private static void BuildPrivacyPanel(Node canvas, Action onAccept)
+    {
+        var holder = canvas.Child("PrivacyPanel").Add(out PrivacyPanel_CB privacy);
+        privacy.yes = Sprites.Load(FrontArt.SwitchOn);
+        privacy.no = Sprites.Load(FrontArt.SwitchOff);
+        privacy.OnAcceptPolicy.AddListener(onAccept);
+
+        var overlay = Overlay(holder, "PPPanel").Out(out privacy.PPPanel);
+        var card = Card(overlay, "Your privacy", 900, 1000);
+        Paragraph(card, "Body", -210, 760, 260,
+            "We keep your brides, coins and progress on this device. Ads help keep the game free: "
+            + "choose whether they may be picked for you.");
+        card.Child("AdsRow").At(0, 10).Size(760, 130)
+            .With("Label", l => l.At(-110, 0).Size(520, 110).Text("Personalised ads", 44, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(28))
+            .With("AdsButton", b => b.At(270, 0).Size(FrontArt.SwitchW, FrontArt.SwitchH).Image(FrontArt.SwitchOn).Button(privacy.Ads));
+        privacy.AdsButton = card.Transform.Find("AdsRow/AdsButton")!.GameObject.GetComponent<Image>();
+        card.Child("PolicyLink").At(0, 160).Size(600, 80).Button(privacy.VisitWebsite)
+            .With("Label", l => l.Size(600, 70).Text("Read our privacy policy", 40, Color.FromBytes(196, 24, 120), bold: true));
+        Pill(card, "Accept", 0, 320, UiSprites.ButtonGreen, "Accept & play", 480, 130, privacy.AcceptOurPrivacyPolicy);
+    }
+}
