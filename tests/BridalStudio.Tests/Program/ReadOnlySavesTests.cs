@@ -61,7 +61,7 @@ public sealed class ReadOnlySavesTests : IDisposable
         }
         var before = SaveFiles();
 
-        using (var game = GameProcess.AsPlayer("--headless", "--drive", "--data-dir", _dir.Path))
+        using (var game = GameProcess.AsPlayer("--headless", "--drive", "--data-dir", _dir.Path, "--scene", "International Celebrity"))
         {
             Assert.Equal(1250, Parse(game.Ask("""{"cmd":"pref","key":"TotalCoins","type":"int"}"""))["value"]!.GetValue<int>());
             Assert.Equal("1250", Parse(game.Ask("""{"cmd":"get","target":"component:DressUp","member":"CoinsAre.Text"}"""))["value"]!.GetValue<string>());
@@ -92,7 +92,7 @@ public sealed class ReadOnlySavesTests : IDisposable
         File.SetUnixFileMode(_dir.Path, ReadOnlyFolder);
         var before = SaveFiles();
 
-        using (var game = GameProcess.AsPlayer("--headless", "--drive", "--data-dir", _dir.Path))
+        using (var game = GameProcess.AsPlayer("--headless", "--drive", "--data-dir", _dir.Path, "--scene", "International Celebrity"))
         {
             Assert.Equal(1250, Parse(game.Ask("""{"cmd":"pref","key":"TotalCoins","type":"int"}"""))["value"]!.GetValue<int>());
             Assert.Equal(0, game.WaitForExit());
