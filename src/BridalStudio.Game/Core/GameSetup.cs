@@ -22,6 +22,8 @@ public static class GameSetup
         SceneManager.Register(Scenes.ShowcaseScene.Name, Scenes.ShowcaseScene.Build);
         SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
+        SceneManager.Register(Scenes.ClosedClothesScene.Name, Scenes.ClosedClothesScene.Build);
+        SceneManager.Register(Scenes.ProfilePreviewScene.Name, Scenes.ProfilePreviewScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
     }
 }

@@ -17,7 +17,7 @@ public static partial class StudioScene
     private static readonly Vector3 FaceZoomOffset = new(0, 1043, 0);
     private const float ZoomSeconds = 0.5f;
 
-    private static void BuildCharacter(StudioContext ctx)
+    internal static void BuildCharacter(StudioContext ctx)
     {
         var dressUp = ctx.DressUp;
         ctx.MainCharacter = ctx.Canvas.Child("MainCharacter")
