@@ -53,6 +53,14 @@ public sealed class ClosedClothes : Component
         LooksPanel?.SetActive(false);
     }
 
+    /// <summary>The back key closes the saved looks when they are open, else goes home as the home button does.</summary>
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (LooksPanel is { ActiveSelf: true }) CloseLooks();
+        else Studio?.MainSelectionGo();
+    }
+
     /// <summary>What every item button does: puts an unlocked item on, or tells what a locked one costs.</summary>
     public void TryOn(WardrobeCategory category, int num)
     {

@@ -135,11 +135,39 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.Equal(open.Append(open[0]), worn);
     }
 
+    // Until the hub is in the game, a bare stand-in takes its name.
+    private static void HubStandIn()
+    {
+        if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, _ => new GameObject("Hub"));
+    }
+
+    private void PressBack()
+    {
+        Input.KeyDown(Key.Escape);
+        _player.Host.Frame();
+        Input.KeyUp(Key.Escape);
+        _player.Host.Frame();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_saved_looks_first_then_goes_home()
+    {
+        HubStandIn();
+        _player.OpenLooks();
+
+        PressBack();
+        Assert.False(_player.Studio.Showing("LooksPanel"));
+        Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
+
+        PressBack();
+        _player.Host.Frames(3);
+        Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
+    }
+
     [Fact]
     public void The_home_button_loads_the_hub_in_the_background()
     {
-        // Until the hub is in the game, a bare stand-in takes its name.
-        if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, _ => new GameObject("Hub"));
+        HubStandIn();
 
         _player.Tap("Homebtn");
         Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
