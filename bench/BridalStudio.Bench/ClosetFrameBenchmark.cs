@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Engine;
+using BridalStudio.Game;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
 
@@ -31,6 +32,8 @@ public class ClosetFrameBenchmark
     {
         string hub = SceneManager.IsRegistered(DressUp.SelectionSceneName) ? DressUp.SelectionSceneName : ProfilePreviewScene.Name;
         _game = new WindowGame(hub, WindowHeight);
+        // A player reaches the hub through the splash, seconds in which the game makes its pictures and sounds.
+        GameSetup.WarmUp().Wait();
         if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, ProfilePreviewScene.Build);
         _script = new ClosetPlayScript();
     }

@@ -80,9 +80,7 @@ internal sealed class ClosetPlayScript
 
     private static GameObject? Find(string name) => GameObject.Find(name);
 
-    private static void Tap(GameObject? button)
-    {
-        if (button == null) throw new InvalidOperationException("A button of the visit is missing.");
-        UiInput.Click(button);
-    }
+    /// <summary>Taps as the studio's round does, swiping a row until the button is in view.</summary>
+    private static void Tap(GameObject? button) =>
+        StudioPlayScript.Tap(button ?? throw new InvalidOperationException("A button of the visit is missing."));
 }

@@ -41,7 +41,7 @@ public static partial class ClosedClothesScene
         var controller = new Node(new GameObject("DressUp"));
         controller.Add<DressUp>(out var dressUp).Add(out ClosedClothes closet);
         var ctx = new StudioContext { Scene = scene, DressUp = dressUp, Canvas = Node.Canvas("Canvas") };
-        StudioScene.BuildSounds(controller, dressUp);
+        BuildSounds(controller, dressUp);
         StudioScene.BuildBackground(ctx);
         StudioScene.BuildCharacter(ctx);
         StudioScene.BuildTopBar(ctx);
@@ -55,6 +55,21 @@ public static partial class ClosedClothesScene
         BuildSideButtons(ctx, closet);
         LockItemButtons(ctx, closet);
         BuildLooksPanel(ctx, closet);
+    }
+
+    /// <summary>
+    /// The studio's sound sources, filled in the background: the wardrobe opens straight from the hub, with no
+    /// loading screen to cover the making of its music. It plays the hub's music, so the walk in is seamless.
+    /// </summary>
+    private static void BuildSounds(Node controller, DressUp dressUp)
+    {
+        controller.Add(out AudioSource sfx).Add(out StudioSoundsLoader loader);
+        dressUp.SoundSource = sfx;
+        loader.Studio = dressUp;
+        controller.Child("CloseSound").Add(out AudioSource close);
+        controller.Child("GameMusic").Add(out AudioSource music);
+        dressUp.CloseSound = close;
+        dressUp.GameMusic = music;
     }
 
     private static void Words(ClosedClothes closet)
@@ -98,16 +113,24 @@ public static partial class ClosedClothesScene
         foreach (var category in StudioScene.CategoryNumbers.Keys)
         {
             string key = WardrobePaths.Key(category);
+            var grid = ctx.Scroller.Transform.Find(key + "Grid")?.GameObject;
+            if (grid == null) continue;
+            var locks = new List<(GameObject, WardrobeItem)>();
             foreach (var item in WardrobeCatalogue.Of(category))
             {
-                var button = ctx.Scroller.Transform.Find($"{key}Grid/Content/{key}{item.Index}")?.GameObject;
+                var button = grid.Transform.Find($"Content/{key}{item.Index}")?.GameObject;
                 if (button == null) continue;
                 var click = button.GetComponent<Button>()!.OnClick;
                 click.RemoveAllListeners();
                 int num = item.Index;
                 click.AddListener(() => closet.TryOn(category, num));
-                if (!WardrobeLocks.IsUnlocked(item) && button.Transform.Find(item.LockKey) is { } lockObject) ShowLock(new Node(lockObject.GameObject), item);
+                if (!WardrobeLocks.IsUnlocked(item) && button.Transform.Find(item.LockKey) is { } lockObject) locks.Add((lockObject.GameObject, item));
             }
+            // A grid's locks are dressed when the grid first shows: eighteen grids of them would slow the load.
+            grid.AddComponent<DeferredBuild>().Build = () =>
+            {
+                foreach (var (lockObject, item) in locks) ShowLock(new Node(lockObject), item);
+            };
         }
         var mangalsutra = ctx.MainGrid.Transform.Find($"MakeUpItems/Content/Category{DressUp.MangalsutraButton}")?.GameObject.GetComponent<Button>();
         mangalsutra?.OnClick.RemoveAllListeners();

@@ -135,6 +135,23 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.Equal(open.Append(open[0]), worn);
     }
 
+    [Fact]
+    public void The_closet_music_and_tap_sounds_arrive_from_the_background_without_holding_a_frame()
+    {
+        var studio = _player.Studio.Studio;
+        for (int i = 0; i < 2000 && studio.GameMusic!.Clip == null; i++)
+        {
+            Thread.Sleep(5);
+            _player.Host.Frame();
+        }
+
+        Assert.Equal("music/selection", studio.GameMusic!.Clip!.Name);
+        Assert.True(studio.GameMusic.IsPlaying && studio.GameMusic.Loop);
+        Assert.Equal(BridalStudio.Game.Audio.SoundKit.Clicks.Count, studio.SoundsArray.Length);
+        Assert.Equal(BridalStudio.Game.Audio.SoundKit.Tasks.Count, studio.TaskArray.Length);
+        Assert.NotNull(studio.CloseSound!.Clip);
+    }
+
     // Until the hub is in the game, a bare stand-in takes its name.
     private static void HubStandIn()
     {
