@@ -99,6 +99,8 @@ public sealed class ClosedClothes : Component
         }
         foreach (var category in CompletingPieces)
             if (WardrobeLocks.Unlocked(category) is { Count: > 0 } open) items[category] = GameRandom.Pick(open);
+        // The bride keeps the skin tone the player chose for her; only a bride without one gets a tone drawn.
+        if (WornItem(SkinTone) is > 0 and var tone) items[SkinTone] = tone;
         Wear(new SavedLook(items, Studio?.BGcounter ?? 0));
     }
 

@@ -108,6 +108,16 @@ public sealed class ClosedClothesTests : IDisposable
     }
 
     [Fact]
+    public void Surprise_me_keeps_the_skin_tone_the_player_chose()
+    {
+        _player.Wear(SkinTone, 5);
+
+        for (int round = 0; round < 5; round++) _player.SurpriseMe();
+
+        Assert.Equal(5, _player.Closet.WornItem(SkinTone));
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_surprise()
     {
         string Surprise(int seed)
