@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
@@ -28,6 +30,8 @@ public static class GameSetup
         SceneManager.Register(Scenes.MainSelectionScene.Name, Scenes.MainSelectionScene.Build);
         SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
+        SceneManager.Register(Scenes.ClosedClothesScene.Name, Scenes.ClosedClothesScene.Build);
+        SceneManager.Register(Scenes.ProfilePreviewScene.Name, Scenes.ProfilePreviewScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
         Menus.LanguageSetup.BuildWithFirstScene();
         // Making every sound takes seconds, and the bride's worn pictures a good part of one; made on workers
@@ -50,5 +54,33 @@ public static class GameSetup
         WardrobeArt.HandLeftParts();
         Sprites.Load(WardrobePaths.DefaultEye);
         Sprites.Load(WardrobePaths.DefaultLips);
+    }
+
+    /// <summary>
+    /// Makes the bride's pictures and the sounds in the background while the first scenes run, so the studio
+    /// and the wardrobe open without a frame that stops to make them. The window starts it; tests need not.
+    /// </summary>
+    public static Task WarmUp() => Task.WhenAll(WardrobeArt.WarmUp(), SoundKit.WarmUp(), Task.Run(CompileSceneCode));
+
+    /// <summary>
+    /// Compiles the engine, the scene builders and the scenes' components on a worker thread: a scene opened
+    /// for the first time would otherwise compile them in the frame that builds it.
+    /// </summary>
+    private static void CompileSceneCode()
+    {
+        const BindingFlags all = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+        string[] spaces = ["BridalStudio.Game.Scenes", "BridalStudio.Game.Studio", "BridalStudio.Game.Menus"];
+        var types = typeof(SceneManager).Assembly.GetTypes()
+            .Concat(typeof(GameSetup).Assembly.GetTypes().Where(t => spaces.Any(space => t.Namespace == space)));
+        foreach (var type in types)
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
+                try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+                catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException) { }
+            }
+        }
     }
 }

@@ -113,6 +113,9 @@ public static class PlayerKeys
 
     public static IntKey BackgroundUnlocked(int index) => new("BackgroundUnlocked" + index);
 
+    /// <summary>Saved look <paramref name="slot"/> (1 to 6) of the wardrobe mode, as <c>SavedLook</c> text; absent = an empty slot.</summary>
+    public static StringKey ClosetLook(int slot) => new("ClosetLook" + slot);
+
     /// <summary>A timed unlock's deadline (a <see cref="DateTime"/> binary value as decimal text).</summary>
     public static StringKey TimedUnlock(string key = DefaultTimedUnlockKey) => new(key);
 

@@ -29,7 +29,7 @@ public static partial class StudioScene
     /// <summary>The path from the outer holder to the inner one, which every camera move moves.</summary>
     private const string BrideHolder = "character";
 
-    private static void BuildCharacter(StudioContext ctx)
+    internal static void BuildCharacter(StudioContext ctx)
     {
         var dressUp = ctx.DressUp;
         ctx.MainCharacter = ctx.Canvas.Child("MainCharacter")

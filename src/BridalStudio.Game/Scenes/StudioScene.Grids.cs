@@ -30,7 +30,7 @@ public static partial class StudioScene
     private const float TabSize = 140, TabStep = 152;
     private const float ItemSize = 230, ItemStep = 250, ItemStripHeight = 300;
 
-    private static void BuildGrids(StudioContext ctx)
+    internal static void BuildGrids(StudioContext ctx)
     {
         var dressUp = ctx.DressUp;
         dressUp.MainGridGlows = new Image[CategoryCount];

@@ -13,7 +13,7 @@ public static partial class StudioScene
         "Noor_3920", "Rani_7248", "Heena_1836", "Moti_6503", "Shehnai_4197",
     };
 
-    private static void BuildTopBar(StudioContext ctx)
+    internal static void BuildTopBar(StudioContext ctx)
     {
         var dressUp = ctx.DressUp;
         ctx.TopBar = ctx.Canvas.Child("TopBar").At(0, -880).Size(1080, 160);

@@ -37,14 +37,14 @@ public static partial class StudioScene
     /// <summary>Emoji bursts, particles and the small decorations, above everything else.</summary>
     static partial void BuildEffects(StudioContext studio);
 
-    private static void BuildBackground(StudioContext ctx)
+    internal static void BuildBackground(StudioContext ctx)
     {
         var bg = ctx.Canvas.Child("Bg").Image(Art.UiSprites.StudioBackground(0)).Get<Image>();
         bg.RaycastTarget = false;
         ctx.DressUp.Bg = bg;
     }
 
-    private static void BuildSounds(Node controller, DressUp dressUp)
+    internal static void BuildSounds(Node controller, DressUp dressUp)
     {
         controller.Add(out AudioSource sfx);
         dressUp.SoundSource = sfx;

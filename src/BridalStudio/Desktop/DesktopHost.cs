@@ -61,6 +61,8 @@ internal static class DesktopHost
             {
                 ReportFirstFrame();
                 Log.Message($"{FirstSceneFrameLine} after {SinceProcessStart():0} ms");
+                // Once the first scene shows, the pictures and sounds of the later scenes are made in the background.
+                _ = GameSetup.WarmUp();
             }
             if (last) break;
         }

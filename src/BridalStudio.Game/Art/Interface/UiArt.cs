@@ -72,6 +72,7 @@ public static class UiArt
         Stretch("Panels", UiSprites.Popup, 900, 1100, UiWidgets.Popup);
         Stretch("Panels", UiSprites.PopupWide, 960, 640, UiWidgets.Popup);
         Stretch("Panels", UiSprites.Ribbon, 760, 170, UiWidgets.Ribbon);
+        Stretch("Panels", UiSprites.Card, 440, 160, UiWidgets.Card);
 
         Stretch("Buttons", UiSprites.ButtonPink, 420, 140, UiWidgets.Pill(UiWidgets.Tone.Pink));
         Stretch("Buttons", UiSprites.ButtonGreen, 420, 140, UiWidgets.Pill(UiWidgets.Tone.Green));

@@ -38,6 +38,8 @@ public static class UiSprites
     public const string Popup = "ui/panel/popup";
     public const string PopupWide = "ui/panel/popup-wide";
     public const string Ribbon = "ui/panel/ribbon";
+    /// <summary>An ivory card of any proportions: statistics, fields and saved-look tiles.</summary>
+    public const string Card = "ui/panel/card";
 
     public const string ButtonPink = "ui/button/pink";
     public const string ButtonGreen = "ui/button/green";

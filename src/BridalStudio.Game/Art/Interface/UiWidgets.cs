@@ -212,6 +212,19 @@ internal static class UiWidgets
         c.DrawPath(path, line);
     };
 
+    /// <summary>A card of any proportions in the item tile's ivory and gold, for statistics and fields on the menu pages.</summary>
+    public static Action<SKCanvas> Card(float w, float h) => c =>
+    {
+        float m = Math.Min(w, h);
+        var r = new SKRect(m * 0.05f, m * 0.05f, w - m * 0.07f, h - m * 0.07f);
+        using var path = UiDraw.RoundRect(r, m * 0.14f);
+        UiDraw.Shadow(c, path, m * 0.025f, m * 0.03f, 80);
+        using var fill = UiDraw.Radial(new SKPoint(r.Left + r.Width * 0.35f, r.Top + r.Height * 0.3f), Math.Max(r.Width, r.Height), SKColors.White, UiPalette.Ivory, new SKColor(240, 214, 206));
+        c.DrawPath(path, fill);
+        using var line = UiDraw.Stroke(UiPalette.WithAlpha(UiPalette.Gold, 200), m * 0.02f);
+        c.DrawPath(path, line);
+    };
+
     /// <summary>The selected item tile: the same tile ringed with the game's pink glow and twinkles.</summary>
     public static Action<SKCanvas> GlowTile(float s) => c =>
     {

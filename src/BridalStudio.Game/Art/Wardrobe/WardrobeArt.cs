@@ -90,6 +90,12 @@ public static class WardrobeArt
         }
     }
 
+    /// <summary>
+    /// Makes every worn layer (recorded and cut to its painted part) on worker threads, so the first scene
+    /// that dresses the bride does not stop a frame to make some hundred and fifty of them.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() => Parallel.ForEach(s_pictures.Keys.ToArray(), path => Sprites.Load(path)));
+
     /// <summary>Paths of a category's worn layers, item n at element n - 1 (what the studio's sprite arrays hold).</summary>
     public static IReadOnlyList<string> WornPaths(WardrobeCategory category) =>
         WardrobeCatalogue.Of(category).Select(i => i.WornPath).ToList();

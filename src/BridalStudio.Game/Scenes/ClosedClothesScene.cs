@@ -1,0 +1,154 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Economy;
+using BridalStudio.Game.Menus;
+using BridalStudio.Game.Studio;
+using static BridalStudio.Game.Scenes.MenuWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>
+/// Lays out the wardrobe mode: the studio's bride, top bar and category grids, built by the studio's
+/// own builders, with the closet's locks and prices on the item buttons, the surprise, save and looks
+/// buttons beside her and the saved-looks panel. There is no done button: nothing here is judged.
+/// </summary>
+public static partial class ClosedClothesScene
+{
+    public const string Name = "ClosedClothes";
+
+    public const string Title = "My Closet";
+    public const string SurpriseText = "Surprise Me";
+    public const string SaveText = "Save Look";
+    public const string LooksText = "My Looks";
+    public const string VideoText = "Video";
+    public const string LockedForCoinsText = "{0} is locked: {1} coins";
+    public const string LockedForVideoText = "{0} is locked: watch a video to open it";
+    public const string SavedText = "Saved as look {0}";
+    public const string WornText = "Look {0} is on";
+    public const string DeletedText = "Look {0} deleted";
+    public const string ClosetFullText = "Your closet holds six looks. Delete one to keep a new look.";
+    public const string NothingToSaveText = "Put something on her first!";
+    public const string LookCaptionText = "Look {0}";
+    public const string CountText = "{0} of {1} kept";
+    public const string EmptyText = "Tap to keep her look here";
+    public const string SaveHereText = "Save This Look";
+    public const string CloseText = "Close";
+
+    private const float SideX = 445;
+
+    public static void Build(Scene scene)
+    {
+        var controller = new Node(new GameObject("DressUp"));
+        controller.Add<DressUp>(out var dressUp).Add(out ClosedClothes closet);
+        var ctx = new StudioContext { Scene = scene, DressUp = dressUp, Canvas = Node.Canvas("Canvas") };
+        BuildSounds(controller, dressUp);
+        StudioScene.BuildBackground(ctx);
+        StudioScene.BuildCharacter(ctx);
+        StudioScene.BuildTopBar(ctx);
+        StudioScene.BuildGrids(ctx);
+        ctx.DoneButton.Hidden();
+
+        closet.Studio = dressUp;
+        closet.Character = ctx.MainCharacter.Transform;
+        Words(closet);
+        BuildTitle(ctx);
+        BuildSideButtons(ctx, closet);
+        LockItemButtons(ctx, closet);
+        BuildLooksPanel(ctx, closet);
+    }
+
+    /// <summary>
+    /// The studio's sound sources, filled in the background: the wardrobe opens straight from the hub, with no
+    /// loading screen to cover the making of its music. It plays the hub's music, so the walk in is seamless.
+    /// </summary>
+    private static void BuildSounds(Node controller, DressUp dressUp)
+    {
+        controller.Add(out AudioSource sfx).Add(out StudioSoundsLoader loader);
+        dressUp.SoundSource = sfx;
+        loader.Studio = dressUp;
+        controller.Child("CloseSound").Add(out AudioSource close);
+        controller.Child("GameMusic").Add(out AudioSource music);
+        dressUp.CloseSound = close;
+        dressUp.GameMusic = music;
+    }
+
+    private static void Words(ClosedClothes closet)
+    {
+        closet.LockedForCoinsText = LockedForCoinsText;
+        closet.LockedForVideoText = LockedForVideoText;
+        closet.SavedText = SavedText;
+        closet.WornText = WornText;
+        closet.DeletedText = DeletedText;
+        closet.ClosetFullText = ClosetFullText;
+        closet.NothingToSaveText = NothingToSaveText;
+        closet.LookCaptionText = LookCaptionText;
+        closet.CountText = CountText;
+    }
+
+    private static void BuildTitle(StudioContext ctx) =>
+        ctx.TopBar.Child("Ribbon").At(-110, 0).Size(470, 140).Image(UiSprites.Sized(UiSprites.Ribbon, 470, 140))
+            .With("Title", t => t.At(0, -12).Size(300, 76).Text(Title, 50, Color.White, bold: true).BestFit(26));
+
+    /// <summary>The column beside the bride, where the studio has its done button: surprise, save, looks.</summary>
+    private static void BuildSideButtons(StudioContext ctx, ClosedClothes closet)
+    {
+        void Side(string name, float y, string sprite, string icon, string caption, Action onClick)
+        {
+            RoundButton(ctx.Canvas, name, SideX, y, 130, sprite, icon, onClick);
+            ctx.Canvas.Child(name + "Caption").At(SideX, y + 92).Size(180, 48).Image(UiSprites.Sized(UiSprites.ButtonGrey, 180, 48), TextInk.WithAlpha(0.55f))
+                .With("Text", t => t.Size(164, 40).Text(caption, 30, Color.White, bold: true).BestFit(18))
+                .Get<Image>().RaycastTarget = false;
+        }
+        Side("SurpriseBtn", -690, UiSprites.RoundButtonGreen, UiSprites.Gift, SurpriseText, closet.SurpriseMe);
+        Side("SaveLookBtn", -480, UiSprites.RoundButton, UiSprites.Heart, SaveText, closet.SaveLook);
+        Side("LooksBtn", -270, UiSprites.RoundButtonGold, UiSprites.Checklist, LooksText, closet.OpenLooks);
+    }
+
+    /// <summary>
+    /// Every item button goes through the closet, which refuses a locked item; a locked item's lock
+    /// object (named by its lock key) shows the padlock and the price over the thumbnail.
+    /// </summary>
+    private static void LockItemButtons(StudioContext ctx, ClosedClothes closet)
+    {
+        foreach (var category in StudioScene.CategoryNumbers.Keys)
+        {
+            string key = WardrobePaths.Key(category);
+            var grid = ctx.Scroller.Transform.Find(key + "Grid")?.GameObject;
+            if (grid == null) continue;
+            var locks = new List<(GameObject, WardrobeItem)>();
+            foreach (var item in WardrobeCatalogue.Of(category))
+            {
+                var button = grid.Transform.Find($"Content/{key}{item.Index}")?.GameObject;
+                if (button == null) continue;
+                var click = button.GetComponent<Button>()!.OnClick;
+                click.RemoveAllListeners();
+                int num = item.Index;
+                click.AddListener(() => closet.TryOn(category, num));
+                if (!WardrobeLocks.IsUnlocked(item) && button.Transform.Find(item.LockKey) is { } lockObject) locks.Add((lockObject.GameObject, item));
+            }
+            // A grid's locks are dressed when the grid first shows: eighteen grids of them would slow the load.
+            grid.AddComponent<DeferredBuild>().Build = () =>
+            {
+                foreach (var (lockObject, item) in locks) ShowLock(new Node(lockObject), item);
+            };
+        }
+        var mangalsutra = ctx.MainGrid.Transform.Find($"MakeUpItems/Content/Category{DressUp.MangalsutraButton}")?.GameObject.GetComponent<Button>();
+        mangalsutra?.OnClick.RemoveAllListeners();
+        mangalsutra?.OnClick.AddListener(closet.NextMangalsutra);
+    }
+
+    private static void ShowLock(Node lockObject, WardrobeItem item)
+    {
+        float size = lockObject.Transform.Size.X;
+        lockObject.Active(true).Fill(Color.White.WithAlpha(0.42f));
+        lockObject.Child("Padlock").At(size * 0.3f, -size * 0.3f).Size(size * 0.32f, size * 0.32f).Image(UiSprites.Lock, preserveAspect: true);
+        var tag = lockObject.Child("Price").At(0, size * 0.33f).Size(size * 0.8f, size * 0.24f)
+            .Image(UiSprites.Sized(UiSprites.ButtonGrey, (int)(size * 0.8f), (int)(size * 0.24f)), TextInk.WithAlpha(0.8f));
+        float h = size * 0.24f;
+        bool coins = item.Lock == LockKind.Coins;
+        tag.Child("Icon").At(-size * 0.26f, 0).Size(h * 0.8f, h * 0.8f).Image(coins ? UiSprites.Coin : UiSprites.Video, preserveAspect: true);
+        tag.Child("Text").At(size * 0.08f, 0).Size(size * 0.5f, h * 0.8f)
+            .Text(coins ? item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
+        foreach (var image in lockObject.GameObject.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = false;
+    }
+}

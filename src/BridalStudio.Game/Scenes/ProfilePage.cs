@@ -1,0 +1,204 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Menus;
+using static BridalStudio.Game.Scenes.MenuWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>
+/// Lays out the profile page that lives on the hub: the picture over a card of statistics, the rank
+/// and the level, the edit-profile block (age group and gender) and the picture chooser. The page is
+/// built hidden; showing it runs the profile's refresh.
+/// </summary>
+public static class ProfilePage
+{
+    public const string Name = "ProfilePage";
+
+    public const string TitleText = "My Profile";
+    public const string RankCaption = "Style Rank";
+    public const string LevelCaption = "Level";
+    public const string CoinsCaption = "Coins";
+    public const string LooksCaption = "Looks Styled";
+    public const string RatingCaption = "Average Style";
+    public const string ScoreCaption = "Average Score";
+    public const string EarnedCaption = "Free Mode Coins";
+    public const string MultiCoinsCaption = "Contest Coins";
+    public const string MatchesCaption = "Contests";
+    public const string WinsCaption = "Wins";
+    public const string OutOfText = "of";
+    public const string NotYetText = "-";
+    public const string EditProfileText = "Edit Profile";
+    public const string MoreGamesText = "More Games";
+    public const string PrivacyText = "Privacy";
+    public const string SoundText = "Sound";
+    public const string AboutTitle = "About You";
+    public const string AgeCaption = "Age group";
+    public const string AgePrompt = "Choose your age";
+    public const string GenderCaption = "I am";
+    public const string FemaleText = "Female";
+    public const string MaleText = "Male";
+    public const string DoneText = "Done";
+    public const string PictureTitle = "Choose a Picture";
+
+    public static readonly IReadOnlyList<string> AgeGroups = new[] { "Under 13", "13 to 17", "18 to 24", "25 to 34", "35 to 44", "45 and over" };
+
+    /// <summary>
+    /// Builds the hidden page under <paramref name="parent"/> (a full-screen canvas) and returns its root.
+    /// <paramref name="hubAvatar"/> is the hub's avatar image, which follows a new picture at once.
+    /// </summary>
+    public static GameObject Build(Node parent, Image? hubAvatar = null)
+    {
+        var page = parent.Child(Name).Size(1080, 1920).Image(UiSprites.MenuBackground(1)).Hidden();
+        page.Add(out ProfilePanel panel);
+        panel.Photos = ProfilePictures.Photos();
+        panel.TagsImages = Enumerable.Range(0, UiSprites.RankTags.Count).Select(i => Sprites.Load(UiSprites.RankBadge(i))).ToArray();
+        panel.OnS = SoundSwitch.OnSprite;
+        panel.OffS = SoundSwitch.OffSprite;
+
+        BuildTopBar(page, panel);
+        // The block stands where the profile puts it each time it shows; everything in it stays clear of the banner.
+        var main = page.Child("MainProfilrObj").At(ProfilePanel.MainBlockPosition.X, ProfilePanel.MainBlockPosition.Y).Size(1000, 1310);
+        panel.MainProfilrObj = main;
+        main.Child("Card").At(0, 12).Size(1000, 1310).Image(UiSprites.Sized(UiSprites.PopupWide, 1000, 1310));
+        var chooser = BuildPictureChooser(page, hubAvatar);
+        BuildPicture(main, panel, chooser);
+        chooser.Get<PictureSelection>().MyPic = panel.MyPic;
+        BuildRankAndLevel(main, panel);
+        BuildStatistics(main, panel);
+        PillButton(main, "EditProfileBtn", 0, 345, UiSprites.ButtonPink, EditProfileText, 460, 120, panel.EditProfile);
+        BuildLinks(main, panel);
+        BuildAboutYou(page, panel);
+        chooser.Transform.SetAsLastSibling();
+        return page;
+    }
+
+    private static void BuildTopBar(Node page, ProfilePanel panel)
+    {
+        var bar = page.Child("TopBar").At(0, -860).Size(1080, 160);
+        RoundButton(bar, "BackBtn", -445, 0, 130, UiSprites.RoundButton, UiSprites.Back, () => page.GameObject.SetActive(false));
+        bar.Child("Ribbon").Size(580, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 580, 150))
+            .With("Title", t => t.At(0, -12).Size(400, 80).Text(TitleText, 52, Color.White, bold: true).BestFit(28));
+        panel.Totalcoins2 = CoinBar(bar, "CoinBar", "Totalcoins2", 380, 0, 280, 100);
+    }
+
+    /// <summary>The picture straddles the card's top edge; a tap on it or its camera button opens the chooser.</summary>
+    private static void BuildPicture(Node main, ProfilePanel panel, Node chooser)
+    {
+        void Open() => chooser.GameObject.SetActive(true);
+        main.Child("PicFrame").At(0, -640).Size(280, 280).Image(UiSprites.RoundButtonGold);
+        var pic = main.Child("MyPic").At(0, -640).Size(246, 246).Image((Sprite?)null).Button(Open)
+            .With("Placeholder", n => n.Size(246, 246).Image(UiSprites.RoundButton)
+                .With("Icon", i => i.Size(120, 120).Image(UiSprites.Plus, preserveAspect: true)));
+        panel.MyPic = pic.Get<Image>();
+        RoundButton(main, "EditPicBtn", 105, -550, 90, UiSprites.RoundButtonGold, UiSprites.Camera, Open);
+    }
+
+    private static void BuildRankAndLevel(Node main, ProfilePanel panel)
+    {
+        string tile = UiSprites.Sized(UiSprites.Card, 440, 200);
+        var rank = main.Child("RankCard").At(-235, -400).Size(440, 200).Image(tile);
+        Caption(rank, "Caption", 0, -62, 380, 46, RankCaption, 32, Muted);
+        panel.TagImage = rank.Child("TagImage").At(-120, 22).Size(120, 120).Image(UiSprites.RankBadge(0), preserveAspect: true).Get<Image>();
+        panel.Tagtxt = Caption(rank, "Tagtxt", 60, 22, 240, 76, UiSprites.RankTags[0], 46, Ruby, bold: true).Get<Label>();
+
+        var level = main.Child("LevelCard").At(235, -400).Size(440, 200).Image(tile);
+        Caption(level, "Caption", 0, -62, 380, 46, LevelCaption, 32, Muted);
+        level.Child("Star").At(0, 22).Size(130, 130).Image(UiSprites.Star, preserveAspect: true);
+        panel.Levelcount = Caption(level, "Levelcount", 0, 28, 100, 60, "0", 46, Color.White, bold: true).Get<Label>();
+    }
+
+    /// <summary>Two columns of statistic cards; each value label is named as the panel's field it is.</summary>
+    private static void BuildStatistics(Node main, ProfilePanel panel)
+    {
+        var stats = main.Child("Statistics").At(0, 10).Size(920, 560);
+        Label Stat(int slot, string name, string icon, string caption, string start)
+        {
+            float x = slot % 2 == 0 ? -235 : 235, y = -210 + slot / 2 * 140;
+            var card = stats.Child(name + "Card").At(x, y).Size(440, 130).Image(UiSprites.Sized(UiSprites.Card, 440, 130));
+            card.Child("Icon").At(-155, 0).Size(80, 80).Image(icon, preserveAspect: true);
+            Caption(card, "Caption", 45, -28, 300, 42, caption, 30, Muted);
+            return Caption(card, name, 45, 20, 300, 60, start, 48, TextInk, bold: true).Get<Label>();
+        }
+        panel.Totalcoins = Stat(0, "Totalcoins", UiSprites.Coin, CoinsCaption, "0");
+        panel.TotalLevel = Stat(1, "TotalLevel", UiSprites.Checklist, LooksCaption, "0");
+        panel.TotalRating = Stat(2, "TotalRating", UiSprites.Star, RatingCaption, NotYetText);
+        panel.TotalScore = Stat(3, "TotalScore", UiSprites.Heart, ScoreCaption, NotYetText);
+        panel.TotalEarnedCoins = Stat(4, "TotalEarnedCoins", UiSprites.Coin, EarnedCaption, "0");
+        panel.TotalCoinsMulti = Stat(5, "TotalCoinsMulti", UiSprites.Gem, MultiCoinsCaption, "0");
+        panel.TotalMultiLevelPlayed = Stat(6, "TotalMultiLevelPlayed", UiSprites.Timer, MatchesCaption, "0");
+        panel.TotalWins = Stat(7, "TotalWins", UiSprites.Gift, WinsCaption, "0");
+        // "3 of 5": the wins card also names the contests they came from.
+        var wins = panel.TotalWins.GameObject;
+        new Node(wins).At(0, 20).Size(120, 60);
+        var card = new Node(wins.Transform.Parent!.GameObject);
+        Caption(card, "OutOf", 95, 24, 70, 42, OutOfText, 30, Muted);
+        panel.TotalMultiOutOf = Caption(card, "TotalMultiOutOf", 170, 20, 80, 60, "0", 50, TextInk, bold: true).Get<Label>();
+    }
+
+    private static void BuildLinks(Node main, ProfilePanel panel)
+    {
+        GameObject Link(string name, float x, string sprite, string icon, string caption, Action onClick)
+        {
+            var button = RoundButton(main, name, x, 465, 110, sprite, icon, onClick);
+            Caption(main, name + "Caption", x, 548, 240, 44, caption, 30, Muted);
+            return button;
+        }
+        panel.MoreGames = Link("MoreGames", -260, UiSprites.RoundButtonGold, UiSprites.Gift, MoreGamesText, panel.OpenMoreGames);
+        panel.Privacy = Link("Privacy", 0, UiSprites.RoundButtonGold, UiSprites.Info, PrivacyText, panel.OpenPrivacy);
+        // The switch picture is the whole button, as on the hub.
+        panel.sound = main.Child("sound").At(260, 465).Size(110, 110).Image(SoundSwitch.OnSprite, preserveAspect: true).Button(panel.soundsclick);
+        Caption(main, "soundCaption", 260, 548, 240, 44, SoundText, 30, Muted);
+    }
+
+    /// <summary>The age and gender block, a card over the page; the page hides it each time it shows.</summary>
+    private static void BuildAboutYou(Node page, ProfilePanel panel)
+    {
+        var block = Overlay(page, "AgeGenderObj").Add<PopIn>();
+        panel.AgeGenderObj = block;
+        var card = Card(block.Child("Content"), AboutTitle, 860, 960);
+        Caption(card, "AgeCaption", 0, -250, 600, 56, AgeCaption, 38, Muted);
+        var list = card.Child("AgeList").At(0, -165).Size(620, 110).Image(UiSprites.Sized(UiSprites.Card, 620, 110))
+            .With("AgeTxt", t => t.Size(560, 80).Text(AgePrompt, 42, TextInk, bold: true).BestFit(24))
+            .With("Arrow", a => a.At(260, 0).Size(56, 56).Rotate(90).Image(UiSprites.Next, preserveAspect: true))
+            .Add(out Dropdown ages).Add(out AgeSave save);
+        ages.AddOptions(AgeGroups);
+        ages.ItemFontSize = 40;
+        ages.ItemTextColor = TextInk;
+        ages.CaptionLabel = list.Transform.Find("AgeTxt")!.GameObject.GetComponent<Label>();
+        ages.OnValueChanged.AddListener(save.HandleInputData);
+        save.AgeList = ages;
+        save.Prompt = AgePrompt;
+        panel.AgeTxt = ages.CaptionLabel;
+
+        Caption(card, "GenderCaption", 0, -30, 600, 56, GenderCaption, 38, Muted);
+        Node Gender(string name, float x, string text, int num) =>
+            card.Child(name + "Btn").At(x, 140).Size(300, 220).Image(UiSprites.Sized(UiSprites.Card, 300, 220))
+                .Button(() => panel.GenderSelection(num))
+                .With("Icon", i => i.At(0, -30).Size(100, 100).Image(num == 1 ? UiSprites.Heart : UiSprites.Star, preserveAspect: true))
+                .With("Label", l => l.At(0, 60).Size(260, 60).Text(text, 40, TextInk, bold: true))
+                .With(name, m => m.At(115, -75).Size(70, 70).Image(UiSprites.Tick, preserveAspect: true).Hidden());
+        panel.Female = Gender("Female", -170, FemaleText, 1).Transform.Find("Female")!.GameObject;
+        panel.Male = Gender("Male", 170, MaleText, 2).Transform.Find("Male")!.GameObject;
+        PillButton(card, "DoneBtn", 0, 355, UiSprites.ButtonGreen, DoneText, 360, 110, panel.CloseEditProfile);
+    }
+
+    /// <summary>Eight pictures in two rows, each with its tick; the chosen one shows at once on the page and the hub.</summary>
+    private static Node BuildPictureChooser(Node page, Image? hubAvatar)
+    {
+        var chooser = Overlay(page, "PictureSelection").Add<PopIn>().Add(out PictureSelection selection);
+        var card = Card(chooser.Child("Content"), PictureTitle, 960, 860);
+        var ticks = new GameObject?[ProfilePictures.Count];
+        for (int i = 0; i < ProfilePictures.Count; i++)
+        {
+            int number = i + 1;
+            var button = card.Child("Pic" + number).At(-330 + i % 4 * 220, -110 + i / 4 * 230).Size(200, 200)
+                .Image(ProfilePictures.Picture(number)).Button(() => selection.SelectPic(number))
+                .With("Tick", t => t.At(70, 70).Size(72, 72).Image(UiSprites.Tick, preserveAspect: true).Hidden());
+            ticks[i] = button.Transform.Find("Tick")!.GameObject;
+        }
+        selection.Ticks = ticks;
+        selection.Avatarimg = hubAvatar;
+        PillButton(card, "DoneBtn", 0, 300, UiSprites.ButtonGreen, DoneText, 360, 110, () => chooser.GameObject.SetActive(false));
+        return chooser;
+    }
+}

@@ -1,0 +1,34 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Menus;
+using static BridalStudio.Game.Scenes.MenuWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>
+/// A stand-in for the hub's corner of the profile while the hub is built: the avatar that opens the
+/// profile page, the settings button and the way into the wardrobe, over the menu background.
+/// </summary>
+public static class ProfilePreviewScene
+{
+    public const string Name = "ProfilePreview";
+
+    public const string TitleText = "Bridal Studio";
+
+    public static void Build(Scene scene)
+    {
+        var canvas = Node.Canvas("Canvas");
+        canvas.Child("Background").Image(UiSprites.MenuBackground(0));
+        var avatar = canvas.Child("Avatarimg").At(-420, -820).Size(170, 170).Image(ProfilePictures.Picture(1)).Add<Avatar>();
+        canvas.Child("Title").At(60, -820).Size(640, 120).Text(TitleText, 72, Pink, bold: true);
+        var profile = ProfilePage.Build(canvas, avatar.Get<Image>());
+        var settings = SettingsPage.Build(canvas);
+        avatar.Button(() => profile.SetActive(true));
+        RoundButton(canvas, "Settingbtn", 430, -820, 130, UiSprites.RoundButtonGold, UiSprites.Settings, () => settings.SetActive(true));
+        PillButton(canvas, "WardrobeBtn", 0, 600, UiSprites.ButtonPink, ClosedClothesScene.Title, 560, 150,
+            () => SceneManager.LoadSceneAsync(ClosedClothesScene.Name));
+        // The pages draw over the buttons above.
+        profile.Transform.SetAsLastSibling();
+        settings.Transform.SetAsLastSibling();
+    }
+}

@@ -1,0 +1,62 @@
+using BridalStudio.Engine;
+using BridalStudio.Game;
+using BridalStudio.Game.Scenes;
+using BridalStudio.Tests.Core;
+
+namespace BridalStudio.Tests.Menus;
+
+/// <summary>
+/// A player on the hub's corner of the profile: opens the profile page from the avatar, taps its
+/// buttons, reads what it shows. The stand-in scene carries the same page the hub carries.
+/// </summary>
+internal sealed class ProfileVisitor : IDisposable
+{
+    public ProfileVisitor(RuntimeOptions? options = null)
+    {
+        World = new GameWorld(options);
+        GameSetup.Initialize();
+    }
+
+    public GameWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
+
+    /// <summary>Sets player-state keys as the studio would have written them, then loads the scene.</summary>
+    public ProfileVisitor Arrive()
+    {
+        Host.Load(ProfilePreviewScene.Name);
+        return this;
+    }
+
+    public ProfileVisitor OpenProfile()
+    {
+        Tap("Avatarimg");
+        return this;
+    }
+
+    public ProfileVisitor CloseProfile() => Tap("ProfilePage/TopBar/BackBtn");
+
+    /// <summary>Taps an object by its path under the scene's canvas and runs a frame.</summary>
+    public ProfileVisitor Tap(string path)
+    {
+        UiInput.Click(Object(path));
+        Host.Frame();
+        return this;
+    }
+
+    public static GameObject Object(string path) =>
+        GameObject.Find("Canvas/" + path) ?? throw new InvalidOperationException($"Nothing at Canvas/{path} is showing.");
+
+    /// <summary>The text of the profile page's label named <paramref name="name"/>, wherever it stands on the page.</summary>
+    public static string Text(string name) => Page.GetComponentsInChildren<Label>(includeInactive: true)
+        .FirstOrDefault(l => l.Name == name)?.Text ?? throw new InvalidOperationException($"The page has no label {name}.");
+
+    public static GameObject Page => GameObject.Find("Canvas/" + ProfilePage.Name)
+        ?? SceneManager.ActiveScene.AllObjects().First(o => o.Name == ProfilePage.Name);
+
+    public static string? SpriteOf(string path) => Object(path).GetComponent<Image>()!.Sprite?.Name;
+
+    public static bool Showing(string path) => GameObject.Find("Canvas/" + path) is { ActiveInHierarchy: true };
+
+    public void Dispose() => World.Dispose();
+}

@@ -1,0 +1,205 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Economy;
+using BridalStudio.Game.Scenes;
+using BridalStudio.Game.Studio;
+using static BridalStudio.Game.Art.WardrobeCategory;
+
+namespace BridalStudio.Tests.Studio;
+
+/// <summary>The wardrobe mode: trying items on, locks, the surprise look and the way back to the hub.</summary>
+public sealed class ClosedClothesTests : IDisposable
+{
+    private readonly ClosetPlayer _player = new();
+
+    public ClosedClothesTests() => _player.Open();
+
+    public void Dispose() => _player.Dispose();
+
+    private static WardrobeItem FirstLocked(WardrobeCategory category, LockKind kind) =>
+        WardrobeCatalogue.Of(category).First(i => i.Lock == kind);
+
+    private static WardrobeItem LastFree(WardrobeCategory category) => WardrobeCatalogue.Of(category).Last(i => i.Lock == LockKind.None);
+
+    public static TheoryData<WardrobeCategory> GridCategories() => new(StudioScene.CategoryNumbers.Keys);
+
+    [Theory]
+    [MemberData(nameof(GridCategories))]
+    public void Every_category_of_both_groups_opens_its_grid_and_a_free_item_goes_on(WardrobeCategory category)
+    {
+        var item = LastFree(category);
+
+        _player.Wear(category, item.Index);
+
+        Assert.True(_player.Studio.Showing(WardrobePaths.Key(category) + "Grid"));
+        Assert.Equal(item.WornPath, _player.Studio.LayerSprite(CharacterLayers.For(category)!.Name));
+        Assert.Equal(item.Index, _player.Closet.WornItem(category));
+    }
+
+    [Fact]
+    public void Trying_on_is_free_and_nothing_is_judged()
+    {
+        PlayerKeys.TotalCoins.Set(40);
+        _player.Wear(Dress, 2).Wear(Hair, 2).Wear(Necklace, 1).Wear(Lipstick, 1);
+        _player.Host.Advance(3f);
+
+        Assert.Equal(40, PlayerKeys.TotalCoins.Get());
+        Assert.Equal(0, PlayerKeys.LevelPlayed.Get());
+        Assert.False(PlayerKeys.EarnedCoins.Exists || PlayerKeys.TotalNoLevels.Exists);
+        Assert.False(_player.Studio.Showing("DoneBtn"));
+        Assert.Null(GameObject.Find("Congo"));
+        Assert.Null(GameObject.Find("FailedPanel"));
+    }
+
+    [Theory]
+    [InlineData(Dress, LockKind.Coins)]
+    [InlineData(Necklace, LockKind.Video)]
+    [InlineData(Shoes, LockKind.Coins)]
+    public void A_locked_item_shows_its_lock_and_price_and_stays_off_when_tapped(WardrobeCategory category, LockKind kind)
+    {
+        var item = FirstLocked(category, kind);
+        _player.Studio.OpenCategory(category);
+        var button = _player.Studio.ItemButton(category, item.Index);
+        var lockObject = button.Transform.Find(item.LockKey)!.GameObject;
+        string price = lockObject.Transform.Find("Price/Text")!.GameObject.GetComponent<Label>()!.Text;
+
+        _player.Wear(category, item.Index);
+
+        Assert.True(lockObject.ActiveSelf);
+        Assert.NotNull(lockObject.Transform.Find("Padlock"));
+        Assert.Equal(kind == LockKind.Coins ? item.Price.ToString() : ClosedClothesScene.VideoText, price);
+        Assert.Equal(0, _player.Closet.WornItem(category));
+        var toast = Assert.Single(_player.World.Platform.Toasts).Text;
+        Assert.Contains(item.Name, toast);
+        if (kind == LockKind.Coins) Assert.Contains(item.Price.ToString(), toast);
+    }
+
+    [Fact]
+    public void An_item_opened_for_good_shows_no_lock_and_goes_on()
+    {
+        var item = FirstLocked(Crown, LockKind.Coins);
+        PlayerKeys.LockKey(item.LockKey).Set(1);
+        _player.Open();
+
+        _player.Wear(Crown, item.Index);
+
+        Assert.False(_player.Studio.ItemButton(Crown, item.Index).Transform.Find(item.LockKey)!.GameObject.ActiveSelf);
+        Assert.Equal(item.Index, _player.Closet.WornItem(Crown));
+    }
+
+    [Fact]
+    public void Surprise_me_dresses_her_in_a_complete_look_of_unlocked_items_every_time()
+    {
+        var outfits = new HashSet<WardrobeCategory>();
+        for (int round = 0; round < 25; round++)
+        {
+            _player.SurpriseMe();
+            var look = _player.Closet.CurrentLook();
+
+            var outfit = Assert.Single(ClosedClothes.Outfits, c => look[c] > 0);
+            outfits.Add(outfit);
+            Assert.All(ClosedClothes.CompletingPieces, c => Assert.True(look[c] > 0, $"{c} is missing in {look.Format()}"));
+            Assert.All(look.Items, pair => Assert.True(WardrobeLocks.IsUnlocked(pair.Key, pair.Value), $"{pair.Key} {pair.Value} is locked"));
+            Assert.Null(_player.Studio.LayerSprite("DefaultDress"));
+            Assert.Null(_player.Studio.LayerSprite("OldHair"));
+        }
+        Assert.Equal(ClosedClothes.Outfits.Count, outfits.Count);
+    }
+
+    [Fact]
+    public void Surprise_me_keeps_the_skin_tone_the_player_chose()
+    {
+        _player.Wear(SkinTone, 5);
+
+        for (int round = 0; round < 5; round++) _player.SurpriseMe();
+
+        Assert.Equal(5, _player.Closet.WornItem(SkinTone));
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_surprise()
+    {
+        string Surprise(int seed)
+        {
+            using var player = new ClosetPlayer(new RuntimeOptions { Headless = true, Seed = seed });
+            player.Open().SurpriseMe().SurpriseMe();
+            return player.Look;
+        }
+        _player.Dispose();
+
+        Assert.Equal(Surprise(7), Surprise(7));
+        Assert.NotEqual(Surprise(7), Surprise(8));
+    }
+
+    [Fact]
+    public void The_mangalsutra_button_cycles_through_the_unlocked_mangalsutras_only()
+    {
+        var open = WardrobeLocks.Unlocked(Mangalsutra);
+        var worn = new List<int>();
+        for (int tap = 0; tap < open.Count + 1; tap++)
+        {
+            _player.Studio.OpenCategory(DressUp.MangalsutraButton);
+            worn.Add(_player.Closet.WornItem(Mangalsutra));
+        }
+        Assert.Equal(open.Append(open[0]), worn);
+    }
+
+    [Fact]
+    public void The_closet_music_and_tap_sounds_arrive_from_the_background_without_holding_a_frame()
+    {
+        var studio = _player.Studio.Studio;
+        for (int i = 0; i < 2000 && studio.GameMusic!.Clip == null; i++)
+        {
+            Thread.Sleep(5);
+            _player.Host.Frame();
+        }
+
+        Assert.Equal("music/selection", studio.GameMusic!.Clip!.Name);
+        Assert.True(studio.GameMusic.IsPlaying && studio.GameMusic.Loop);
+        Assert.Equal(BridalStudio.Game.Audio.SoundKit.Clicks.Count, studio.SoundsArray.Length);
+        Assert.Equal(BridalStudio.Game.Audio.SoundKit.Tasks.Count, studio.TaskArray.Length);
+        Assert.NotNull(studio.CloseSound!.Clip);
+    }
+
+    // Until the hub is in the game, a bare stand-in takes its name.
+    private static void HubStandIn()
+    {
+        if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, _ => new GameObject("Hub"));
+    }
+
+    private void PressBack()
+    {
+        Input.KeyDown(Key.Escape);
+        _player.Host.Frame();
+        Input.KeyUp(Key.Escape);
+        _player.Host.Frame();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_saved_looks_first_then_goes_home()
+    {
+        HubStandIn();
+        _player.OpenLooks();
+
+        PressBack();
+        Assert.False(_player.Studio.Showing("LooksPanel"));
+        Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
+
+        PressBack();
+        _player.Host.Frames(3);
+        Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_home_button_loads_the_hub_in_the_background()
+    {
+        HubStandIn();
+
+        _player.Tap("Homebtn");
+        Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
+        _player.Host.Frames(3);
+
+        Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
+    }
+}
