@@ -7,10 +7,10 @@ namespace BridalStudio.Game.Scenes;
 
 public static partial class MainSelectionScene
 {
-    private static void BuildPopups(Node canvas, MainSelection hub, PopupHandler_CB rateUs, Node profilePage)
+    private static void BuildPopups(Node canvas, MainSelection hub, PopupHandler_CB rateUs, Action openProfile)
     {
         BuildOptions(canvas, hub);
-        BuildEditProfile(canvas, hub, profilePage);
+        BuildEditProfile(canvas, hub, openProfile);
         BuildRateUs(canvas, rateUs);
         BuildWelcomeBack(canvas, hub);
     }
@@ -21,7 +21,9 @@ public static partial class MainSelectionScene
         var overlay = Overlay(canvas, "OptionsPanel");
         var card = Card(overlay, "Settings", 900, 1240);
         card.Child("SoundLabel").At(-120, -400).Size(460, 100).Text("Sound", 48, InkColour, TextAlignment.MiddleLeft, bold: true);
-        card.Child("sound").At(250, -400).Size(130, 130).Image(Core.GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
+        // The page's sound icon shows the sound's state each time the page opens.
+        overlay.Add(out SettingPanel settings);
+        settings.sound = card.Child("sound").At(250, -400).Size(130, 130).Image(Core.GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
             .Button(hub.soundsclick);
         hub.OnS = Sprites.Load(UiSprites.SoundOn);
         hub.OffS = Sprites.Load(UiSprites.SoundOff);
@@ -56,7 +58,7 @@ public static partial class MainSelectionScene
     }
 
     /// <summary>The prompt of every third visit; its button opens the profile page.</summary>
-    private static void BuildEditProfile(Node canvas, MainSelection hub, Node profilePage)
+    private static void BuildEditProfile(Node canvas, MainSelection hub, Action openProfile)
     {
         var overlay = Overlay(canvas, "EditProfiler");
         hub.EditProfiler = overlay;
@@ -66,7 +68,7 @@ public static partial class MainSelectionScene
         Pill(card, "EditProfile", 180, 230, UiSprites.ButtonGreen, "Edit profile", 320, 116, () =>
         {
             overlay.Active(false);
-            profilePage.Active(true);
+            openProfile();
         });
         Pill(card, "Later", -180, 230, UiSprites.ButtonGrey, "Later", 320, 116, () => overlay.Active(false));
     }

@@ -10,15 +10,12 @@ namespace BridalStudio.Game.Scenes;
 
 /// <summary>
 /// The hub "MainSelection": the top bar (home, the player's avatar, coins, settings), the wedding picture with
-/// the game's name, and the three mode cards; then its popups. The profile page is built into the hidden
-/// holder "ProfilePage" that the avatar button opens.
+/// the game's name, and the three mode cards; then its popups, and over them the profile page that the avatar
+/// button opens.
 /// </summary>
 public static partial class MainSelectionScene
 {
     public const string Name = SceneFlow.MainSelection;
-
-    /// <summary>The hidden holder the profile page is built into; the avatar button shows it.</summary>
-    public const string ProfilePageName = "ProfilePage";
 
     private const float CardX = 0, FreeY = -45, MultiY = 268, WardrobeY = 581;
 
@@ -32,32 +29,33 @@ public static partial class MainSelectionScene
 
         var canvas = Node.Canvas("Canvas");
         canvas.Child("Background").Image(UiSprites.MenuBackground(0)).PassThrough();
-        var profilePage = canvas.Child(ProfilePageName).Hidden();
+        // The profile page is built last, over the hub; the buttons that open it are built before it.
+        GameObject? profilePage = null;
+        void OpenProfile() => profilePage?.SetActive(true);
 
-        BuildTopBar(canvas, hub, profilePage);
+        BuildTopBar(canvas, hub, OpenProfile);
         BuildHero(canvas);
         BuildPetals(canvas);
         BuildModes(canvas, hub);
         hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
-        BuildPopups(canvas, hub, rateUs, profilePage);
+        BuildPopups(canvas, hub, rateUs, OpenProfile);
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);
         hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
-        // The profile page sits over everything else of the hub.
-        profilePage.Transform.SetAsLastSibling();
+        hub.Photos = ProfilePictures.Photos();
+        profilePage = ProfilePage.Build(canvas, hub.Avatarimg);
     }
 
-    private static void BuildTopBar(Node canvas, MainSelection hub, Node profilePage)
+    private static void BuildTopBar(Node canvas, MainSelection hub, Action openProfile)
     {
         var bar = canvas.Child("TopBar").At(0, -835).Size(1080, 170);
         RoundIcon(bar, "Homebtn", -450, 0, UiSprites.RoundButton, UiSprites.Home, 130, hub.Home);
 
         // The avatar button: the player's picture in a gold ring; the profile page's Avatar drives the same image.
         var profile = bar.Child("Profile").At(-295, 0).Size(150, 150).Image(UiSprites.Sized(UiSprites.RoundButtonGold, 150, 150))
-            .Button(hub.SoundsPlay).Button(() => profilePage.Active(true));
+            .Button(hub.SoundsPlay).Button(openProfile);
         hub.Profilebtn2 = profile;
-        hub.Photos = Enumerable.Range(0, UiSprites.ProfilePictureCount).Select(i => Sprites.Load(UiSprites.ProfilePictureRound(i))).ToArray();
-        hub.Avatarimg = profile.Child("Avatarimg").Size(122, 122).Image(hub.Photos[0], preserveAspect: true).PassThrough().Get<Image>();
+        hub.Avatarimg = profile.Child("Avatarimg").Size(122, 122).Image(ProfilePictures.Picture(1), preserveAspect: true).PassThrough().Get<Image>();
         hub.MyPic = hub.Avatarimg;
 
         hub.ProfileCoinSprite1 = Sprites.Load(UiSprites.Coin);

@@ -49,7 +49,7 @@ public sealed class HubTests
         PlayerKeys.EditPopupCount.Set(3);
         player.StartAtHub().Tap("EditProfile");
         Assert.False(player.Showing("EditProfiler"));
-        Assert.True(player.Showing(MainSelectionScene.ProfilePageName));
+        Assert.True(player.Showing(ProfilePage.Name));
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed class ProfileInputsTests : IDisposable
         Assert.Equal(1, PlayerKeys.PicTrue.Get());
         Assert.All(Enumerable.Range(1, ProfilePictures.Count), n => Assert.Equal(n == 4, TickShowing(n)));
         Assert.Equal(Picture(4), ProfileVisitor.SpriteOf(Main + "/MyPic"));
-        Assert.Equal(Picture(4), ProfileVisitor.SpriteOf("Avatarimg"));
+        Assert.Equal(Picture(4), ProfileVisitor.SpriteOf(ProfileVisitor.HubAvatar + "/Avatarimg"));
         Assert.Equal(4, GameManager.Instance.PhotoNo);
         Assert.True(GameManager.Instance.PicSelected);
     }
@@ -74,7 +74,7 @@ public sealed class ProfileInputsTests : IDisposable
     {
         PlayerKeys.PicTrue.Set(1);
         PlayerKeys.PicNo.Set(3);
-        _player.Arrive();
+        _player.Arrive(ProfilePreviewScene.Name);
         string before = ProfileVisitor.SpriteOf("Avatarimg")!;
 
         _player.Host.Advance(0.9f);
@@ -86,7 +86,7 @@ public sealed class ProfileInputsTests : IDisposable
     [Fact]
     public void An_avatar_with_no_picture_chosen_logs_an_error_and_keeps_its_image()
     {
-        _player.Arrive();
+        _player.Arrive(ProfilePreviewScene.Name);
         string before = ProfileVisitor.SpriteOf("Avatarimg")!;
 
         _player.Host.Advance(1.1f);
@@ -166,7 +166,7 @@ public sealed class ProfileInputsTests : IDisposable
     [Fact]
     public void The_settings_page_shows_the_sound_as_the_profile_left_it_and_switches_it_too()
     {
-        _player.Arrive().OpenProfile().Tap(Main + "/sound").CloseProfile();
+        _player.Arrive(ProfilePreviewScene.Name).OpenProfile().Tap(Main + "/sound").CloseProfile();
 
         _player.Tap("Settingbtn");
         const string sound = SettingsPage.Name + "/Content/sound";

@@ -7,7 +7,7 @@ namespace BridalStudio.Tests.Menus;
 
 /// <summary>
 /// A player on the hub's corner of the profile: opens the profile page from the avatar, taps its
-/// buttons, reads what it shows. The stand-in scene carries the same page the hub carries.
+/// buttons, reads what it shows.
 /// </summary>
 internal sealed class ProfileVisitor : IDisposable
 {
@@ -22,15 +22,21 @@ internal sealed class ProfileVisitor : IDisposable
     public HeadlessHost Host => World.Host;
 
     /// <summary>Sets player-state keys as the studio would have written them, then loads the scene.</summary>
-    public ProfileVisitor Arrive()
+    public ProfileVisitor Arrive(string scene = MainSelectionScene.Name)
     {
-        Host.Load(ProfilePreviewScene.Name);
+        Host.Load(scene);
+        AvatarButton = scene == MainSelectionScene.Name ? HubAvatar : "Avatarimg";
         return this;
     }
 
+    /// <summary>The hub's avatar button; the stand-in scene's avatar (an <c>Avatar</c> image) is its own button.</summary>
+    public const string HubAvatar = "TopBar/Profile";
+
+    public string AvatarButton { get; private set; } = HubAvatar;
+
     public ProfileVisitor OpenProfile()
     {
-        Tap("Avatarimg");
+        Tap(AvatarButton);
         return this;
     }
 
