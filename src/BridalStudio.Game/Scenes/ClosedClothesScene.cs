@@ -45,6 +45,10 @@ public static partial class ClosedClothesScene
         StudioScene.BuildBackground(ctx);
         StudioScene.BuildCharacter(ctx);
         StudioScene.BuildTopBar(ctx);
+        // The closet was opened from the hub without a loading screen, and goes back the same way.
+        var home = ctx.HomeButton.Get<Button>().OnClick;
+        home.RemoveAllListeners();
+        home.AddListener(dressUp.MainSelectionGo);
         StudioScene.BuildGrids(ctx);
         ctx.DoneButton.Hidden();
 
