@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BridalStudio.Engine;
 using BridalStudio.Game;
+using BridalStudio.Game.Audio;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -14,15 +15,19 @@ internal static class DesktopHost
 
     private static bool s_framePresented;
 
+    /// <summary>The longest the loading screen waits for the first scene's pictures; the first frame waits for the rest.</summary>
+    private static readonly TimeSpan FirstScenePreparation = TimeSpan.FromSeconds(1.5);
+
     public static int Run(GameOptions options, TextWriter error)
     {
         Log.EchoToConsole = true;
         s_framePresented = false;
         var window = new DesktopWindow();
-        var textures = new TextureCache();
+        var cache = DataCache.Open(options.DataDir!);
+        var textures = new TextureCache(new PictureCache(cache));
         // The game sets itself up on a worker (content, player state, sound, the first scene) while the window
         // opens and shows the loading screen.
-        var starting = Task.Run(() => StartGame(options, error, window, textures));
+        var starting = Task.Run(() => StartGame(options, error, window, textures, cache));
         window.Open();
         var renderer = new RaylibRenderer(textures);
         LoadingScreen.ShowUntil(starting, window);
@@ -37,16 +42,24 @@ internal static class DesktopHost
 
         int frames = options.Frames ?? (options.Screenshot != null ? 1 : int.MaxValue);
         string? problem = null;
+        var list = new DrawList();
         for (int frame = 1; !window.CloseRequested && !Platform.App.QuitRequested; frame++)
         {
             window.Update(runtime);
             input.Feed(DesktopWindow.Letterbox);
-            runtime.Tick(DesktopWindow.FrameTime);
+            runtime.Tick(window.FrameTime);
             audio?.Update();
 
             bool last = frame >= frames;
+            list.Rebuild();
+            if (!last && !renderer.MustDraw(list, DesktopWindow.Letterbox, window.Shake))
+            {
+                window.Rest();
+                continue;
+            }
             Raylib.BeginDrawing();
-            renderer.Draw(DrawList.Build(), DesktopWindow.Letterbox, window.Shake, complete: last && options.Screenshot != null);
+            // The first frame follows the loading screen, so it waits for every picture rather than showing a bare studio.
+            renderer.Draw(list, DesktopWindow.Letterbox, window.Shake, complete: frame == 1 || last && options.Screenshot != null);
             if (last && options.Screenshot is { } file) problem = WindowCapture.SavePng(file);
             Raylib.EndDrawing();
             if (frame == 1)
@@ -78,8 +91,12 @@ internal static class DesktopHost
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Everything the game needs before its first frame that does not need the window; null for an unknown scene.</summary>
-    private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures)
+    private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures,
+        DiskCache cache)
     {
+        // The sounds are made (or read from the cache) on the worker threads from the start: the scenes want their clips when they are built.
+        SoundKit.Cache = cache;
+        SoundKit.WarmUp();
         // The content registers while the settings, the player state and the log open: none needs the others.
         var content = Task.Run(GameSetup.Initialize);
         Launcher.LoadSettings(options, error);
@@ -97,8 +114,11 @@ internal static class DesktopHost
         platform.MemoryReleaseRequested += textures.Trim;
         options.ApplyToPlatform();
         // Pictures are painted for the window's opening size; a window that opens smaller repaints them.
-        SceneManager.Preparer = new ScenePreparer(textures).Prepare;
+        var preparer = new ScenePreparer(textures);
+        SceneManager.Preparer = preparer.Prepare;
         SceneManager.LoadScene(options.Scene!);
+        // The first scene's pictures are painted under the loading screen, within the time it is meant to stand.
+        preparer.Last?.Wait(FirstScenePreparation);
         return (runtime, audio);
     }
 

@@ -45,16 +45,24 @@ internal sealed class TextureCache : IDisposable
         public long Bytes;
     }
 
+    private readonly PictureCache? _pictures;
     private readonly Dictionary<Key, Entry> _entries = new();
     private readonly Dictionary<object, List<Entry>> _bySource = new();
     private readonly Stopwatch _uploadClock = new();
+    private readonly List<Entry> _doomed = new();
     private long _frame;
     private long _uploadedBytes;
     private int _uploadsThisFrame;
 
+    /// <param name="pictures">Where the game's own pictures are kept between runs, if anywhere.</param>
+    public TextureCache(PictureCache? pictures = null) => _pictures = pictures;
+
     public int Count => _entries.Count;
 
     public long UploadedBytes => _uploadedBytes;
+
+    /// <summary>True when this frame drew a picture by a stand-in or left one out because its raster was not ready yet.</summary>
+    public bool Incomplete { get; private set; }
 
     private static readonly int[] s_buckets = BuildBuckets();
 
@@ -80,6 +88,7 @@ internal sealed class TextureCache : IDisposable
     {
         _frame++;
         _uploadsThisFrame = 0;
+        Incomplete = false;
         _uploadClock.Restart();
         if (_frame % 30 == 0 || _uploadedBytes > HardLimitBytes) Evict();
     }
@@ -126,6 +135,7 @@ internal sealed class TextureCache : IDisposable
             return true;
         }
         // Another size of the same picture stands in while the right one is painted.
+        Incomplete |= !entry.Failed;
         Entry? standIn = null;
         foreach (var other in _bySource[source])
             if (other.Uploaded && (standIn == null || Math.Abs(other.Key.Width - a) < Math.Abs(standIn.Key.Width - a)))
@@ -157,7 +167,7 @@ internal sealed class TextureCache : IDisposable
         return entry;
     }
 
-    private static Raster? Rasterise(object source, int a, int b)
+    private Raster? Rasterise(object source, int a, int b)
     {
         try
         {
@@ -166,7 +176,7 @@ internal sealed class TextureCache : IDisposable
                 case Sprite { Bitmap: { } bitmap }:
                     return new Raster(ScaleBitmap(bitmap, a, b), default);
                 case Sprite sprite:
-                    return new Raster(sprite.Rasterise(a, b), default);
+                    return new Raster(_pictures?.Rasterise(sprite, a, b) ?? sprite.Rasterise(a, b), default);
                 case TextLayoutKey text:
                     var layout = TextRenderer.Layout(text);
                     var region = TextRaster.Region(layout);
@@ -227,10 +237,12 @@ internal sealed class TextureCache : IDisposable
 
     private void Evict(bool aggressive = false)
     {
-        var doomed = new List<Entry>();
+        var doomed = _doomed;
+        doomed.Clear();
         foreach (var list in _bySource.Values)
         {
-            long newest = list.Max(e => e.LastUsed);
+            long newest = 0;
+            foreach (var e in list) newest = Math.Max(newest, e.LastUsed);
             foreach (var e in list)
             {
                 if (!e.Raster.IsCompleted) continue;
@@ -241,6 +253,7 @@ internal sealed class TextureCache : IDisposable
             }
         }
         foreach (var e in doomed) Remove(e);
+        doomed.Clear();
         if (_uploadedBytes <= HardLimitBytes) return;
         foreach (var e in _entries.Values.Where(e => e.Uploaded && e.LastUsed < _frame).OrderBy(e => e.LastUsed).ToArray())
         {
