@@ -65,14 +65,23 @@ internal sealed class WindowGame : IDisposable
                 : throw new InvalidOperationException($"no texture for {path}")).ToArray();
     }
 
-    /// <summary>One game frame: tick, draw list, drawing, presenting.</summary>
+    /// <summary>One game frame as the window runs it: tick, draw list, then drawing and presenting, or only
+    /// reading input when the frame would look like the last one.</summary>
     public void Frame()
     {
         Runtime.Tick(1 / 60f);
+        _list.Rebuild();
+        if (!Renderer.MustDraw(_list, Screen.Letterbox, default))
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
         Raylib.BeginDrawing();
-        Renderer.Draw(DrawList.Build(), Screen.Letterbox);
+        Renderer.Draw(_list, Screen.Letterbox);
         Raylib.EndDrawing();
     }
+
+    private readonly DrawList _list = new();
 
     private static void Resize(int width, int height)
     {

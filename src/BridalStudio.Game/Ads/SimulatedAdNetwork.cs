@@ -100,7 +100,7 @@ public sealed class SimulatedAdNetwork : Component
         double dt = Time.UnscaledDeltaTime;
         // Stepped from a copy (an ad's step may ask for another kind), kept from frame to frame so a frame makes no garbage.
         _stepping.Clear();
-        _stepping.AddRange(_ads.Values);
+        foreach (var ad in _ads.Values) _stepping.Add(ad);
         foreach (var ad in _stepping) ad.Step(dt);
         _stepping.Clear();
     }
