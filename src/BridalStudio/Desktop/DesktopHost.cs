@@ -95,13 +95,16 @@ internal static class DesktopHost
         DiskCache cache)
     {
         // The sounds are made (or read from the cache) on the worker threads from the start: the scenes want their clips when they are built.
+        var steps = new StartSteps();
         SoundKit.Cache = cache;
         SoundKit.WarmUp();
         // The content registers while the settings, the player state and the log open: none needs the others.
         var content = Task.Run(GameSetup.Initialize);
         Launcher.LoadSettings(options, error);
         var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir });
+        steps.Done("settings and player state");
         content.GetAwaiter().GetResult();
+        steps.Done("content");
         if (!Launcher.CheckStartScene(options, error))
         {
             runtime.Dispose();
@@ -113,13 +116,32 @@ internal static class DesktopHost
         platform.Install(Raylib.SetClipboardText);
         platform.MemoryReleaseRequested += textures.Trim;
         options.ApplyToPlatform();
+        steps.Done("sound device and platform");
         // Pictures are painted for the window's opening size; a window that opens smaller repaints them.
         var preparer = new ScenePreparer(textures);
         SceneManager.Preparer = preparer.Prepare;
         SceneManager.LoadScene(options.Scene!);
+        steps.Done("scene built");
         // The first scene's pictures are painted under the loading screen, within the time it is meant to stand.
         preparer.Last?.Wait(FirstScenePreparation);
+        steps.Done("pictures painted");
+        Log.Message($"Start-up: {steps}");
         return (runtime, audio);
+    }
+
+    /// <summary>How long each step of the start took, for the log: where a slow start goes.</summary>
+    private sealed class StartSteps
+    {
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private readonly List<string> _steps = [$"set-up began at {SinceProcessStart():0} ms"];
+
+        public void Done(string step)
+        {
+            _steps.Add($"{step} {_clock.Elapsed.TotalMilliseconds:0} ms");
+            _clock.Restart();
+        }
+
+        public override string ToString() => string.Join(", ", _steps);
     }
 
     /// <summary>The game asks for the screen in the middle of a frame: draw the frame as it stands and read it back.</summary>
