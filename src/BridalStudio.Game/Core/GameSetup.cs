@@ -24,4 +24,10 @@ public static class GameSetup
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
     }
+
+    /// <summary>
+    /// Starts making, on the worker threads, the pictures the studio cuts when it is built (every worn layer of
+    /// the bride), so a host can have them made while it opens the player state; call after <see cref="Initialize"/>.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() => Sprites.LoadAll(WardrobeArt.AllWornPaths()));
 }

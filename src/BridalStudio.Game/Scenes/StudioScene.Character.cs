@@ -38,7 +38,7 @@ public static partial class StudioScene
         }
 
         // Every worn picture is cut (recorded and measured) side by side on the worker threads; one by one they take a while.
-        Sprites.LoadAll(WardrobeCatalogue.Categories.SelectMany(WardrobeArt.WornPaths).Concat(WardrobeArt.BackPaths(WardrobeCategory.Hair)).ToList());
+        Sprites.LoadAll(WardrobeArt.AllWornPaths());
         foreach (var category in WardrobeCatalogue.Categories) dressUp.SpritesOf(category) = WardrobeArt.Worn(category);
         dressUp.HairsBackAssign = WardrobeArt.BackPaths(WardrobeCategory.Hair).Select(Sprites.Load).ToArray();
         dressUp.HandRightParts = WardrobeArt.HandRightParts();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BridalStudio.Engine;
 using BridalStudio.Game;
+using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
 using Raylib_cs;
 using SkiaSharp;
@@ -97,9 +98,14 @@ internal static class DesktopHost
         // The sounds are made (or read from the cache) on the worker threads from the start: the scenes want their clips when they are built.
         var steps = new StartSteps();
         SoundKit.Cache = cache;
+        LayerPicture.Cache = cache;
         SoundKit.WarmUp();
         // The content registers while the settings, the player state and the log open: none needs the others.
-        var content = Task.Run(GameSetup.Initialize);
+        var content = Task.Run(() =>
+        {
+            GameSetup.Initialize();
+            GameSetup.WarmUp();
+        });
         Launcher.LoadSettings(options, error);
         var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir });
         steps.Done("settings and player state");
@@ -122,8 +128,12 @@ internal static class DesktopHost
         SceneManager.Preparer = preparer.Prepare;
         SceneManager.LoadScene(options.Scene!);
         steps.Done("scene built");
-        // The first scene's pictures are painted under the loading screen, within the time it is meant to stand.
-        preparer.Last?.Wait(FirstScenePreparation);
+        // While the first scene's pictures are painted, its objects start here (a frame of no time) rather than in
+        // the window's first frame; the pictures are painted under the loading screen, within the time it is meant to stand.
+        var painting = preparer.Last;
+        runtime.Tick(0);
+        steps.Done("scene started");
+        painting?.Wait(FirstScenePreparation);
         steps.Done("pictures painted");
         Log.Message($"Start-up: {steps}");
         return (runtime, audio);
