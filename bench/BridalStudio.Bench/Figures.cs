@@ -13,6 +13,7 @@ internal static class Figures
 
     public const string StartGame = "start.studio.ms";
     public const string StartBare = "start.bare.ms";
+    public const string EntryStudio = "entry.studio.ms";
     public const string IdleGame = "idle.studio.percent";
     public const string IdleBare = "idle.bare.percent";
     public const string IdleCycleGame = "idle.studio.cycle.percent";
@@ -53,6 +54,9 @@ internal static class Figures
             w.WriteLine(Row("process start to the first interactive studio frame (warm start)",
                 string.Format(ic, "{0:0} ms, {1:0.00} x the bare program's first frame ({2:0} ms)", start, start / bare, bare),
                 "within 1.5 x the bare program", start / bare <= 1.5));
+        if (values.TryGetValue(EntryStudio, out var entry))
+            w.WriteLine(Row("entering the studio from another scene until every picture is drawn", string.Format(ic, "{0:0} ms", entry),
+                "within the loading screen's 1.5 s", entry <= 1500));
         if (values.TryGetValue(IdleGame, out var idle) && values.TryGetValue(IdleBare, out var idleBare))
         {
             string cycle = values.TryGetValue(IdleCycleGame, out var c)

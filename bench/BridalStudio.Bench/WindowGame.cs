@@ -71,7 +71,7 @@ internal sealed class WindowGame : IDisposable
     {
         Runtime.Tick(1 / 60f);
         _list.Rebuild();
-        if (!Renderer.MustDraw(_list, Screen.Letterbox, default))
+        if (!DrawEveryFrame && !Renderer.MustDraw(_list, Screen.Letterbox, default))
         {
             Raylib.PollInputEvents();
             return;
@@ -82,6 +82,9 @@ internal sealed class WindowGame : IDisposable
     }
 
     private readonly DrawList _list = new();
+
+    /// <summary>Draws even the frames that look like the last one, for benchmarks of the drawing itself.</summary>
+    public bool DrawEveryFrame { get; set; }
 
     private static void Resize(int width, int height)
     {

@@ -24,11 +24,10 @@ internal static class DesktopHost
         Log.EchoToConsole = true;
         s_framePresented = false;
         var window = new DesktopWindow();
-        var cache = DataCache.Open(options.DataDir!);
-        var textures = new TextureCache(new PictureCache(cache));
-        // The game sets itself up on a worker (content, player state, sound, the first scene) while the window
-        // opens and shows the loading screen.
-        var starting = Task.Run(() => StartGame(options, error, window, textures, cache));
+        var textures = new TextureCache();
+        // The game sets itself up on a worker (its caches, content, player state, sound, the first scene) while the
+        // window opens and shows the loading screen.
+        var starting = Task.Run(() => StartGame(options, error, window, textures));
         window.Open();
         var renderer = new RaylibRenderer(textures);
         LoadingScreen.ShowUntil(starting, window);
@@ -92,13 +91,14 @@ internal static class DesktopHost
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Everything the game needs before its first frame that does not need the window; null for an unknown scene.</summary>
-    private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures,
-        DiskCache cache)
+    private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures)
     {
-        // The sounds are made (or read from the cache) on the worker threads from the start: the scenes want their clips when they are built.
         var steps = new StartSteps();
+        var cache = DataCache.Open(options.DataDir!);
+        textures.Pictures = new PictureCache(cache);
         SoundKit.Cache = cache;
         LayerPicture.Cache = cache;
+        // The sounds are made (or read from the cache) on the worker threads from the start: the scenes want their clips when they are built.
         SoundKit.WarmUp();
         // The content registers while the settings, the player state and the log open: none needs the others.
         var content = Task.Run(() =>

@@ -49,7 +49,6 @@ internal sealed class TextureCache : IDisposable
         public long Bytes;
     }
 
-    private readonly PictureCache? _pictures;
     private readonly Dictionary<Key, Entry> _entries = new();
     private readonly Dictionary<object, List<Entry>> _bySource = new();
     private readonly Stopwatch _uploadClock = new();
@@ -58,8 +57,8 @@ internal sealed class TextureCache : IDisposable
     private long _uploadedBytes;
     private int _uploadsThisFrame;
 
-    /// <param name="pictures">Where the game's own pictures are kept between runs, if anywhere.</param>
-    public TextureCache(PictureCache? pictures = null) => _pictures = pictures;
+    /// <summary>Where the game's own pictures are kept between runs, if anywhere; set before the first picture is asked for.</summary>
+    public PictureCache? Pictures { get; set; }
 
     public int Count => _entries.Count;
 
@@ -180,7 +179,7 @@ internal sealed class TextureCache : IDisposable
                 case Sprite { Bitmap: { } bitmap }:
                     return new Raster(ScaleBitmap(bitmap, a, b), default);
                 case Sprite sprite:
-                    return new Raster(_pictures?.Rasterise(sprite, a, b) ?? sprite.Rasterise(a, b), default);
+                    return new Raster(Pictures?.Rasterise(sprite, a, b) ?? sprite.Rasterise(a, b), default);
                 case TextLayoutKey text:
                     var layout = TextRenderer.Layout(text);
                     var region = TextRaster.Region(layout);
