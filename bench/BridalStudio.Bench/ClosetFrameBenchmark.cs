@@ -33,7 +33,7 @@ public class ClosetFrameBenchmark
         string hub = SceneManager.IsRegistered(DressUp.SelectionSceneName) ? DressUp.SelectionSceneName : ProfilePreviewScene.Name;
         _game = new WindowGame(hub, WindowHeight);
         // A player reaches the hub through the splash, seconds in which the game makes its pictures and sounds.
-        GameSetup.WarmUp().Wait();
+        GameSetup.WarmUpLaterScenes().Wait();
         if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, ProfilePreviewScene.Build);
         _script = new ClosetPlayScript();
     }

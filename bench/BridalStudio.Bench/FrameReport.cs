@@ -7,9 +7,10 @@ internal static class FrameReport
 {
     public const double BudgetMs = 50;
 
-    public static void Print(string title, IReadOnlyList<(string Step, double Ms)> frames, bool finished)
+    /// <summary>Prints the summary; returns the 99th percentile and the longest frame.</summary>
+    public static (double P99, double Max) Print(string title, IReadOnlyList<(string Step, double Ms)> frames, bool finished)
     {
-        if (frames.Count == 0) return;
+        if (frames.Count == 0) return (0, 0);
         var sorted = frames.Select(f => f.Ms).Order().ToArray();
         double p99 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
         var ic = CultureInfo.InvariantCulture;
@@ -19,5 +20,6 @@ internal static class FrameReport
             sorted.Count(ms => ms > BudgetMs), BudgetMs));
         foreach (var (ms, i) in frames.Select((f, i) => (f.Ms, i)).OrderByDescending(f => f.Ms).Take(8))
             w.WriteLine(string.Format(ic, "//   frame {0,5}: {1,7:0.00} ms  {2}", i + 1, ms, frames[i].Step));
+        return (p99, sorted[^1]);
     }
 }

@@ -6,9 +6,14 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        // The bare window program must not load the benchmark library: it is timed from process start.
+        // The bare window programs must not load the benchmark library: they are timed from process start.
         if (args is [BareRaylib.Argument]) return BareRaylib.FirstFrame();
+        if (args is [BareRaylib.IdleArgument]) return BareRaylib.Idle();
+        if (args is [BareRaylib.BusyArgument]) return BareRaylib.Busy();
+        Figures.BeginRun();
+        ChildProgram.ShareFolder();
         RunBenchmarks(args);
+        Figures.Print(Console.Out);
         return 0;
     }
 

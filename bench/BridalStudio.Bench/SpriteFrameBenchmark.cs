@@ -20,7 +20,8 @@ public class SpriteFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _game = new WindowGame(WindowGame.SpritesScene);
+        // Drawn every frame although nothing moves: this compares the drawing, not the window's rest.
+        _game = new WindowGame(WindowGame.SpritesScene) { DrawEveryFrame = true };
         _quads = WindowGame.Quads();
         _textures = _game.SpriteTextures();
     }

@@ -8,6 +8,8 @@ namespace BridalStudio.Bench;
 /// Every frame of a player's round in the free-mode studio once it has loaded (categories opened, items put on,
 /// backgrounds cycled, the congratulation panel), each measured on its own: the Max column must stay under
 /// 50 ms. The clean-up prints the mean, the 99th percentile and the longest frames with what each was doing.
+/// Each size also runs beside a busy neighbour (another window process drawing as fast as it can), where the
+/// goal is no frame over 50 ms and a 99th percentile under 16.7 ms.
 /// Needs a display large enough for the 1080 x 1920 window (xvfb-run -a -s "-screen 0 1280x2200x24").
 /// </summary>
 [WindowJob(iterations: Frames, warmups: 0)]
@@ -26,9 +28,20 @@ public class StudioFrameBenchmark
     [Params(960, 1920)]
     public int WindowHeight { get; set; }
 
+    /// <summary>Whether a busy window process runs beside the round.</summary>
+    [Params(false, true)]
+    public bool BusyNeighbour { get; set; }
+
+    private ChildProgram? _neighbour;
+
     [GlobalSetup]
     public void Setup()
     {
+        if (BusyNeighbour)
+        {
+            _neighbour = ChildProgram.Bare(BareRaylib.BusyArgument);
+            _neighbour.WaitForFirstFrame();
+        }
         _game = new WindowGame(StudioScene.FreeMode, WindowHeight);
         _script = new StudioPlayScript();
     }
@@ -45,7 +58,14 @@ public class StudioFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        FrameReport.Print($"Studio round at {WindowHeight * 9 / 16} x {WindowHeight}", _frames, _script.Finished);
+        var (p99, max) = FrameReport.Print($"Studio round at {WindowHeight * 9 / 16} x {WindowHeight}{(BusyNeighbour ? " beside a busy window process" : "")}",
+            _frames, _script.Finished);
+        if (BusyNeighbour)
+        {
+            Figures.Record(Figures.NeighbourMax + WindowHeight, max);
+            Figures.Record(Figures.NeighbourP99 + WindowHeight, p99);
+        }
         _game.Dispose();
+        _neighbour?.Dispose();
     }
 }

@@ -67,14 +67,26 @@ internal sealed class WindowGame : IDisposable
                 : throw new InvalidOperationException($"no texture for {path}")).ToArray();
     }
 
-    /// <summary>One game frame: tick, draw list, drawing, presenting.</summary>
+    /// <summary>One game frame as the window runs it: tick, draw list, then drawing and presenting, or only
+    /// reading input when the frame would look like the last one.</summary>
     public void Frame(float seconds = 1 / 60f)
     {
         Runtime.Tick(seconds);
+        _list.Rebuild();
+        if (!DrawEveryFrame && !Renderer.MustDraw(_list, Screen.Letterbox, default))
+        {
+            Raylib.PollInputEvents();
+            return;
+        }
         Raylib.BeginDrawing();
-        Renderer.Draw(DrawList.Build(), Screen.Letterbox);
+        Renderer.Draw(_list, Screen.Letterbox);
         Raylib.EndDrawing();
     }
+
+    private readonly DrawList _list = new();
+
+    /// <summary>Draws even the frames that look like the last one, for benchmarks of the drawing itself.</summary>
+    public bool DrawEveryFrame { get; set; }
 
     private static void Resize(int width, int height)
     {

@@ -9,8 +9,10 @@ namespace BridalStudio.Bench;
 /// Time from process start to the first presented frame: the game opening the showcase scene in its window
 /// (its first frame is the loading screen's), against a bare raylib program that opens a window and presents one
 /// frame. Target: at most 1.5 times the bare program's time. Also timed: process start to the first frame of the
-/// scene itself, and to the first frame of the splash when the game starts as a player starts it (no scene
-/// named), which has the same target. Needs a display (run under xvfb-run -a).
+/// scene itself; to the first frame of the splash when the game starts as a player starts it (no scene named),
+/// which has the same target; and to the first frame of the free-mode studio, with every picture of it drawn (warm:
+/// the warm-up starts fill the data folder's cache, as a player's first start would). Needs a display (run under
+/// xvfb-run -a).
 /// </summary>
 [WindowJob(iterations: 10, warmups: 2, inProcess: true)]
 public class WindowStartBenchmark
@@ -18,6 +20,8 @@ public class WindowStartBenchmark
     private string _dataDir = null!;
     private Process? _running;
     private Task<string>? _rest;
+    private readonly List<double> _times = new();
+    private string? _figure;
 
     [GlobalSetup]
     public void Setup()
@@ -28,8 +32,11 @@ public class WindowStartBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public void BareRaylibFirstFrame() =>
+    public void BareRaylibFirstFrame()
+    {
         TimeToLine(Path.Combine(AppContext.BaseDirectory, "BridalStudio.Bench.dll"), [BareRaylib.Argument], BareRaylib.FirstFrameLine);
+        _figure = Figures.StartBare;
+    }
 
     [Benchmark]
     public void GameFirstFrame() => TimeGameToLine(DesktopHost.FirstFrameLine);
@@ -41,16 +48,31 @@ public class WindowStartBenchmark
     public void GameFirstSplashFrame() =>
         TimeToLine(Path.Combine(AppContext.BaseDirectory, "BridalStudio.dll"), ["--frames", "1", "--data-dir", _dataDir], DesktopHost.FirstSceneFrameLine);
 
+    [Benchmark]
+    public void StudioFirstFrame() => TimeGameToLine(DesktopHost.FirstSceneFrameLine, StudioScene.FreeMode);
+
     [GlobalCleanup]
     public void Cleanup()
     {
+        // Only the measured starts count, not the warm-up ones.
+        var measured = _times.Skip(3).Order().ToArray();
+        if (measured.Length > 0 && _figure != null)
+        {
+            Figures.Record(_figure, measured[measured.Length / 2]);
+            Console.WriteLine($"// {_figure}: median {measured[measured.Length / 2]:0} ms of {measured.Length}");
+        }
+        _times.Clear();
+        _figure = null;
         try { Directory.Delete(_dataDir, recursive: true); }
         catch (IOException) { }
     }
 
-    private void TimeGameToLine(string line) =>
+    private void TimeGameToLine(string line, string scene = ShowcaseScene.Name)
+    {
         TimeToLine(Path.Combine(AppContext.BaseDirectory, "BridalStudio.dll"),
-            ["--scene", ShowcaseScene.Name, "--frames", "1", "--data-dir", _dataDir], line);
+            ["--scene", scene, "--frames", "1", "--data-dir", _dataDir], line);
+        if (scene == StudioScene.FreeMode) _figure = Figures.StartGame;
+    }
 
     private static string Dotnet()
     {
@@ -65,6 +87,7 @@ public class WindowStartBenchmark
         var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
+        var clock = Stopwatch.StartNew();
         var process = Process.Start(start)!;
         _running = process;
         process.OutputDataReceived += (_, _) => { };
@@ -72,6 +95,7 @@ public class WindowStartBenchmark
         string? text;
         while ((text = process.StandardError.ReadLine()) != null && !text.Contains(line)) { }
         if (text == null) throw new InvalidOperationException($"{Path.GetFileName(dll)} ended without writing \"{line}\"");
+        _times.Add(clock.Elapsed.TotalMilliseconds);
         // The rest is read on, so the program never blocks on a full pipe while it finishes.
         _rest = process.StandardError.ReadToEndAsync();
     }

@@ -157,8 +157,10 @@ public abstract class Component
     internal void Safe(Action call, string what)
     {
         try { call(); }
-        catch (Exception e) { Log.Error($"{GetType().Name}.{what} on {_gameObject?.Path}: {e}"); }
+        catch (Exception e) { LogFailure(what, e); }
     }
+
+    internal void LogFailure(string what, Exception e) => Log.Error($"{GetType().Name}.{what} on {_gameObject?.Path}: {e}");
 
     public override string ToString() => $"{_gameObject?.Path} ({GetType().Name})";
 }

@@ -8,6 +8,9 @@ public sealed class RoutineRunner
     private readonly Runtime _rt;
     private readonly List<Routine> _routines = new();
     private readonly List<Delayed> _delayed = new();
+    // What a phase steps is copied here first: the routines it resumes may start and stop others.
+    private readonly List<Routine> _routineBatch = new();
+    private readonly List<Delayed> _delayedBatch = new();
 
     internal RoutineRunner(Runtime rt) => _rt = rt;
 
@@ -57,14 +60,19 @@ public sealed class RoutineRunner
     internal void Step()
     {
         int frame = _rt.Time.FrameCount;
-        foreach (var r in _routines.ToArray())
+        _routineBatch.Clear();
+        _routineBatch.AddRange(_routines);
+        foreach (var r in _routineBatch)
         {
             if (!r.IsRunning || r.LastStepFrame == frame || r.Waiting is WaitForEndOfFrame) continue;
             if (!IsReady(r)) continue;
             r.LastStepFrame = frame;
             Advance(r);
         }
-        foreach (var d in _delayed.ToArray())
+        _routineBatch.Clear();
+        _delayedBatch.Clear();
+        _delayedBatch.AddRange(_delayed);
+        foreach (var d in _delayedBatch)
         {
             if (_rt.Time.Time < d.Due - 1e-6) continue;
             if (d.Owner.IsDestroyed) { _delayed.Remove(d); continue; }
@@ -72,18 +80,22 @@ public sealed class RoutineRunner
             else d.Due += Math.Max(d.Rate, 1e-4);
             d.Owner.Safe(d.Action, "Invoke");
         }
+        _delayedBatch.Clear();
     }
 
     /// <summary>The end-of-frame phase: resumes routines that waited for it.</summary>
     internal void StepEndOfFrame()
     {
-        foreach (var r in _routines.ToArray())
+        _routineBatch.Clear();
+        _routineBatch.AddRange(_routines);
+        foreach (var r in _routineBatch)
         {
             if (!r.IsRunning || r.Waiting is not WaitForEndOfFrame) continue;
             r.Waiting = null;
             r.LastStepFrame = _rt.Time.FrameCount;
             Advance(r);
         }
+        _routineBatch.Clear();
     }
 
     private bool IsReady(Routine r) => r.Waiting switch

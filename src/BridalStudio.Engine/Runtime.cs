@@ -151,7 +151,9 @@ public sealed partial class Runtime : IDisposable
         foreach (var c in _updateSnapshot)
         {
             if (!c.Started || !c.IsActiveAndEnabled) continue;
-            c.Safe(c.Update, "Update");
+            // Called in place rather than through Safe: a delegate per component per frame is garbage.
+            try { c.Update(); }
+            catch (Exception e) { c.LogFailure("Update", e); }
         }
     }
 

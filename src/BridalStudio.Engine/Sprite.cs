@@ -45,6 +45,12 @@ public sealed class Sprite
 
     public SKBitmap? Bitmap { get; }
 
+    /// <summary>
+    /// The registry path the sprite was made from, when its picture follows from that path alone (and the game's
+    /// build); null for sprites made at run time. Renderers may keep its rasters between runs under it.
+    /// </summary>
+    public string? Recipe { get; internal set; }
+
     /// <summary>Identity that changes whenever the picture changes; renderers key caches on it.</summary>
     public int Version { get; } = Interlocked.Increment(ref s_versions);
 

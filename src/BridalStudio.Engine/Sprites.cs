@@ -47,7 +47,22 @@ public static class Sprites
         lock (s_resolvers) s_resolvers.Clear();
     }
 
+    /// <summary>The sprites at <paramref name="paths"/>, those not made yet made in parallel on the worker threads.</summary>
+    public static Sprite?[] LoadAll(IReadOnlyList<string> paths)
+    {
+        var sprites = new Sprite?[paths.Count];
+        Parallel.For(0, paths.Count, i => sprites[i] = Load(paths[i]));
+        return sprites;
+    }
+
     private static Sprite? Make(string path)
+    {
+        var sprite = MakeFresh(path);
+        if (sprite is { Bitmap: null, Recipe: null }) sprite.Recipe = path;
+        return sprite;
+    }
+
+    private static Sprite? MakeFresh(string path)
     {
         if (s_factories.TryGetValue(path, out var f)) return f();
         Func<string, Sprite?>[] resolvers;

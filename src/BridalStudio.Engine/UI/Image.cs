@@ -7,6 +7,10 @@ public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
+    /// <summary>The quad drawn last frame, handed to the draw list again while nothing about it changes.</summary>
+    [NotCopied]
+    private SpriteCommand? _drawn;
+
     public Sprite? Sprite { get; set; }
 
     public FillMethod FillMethod { get; set; }
@@ -50,9 +54,9 @@ public sealed class Image : Graphic
             var (x, y, w, h) = Transform.WorldRect;
             float kx = w / size.X, ky = h / size.Y;
             var placed = new Rect(x + s.Offset.X * kx, y + s.Offset.Y * ky, s.Width * kx, s.Height * ky);
-            list.AddSprite(Transform, placed, s, color, FillMethod, FillAmount, FillOrigin, FillClockwise);
+            list.AddSprite(ref _drawn, Transform, placed, s, color, FillMethod, FillAmount, FillOrigin, FillClockwise);
             return;
         }
-        list.AddSprite(Transform, Sprite, color, FillMethod, FillAmount, FillOrigin, FillClockwise, PreserveAspect);
+        list.AddSprite(ref _drawn, Transform, Sprite, color, FillMethod, FillAmount, FillOrigin, FillClockwise, PreserveAspect);
     }
 }

@@ -10,6 +10,13 @@ public sealed class Label : Graphic
 {
     private string _text = "";
 
+    /// <summary>The text drawn last frame, handed to the draw list again while nothing about it changes.</summary>
+    [NotCopied]
+    private TextCommand? _drawn;
+
+    [NotCopied]
+    private TextLayoutKey? _key;
+
     public Label() => RaycastTarget = false;
 
     public string Text
@@ -49,8 +56,19 @@ public sealed class Label : Graphic
         set => Direction = value ? TextDirection.RightToLeft : TextDirection.Auto;
     }
 
-    public TextLayoutKey LayoutKey => new(_text, Font, FontSize, Alignment, Transform.Size.X, Transform.Size.Y,
-        Wrap, BestFit, MinSize, MaxSize, Direction, Bold, LineSpacing);
+    /// <summary>What decides the layout now; the same key object while nothing of it changes, so drawing a steady label makes no garbage.</summary>
+    public TextLayoutKey LayoutKey
+    {
+        get
+        {
+            var size = Transform.Size;
+            if (_key is not { } k || k.Text != _text || k.Font != Font || k.Size != FontSize || k.Alignment != Alignment
+                || k.Width != size.X || k.Height != size.Y || k.Wrap != Wrap || k.BestFit != BestFit || k.MinSize != MinSize
+                || k.MaxSize != MaxSize || k.Direction != Direction || k.Bold != Bold || k.LineSpacing != LineSpacing)
+                _key = new(_text, Font, FontSize, Alignment, size.X, size.Y, Wrap, BestFit, MinSize, MaxSize, Direction, Bold, LineSpacing);
+            return _key;
+        }
+    }
 
     /// <summary>The shaped layout of the current text (cached).</summary>
     public TextLayout GetLayout() => TextRenderer.Layout(LayoutKey);
@@ -62,6 +80,6 @@ public sealed class Label : Graphic
         var (x, y, w, h) = Transform.WorldRect;
         if (w <= 0 || h <= 0) return;
         var pos = Transform.Position;
-        list.Add(new TextCommand(LayoutKey, new Rect(x, y, w, h), new Vector2(pos.X, pos.Y), Transform.Rotation, color));
+        list.AddText(ref _drawn, LayoutKey, new Rect(x, y, w, h), new Vector2(pos.X, pos.Y), Transform.Rotation, color);
     }
 }

@@ -10,11 +10,35 @@ internal static class UiLayers
     /// <summary>Layer roots in drawing order (first is drawn first, i.e. lowest).</summary>
     public static List<Transform> Ordered()
     {
-        var found = new List<(int Order, int Seq, Transform Root)>();
-        foreach (var scene in SceneManager.LoadedScenes)
-            foreach (var root in scene.RootObjects.ToArray())
-                if (root.ActiveInHierarchy) Collect(root.Transform, isLayerRoot: true, found);
-        return found.OrderBy(l => l.Order).ThenBy(l => l.Seq).Select(l => l.Root).ToList();
+        var layers = new List<Transform>();
+        Ordered(layers);
+        return layers;
+    }
+
+    /// <summary>Fills <paramref name="layers"/> with the layer roots in drawing order, reusing its buffers and this thread's.</summary>
+    public static void Ordered(List<Transform> layers)
+    {
+        var found = t_found ??= new List<(int, int, Transform)>();
+        found.Clear();
+        Collect(SceneManager.ActiveScene, found);
+        Collect(SceneManager.PersistentScene, found);
+        found.Sort(s_byOrderThenSeq);
+        layers.Clear();
+        foreach (var (_, _, root) in found) layers.Add(root);
+        found.Clear();
+    }
+
+    [ThreadStatic]
+    private static List<(int Order, int Seq, Transform Root)>? t_found;
+
+    private static readonly Comparison<(int Order, int Seq, Transform Root)> s_byOrderThenSeq =
+        (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq);
+
+    private static void Collect(Scene scene, List<(int, int, Transform)> found)
+    {
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].ActiveInHierarchy) Collect(roots[i].Transform, isLayerRoot: true, found);
     }
 
     /// <summary>True when the walk of a layer must skip this child: it is a layer of its own.</summary>
@@ -29,8 +53,9 @@ internal static class UiLayers
             if (canvas != null && t.Parent == null) canvas.FitRoot();
             found.Add((canvas is { IsActiveAndEnabled: true } ? canvas.SortingOrder : 0, found.Count, t));
         }
-        foreach (var child in t.Children)
+        for (int i = 0; i < t.ChildCount; i++)
         {
+            var child = t.GetChild(i);
             if (!child.GameObject.ActiveInHierarchy) continue;
             Collect(child, StartsOwnLayer(child), found);
         }

@@ -135,18 +135,23 @@ public sealed class SimulatedAd
         if (State == AdState.Loading)
         {
             _loadLeft -= realDelta;
-            if (_loadLeft > 1e-9) return;
-            bool filled = _network.Fill != AdFill.None;
-            State = filled ? AdState.Ready : AdState.Failed;
-            FailReason = filled ? "" : "No fill";
-            Log.Message(filled ? $"SimulatedAds: {Kind} ready" : $"SimulatedAds: {Kind} not filled");
-            Notify(() => LoadFinished?.Invoke(this, filled, FailReason));
+            if (_loadLeft <= 1e-9) FinishLoading();
             return;
         }
         if (State is not (AdState.Showing or AdState.Rewarded) || Kind == AdKind.Banner) return;
         Elapsed += realDelta;
         if (State == AdState.Showing && IsRewardedKind && Elapsed >= Duration - 1e-9) EarnReward();
         if (_network.AutoClose && Elapsed >= Duration + _network.AutoCloseDelay - 1e-9) Close();
+    }
+
+    /// <summary>Its own method, so the notice's closure is made only when a load ends, not at every step of every ad.</summary>
+    private void FinishLoading()
+    {
+        bool filled = _network.Fill != AdFill.None;
+        State = filled ? AdState.Ready : AdState.Failed;
+        FailReason = filled ? "" : "No fill";
+        Log.Message(filled ? $"SimulatedAds: {Kind} ready" : $"SimulatedAds: {Kind} not filled");
+        Notify(() => LoadFinished?.Invoke(this, filled, FailReason));
     }
 
     internal void Forget()

@@ -10,6 +10,7 @@ namespace BridalStudio.Game.Ads;
 public sealed class SimulatedAdNetwork : Component
 {
     private readonly Dictionary<AdKind, SimulatedAd> _ads = new();
+    private readonly List<SimulatedAd> _stepping = new();
 
     public static SimulatedAdNetwork? Instance { get; private set; }
 
@@ -97,7 +98,11 @@ public sealed class SimulatedAdNetwork : Component
     protected override void Update()
     {
         double dt = Time.UnscaledDeltaTime;
-        foreach (var ad in _ads.Values.ToArray()) ad.Step(dt);
+        // Stepped from a copy (an ad's step may ask for another kind), kept from frame to frame so a frame makes no garbage.
+        _stepping.Clear();
+        foreach (var ad in _ads.Values) _stepping.Add(ad);
+        foreach (var ad in _stepping) ad.Step(dt);
+        _stepping.Clear();
     }
 
     protected override void OnDestroy()

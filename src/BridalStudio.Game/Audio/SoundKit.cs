@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BridalStudio.Engine;
 
 namespace BridalStudio.Game.Audio;
@@ -12,7 +13,7 @@ public static class SoundKit
 {
     private static readonly Dictionary<string, Lazy<SoundWave>> s_sounds = Recipes.All.ToDictionary(
         r => r.Name,
-        r => new Lazy<SoundWave>(() => Render(r), LazyThreadSafetyMode.ExecutionAndPublication));
+        r => new Lazy<SoundWave>(() => Make(r), LazyThreadSafetyMode.ExecutionAndPublication));
 
     private static readonly Lazy<SoundWave[]> s_clicks = Family(Recipes.Click);
     private static readonly Lazy<SoundWave[]> s_tasks = Family(Recipes.Task);
@@ -32,6 +33,9 @@ public static class SoundKit
 
     public static bool Has(string name) => s_sounds.ContainsKey(name);
 
+    /// <summary>Where finished sounds are kept between runs (the window sets the data folder's); null makes every sound afresh.</summary>
+    public static DiskCache? Cache { get; set; }
+
     /// <summary>
     /// The named sound. An unknown name is a content slip, not a reason to stop the game: it logs a
     /// warning and gives a silent sound of that name.
@@ -44,13 +48,10 @@ public static class SoundKit
     }
 
     /// <summary>
-    /// Starts making every sound on a background thread, so none has to be made at the moment it
-    /// is first played; sounds asked for meanwhile are simply made (or waited for) as usual.
+    /// Starts making every sound on the worker threads, side by side, so none has to be made at the moment
+    /// it is first played; sounds asked for meanwhile are simply made (or waited for) as usual.
     /// </summary>
-    public static Task WarmUp() => Task.Run(() =>
-    {
-        foreach (string name in Names) _ = Get(name).Clip;
-    });
+    public static Task WarmUp() => Task.Run(() => Parallel.ForEach(Names, name => _ = Get(name).Clip));
 
     /// <summary>The named sound as the engine's clip, ready for an <see cref="AudioSource"/>.</summary>
     public static AudioClip Clip(string name) => Get(name).Clip;
@@ -84,8 +85,26 @@ public static class SoundKit
         new(() => Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Select(Get).ToArray(),
             LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Renders a sound afresh, past the cache (for benchmarks).</summary>
+    /// <summary>Renders a sound afresh, past the caches (for benchmarks).</summary>
     internal static SoundWave Render(string name) => Render(Recipes.All.First(r => r.Name == name));
+
+    /// <summary>The sound as kept from an earlier run, else rendered (and kept for the next).</summary>
+    private static SoundWave Make(SoundRecipe recipe)
+    {
+        var cache = Cache;
+        string key = "sound " + recipe.Name;
+        if (cache?.Read(key) is { Length: > 1 } kept && (kept[0] is 1 or 2) && (kept.Length - 1) % 2 == 0)
+            return new SoundWave(recipe.Name, MemoryMarshal.Cast<byte, short>(kept.AsSpan(1)).ToArray(), kept[0], recipe.Music);
+        var wave = Render(recipe);
+        if (cache != null)
+        {
+            var bytes = new byte[1 + wave.Samples.Length * 2];
+            bytes[0] = (byte)wave.Channels;
+            MemoryMarshal.AsBytes(wave.Samples).CopyTo(bytes.AsSpan(1));
+            cache.Write(key, bytes);
+        }
+        return wave;
+    }
 
     private static SoundWave Render(SoundRecipe recipe)
     {

@@ -34,33 +34,13 @@ public static class GameSetup
         SceneManager.Register(Scenes.ProfilePreviewScene.Name, Scenes.ProfilePreviewScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
         Menus.LanguageSetup.BuildWithFirstScene();
-        // Making every sound takes seconds, and the bride's worn pictures a good part of one; made on workers
-        // while the splash plays, the first hub and studio find them made instead of making them in the frame
-        // that builds the scene.
-        s_soundsWarming ??= SoundKit.WarmUp();
-        s_brideWarming ??= Task.Run(MakeBridePictures);
-    }
-
-    private static Task? s_soundsWarming;
-    private static Task? s_brideWarming;
-
-    private static void MakeBridePictures()
-    {
-        foreach (var layer in CharacterLayers.BackToFront)
-            if (layer.DefaultSprite is { } path) Sprites.Load(path);
-        foreach (var category in WardrobeCatalogue.Categories) WardrobeArt.Worn(category);
-        foreach (var path in WardrobeArt.BackPaths(WardrobeCategory.Hair)) Sprites.Load(path);
-        WardrobeArt.HandRightParts();
-        WardrobeArt.HandLeftParts();
-        Sprites.Load(WardrobePaths.DefaultEye);
-        Sprites.Load(WardrobePaths.DefaultLips);
     }
 
     /// <summary>
     /// Makes the bride's pictures and the sounds in the background while the first scenes run, so the studio
     /// and the wardrobe open without a frame that stops to make them. The window starts it; tests need not.
     /// </summary>
-    public static Task WarmUp() => Task.WhenAll(WardrobeArt.WarmUp(), SoundKit.WarmUp(), Task.Run(CompileSceneCode));
+    public static Task WarmUpLaterScenes() => Task.WhenAll(WardrobeArt.WarmUp(), SoundKit.WarmUp(), Task.Run(CompileSceneCode));
 
     /// <summary>
     /// Compiles the engine, the scene builders and the scenes' components on a worker thread: a scene opened
@@ -83,4 +63,10 @@ public static class GameSetup
             }
         }
     }
+
+    /// <summary>
+    /// Starts making, on the worker threads, the pictures the studio cuts when it is built (every worn layer of
+    /// the bride), so a host can have them made while it opens the player state; call after <see cref="Initialize"/>.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() => Sprites.LoadAll(WardrobeArt.AllWornPaths()));
 }

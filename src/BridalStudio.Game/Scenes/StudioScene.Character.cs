@@ -51,6 +51,8 @@ public static partial class StudioScene
             WireLayer(dressUp, layer.Name, image);
         }
 
+        // Every worn picture is cut (recorded and measured) side by side on the worker threads; one by one they take a while.
+        Sprites.LoadAll(WardrobeArt.AllWornPaths());
         foreach (var category in WardrobeCatalogue.Categories) dressUp.SpritesOf(category) = WardrobeArt.Worn(category);
         dressUp.HairsBackAssign = WardrobeArt.BackPaths(WardrobeCategory.Hair).Select(Sprites.Load).ToArray();
         dressUp.HandRightParts = WardrobeArt.HandRightParts();

@@ -22,6 +22,9 @@ public partial class DressUp
     private const float FreeBriefAutoClose = 1.5f;
     private const float VideoPauseAfterAd = 2f;
 
+    private int _coinsShown;
+    private string? _coinsText;
+
     public GameObject? DescriptionPanel;
     public GameObject? SimpleDescription;
     public GameObject? ReopenAppPannel;
@@ -91,8 +94,19 @@ public partial class DressUp
     partial void OnFrame()
     {
         if (IsCompetitionScene) MatchFrame();
-        if (CoinsAre != null) CoinsAre.Text = string.Format("{0:00}", PlayerKeys.TotalCoins.Get());
+        if (CoinsAre != null) CoinsAre.Text = CoinsText(PlayerKeys.TotalCoins.Get());
         CheckOfferOutcome();
+    }
+
+    /// <summary>The coin count as the top bar shows it, formatted again only when it changes: the bar is refreshed every frame.</summary>
+    private string CoinsText(int coins)
+    {
+        if (_coinsText == null || coins != _coinsShown)
+        {
+            _coinsShown = coins;
+            _coinsText = string.Format("{0:00}", coins);
+        }
+        return _coinsText;
     }
 
     partial void OnPause(bool paused)

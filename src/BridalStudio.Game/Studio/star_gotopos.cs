@@ -29,8 +29,6 @@ public sealed class star_gotopos : Component
         if (pos != null) pos.Position = Transform.Position;
     }
 
-    protected override void Update() => star = GameObject.FindGameObjectsWithTag(StarTag);
-
     public void star_press()
     {
         SetStarButtons(false);
@@ -129,6 +127,8 @@ public sealed class star_gotopos : Component
 
     private void SetStarButtons(bool enabled)
     {
+        // The tagged stars are looked up when they are switched, not every frame: the lookup walks the whole scene.
+        star = GameObject.FindGameObjectsWithTag(StarTag);
         foreach (var s in star)
             if (s != null && !s.IsDestroyed && s.GetComponent<Button>() is { } b) b.Enabled = enabled;
     }

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using BridalStudio.Automation;
 using BridalStudio.Engine;
 using BridalStudio.Game;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Audio;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -18,6 +20,9 @@ internal static class DesktopHost
 
     private static bool s_framePresented;
 
+    /// <summary>The longest the loading screen waits for the first scene's pictures; the first frame waits for the rest.</summary>
+    private static readonly TimeSpan FirstScenePreparation = TimeSpan.FromSeconds(1.5);
+
     /// <param name="input">With --drive: the driver's requests.</param>
     /// <param name="output">With --drive: its answers.</param>
     public static int Run(GameOptions options, TextReader input, TextWriter output, TextWriter error)
@@ -26,8 +31,8 @@ internal static class DesktopHost
         s_framePresented = false;
         var window = new DesktopWindow();
         var textures = new TextureCache();
-        // The game sets itself up on a worker (content, player state, sound, the first scene) while the window
-        // opens and shows the loading screen.
+        // The game sets itself up on a worker (its caches, content, player state, sound, the first scene) while the
+        // window opens and shows the loading screen.
         var starting = Task.Run(() => StartGame(options, error, window, textures));
         window.Open();
         var renderer = new RaylibRenderer(textures);
@@ -44,17 +49,25 @@ internal static class DesktopHost
 
         int frames = options.Frames ?? (options.Screenshot != null ? 1 : int.MaxValue);
         string? problem = null;
+        var list = new DrawList();
         for (int frame = 1; !window.CloseRequested && !Platform.App.QuitRequested && driver is not { Finished: true }; frame++)
         {
             window.Update(runtime);
             events.Feed(DesktopWindow.Letterbox);
             driver?.BetweenFrames();
-            runtime.Tick(DesktopWindow.FrameTime);
+            runtime.Tick(window.FrameTime);
             audio?.Update();
 
             bool last = frame >= frames;
+            list.Rebuild();
+            if (!last && !renderer.MustDraw(list, DesktopWindow.Letterbox, window.Shake))
+            {
+                window.Rest();
+                continue;
+            }
             Raylib.BeginDrawing();
-            renderer.Draw(DrawList.Build(), DesktopWindow.Letterbox, window.Shake, complete: last && options.Screenshot != null);
+            // The first frame follows the loading screen, so it waits for every picture rather than showing a bare studio.
+            renderer.Draw(list, DesktopWindow.Letterbox, window.Shake, complete: frame == 1 || last && options.Screenshot != null);
             if (last && options.Screenshot is { } file) problem = WindowCapture.SavePng(file);
             Raylib.EndDrawing();
             if (frame == 1)
@@ -62,7 +75,7 @@ internal static class DesktopHost
                 ReportFirstFrame();
                 Log.Message($"{FirstSceneFrameLine} after {SinceProcessStart():0} ms");
                 // Once the first scene shows, the pictures and sounds of the later scenes are made in the background.
-                _ = GameSetup.WarmUp();
+                _ = GameSetup.WarmUpLaterScenes();
             }
             if (last) break;
         }
@@ -90,11 +103,24 @@ internal static class DesktopHost
     /// <summary>Everything the game needs before its first frame that does not need the window; null for an unknown scene.</summary>
     private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures)
     {
+        var steps = new StartSteps();
+        var cache = DataCache.Open(options.DataDir!);
+        textures.Pictures = new PictureCache(cache);
+        SoundKit.Cache = cache;
+        LayerPicture.Cache = cache;
+        // The sounds are made (or read from the cache) on the worker threads from the start: the scenes want their clips when they are built.
+        SoundKit.WarmUp();
         // The content registers while the settings, the player state and the log open: none needs the others.
-        var content = Task.Run(GameSetup.Initialize);
+        var content = Task.Run(() =>
+        {
+            GameSetup.Initialize();
+            GameSetup.WarmUp();
+        });
         Launcher.LoadSettings(options, error);
         var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir });
+        steps.Done("settings and player state");
         content.GetAwaiter().GetResult();
+        steps.Done("content");
         if (!Launcher.CheckStartScene(options, error))
         {
             runtime.Dispose();
@@ -106,10 +132,36 @@ internal static class DesktopHost
         platform.Install(Raylib.SetClipboardText);
         platform.MemoryReleaseRequested += textures.Trim;
         options.ApplyToPlatform();
+        steps.Done("sound device and platform");
         // Pictures are painted for the window's opening size; a window that opens smaller repaints them.
-        SceneManager.Preparer = new ScenePreparer(textures).Prepare;
+        var preparer = new ScenePreparer(textures);
+        SceneManager.Preparer = preparer.Prepare;
         SceneManager.LoadScene(options.Scene!);
+        steps.Done("scene built");
+        // While the first scene's pictures are painted, its objects start here (a frame of no time) rather than in
+        // the window's first frame; the pictures are painted under the loading screen, within the time it is meant to stand.
+        var painting = preparer.Last;
+        runtime.Tick(0);
+        steps.Done("scene started");
+        painting?.Wait(FirstScenePreparation);
+        steps.Done("pictures painted");
+        Log.Message($"Start-up: {steps}");
         return (runtime, audio);
+    }
+
+    /// <summary>How long each step of the start took, for the log: where a slow start goes.</summary>
+    private sealed class StartSteps
+    {
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private readonly List<string> _steps = [$"set-up began at {SinceProcessStart():0} ms"];
+
+        public void Done(string step)
+        {
+            _steps.Add($"{step} {_clock.Elapsed.TotalMilliseconds:0} ms");
+            _clock.Restart();
+        }
+
+        public override string ToString() => string.Join(", ", _steps);
     }
 
     /// <summary>The game asks for the screen in the middle of a frame: draw the frame as it stands and read it back.</summary>

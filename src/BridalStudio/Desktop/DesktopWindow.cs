@@ -25,6 +25,7 @@ internal sealed class DesktopWindow
     private bool _cursorHidden;
     private double _shakeUntil;
     private Task<byte[]>? _icon;
+    private double _frameStart = -1;
 
     /// <summary>Opens the window. Escape is the game's back key, so it does not close the window.</summary>
     public void Open()
@@ -44,8 +45,9 @@ internal sealed class DesktopWindow
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Seconds since the last frame, held under a third of a second so a stall does not jump the game.</summary>
-    public static float FrameTime => Math.Clamp(Raylib.GetFrameTime(), 0f, 1f / 3);
+    /// <summary>Seconds since the last frame, held under a third of a second so a stall does not jump the game. Timed
+    /// here rather than by raylib, which counts only the frames it presents.</summary>
+    public float FrameTime { get; private set; } = 1f / FramesPerSecond;
 
     /// <summary>Where the canvas sits in the window now.</summary>
     public static Letterbox Letterbox => Screen.Letterbox;
@@ -73,6 +75,9 @@ internal sealed class DesktopWindow
     /// </summary>
     public void Update(Runtime runtime)
     {
+        double now = Raylib.GetTime();
+        if (_frameStart >= 0) FrameTime = (float)Math.Clamp(now - _frameStart, 0, 1.0 / 3);
+        _frameStart = now;
         Refresh();
         bool minimized = Raylib.IsWindowMinimized();
         if (minimized != _minimized) runtime.SetPaused(_minimized = minimized);
@@ -86,6 +91,15 @@ internal sealed class DesktopWindow
             if (_cursorHidden) Raylib.HideCursor();
             else Raylib.ShowCursor();
         }
+    }
+
+    /// <summary>A frame that looks like the one on screen is not drawn: the window waits out the frame's time and
+    /// reads input, as presenting a frame would.</summary>
+    public void Rest()
+    {
+        double left = _frameStart + 1.0 / FramesPerSecond - Raylib.GetTime();
+        if (left > 0) Raylib.WaitTime(left);
+        Raylib.PollInputEvents();
     }
 
     /// <summary>Reports a change of the window's size to the engine and sets the icon once it is painted; call once a

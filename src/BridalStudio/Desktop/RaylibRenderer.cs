@@ -19,6 +19,15 @@ internal sealed class RaylibRenderer : IDisposable
     private Letterbox _box;
     private Vector2 _offset;
     private bool _complete;
+    private readonly List<DrawCommand> _shown = new();
+    private Letterbox _shownBox;
+    private Vector2 _shownShake;
+    private bool _shownComplete;
+    private double _shownAt = double.NegativeInfinity;
+
+    /// <summary>The longest a resting window goes without drawing, so a window uncovered on a desktop without a
+    /// compositor shows its picture again soon.</summary>
+    private const double RestRefreshSeconds = 0.5;
 
     public RaylibRenderer(TextureCache textures)
     {
@@ -31,6 +40,20 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     public TextureCache Textures { get; }
+
+    /// <summary>
+    /// False when the frame would look exactly like the one on screen (the same commands, canvas and shake, and
+    /// every picture of it was drawn), so the window may rest instead of drawing it again.
+    /// </summary>
+    public bool MustDraw(DrawList list, Letterbox box, Vector2 shake)
+    {
+        if (!_shownComplete || box != _shownBox || shake != _shownShake || Raylib.GetTime() - _shownAt > RestRefreshSeconds) return true;
+        var commands = list.Commands;
+        if (commands.Count != _shown.Count) return true;
+        for (int i = 0; i < commands.Count; i++)
+            if (!ReferenceEquals(commands[i], _shown[i]) && !commands[i].Equals(_shown[i])) return true;
+        return false;
+    }
 
     /// <summary>Draws a frame. <paramref name="shake"/> moves the canvas by pixels (vibration);
     /// <paramref name="complete"/> waits for every picture instead of leaving unready ones out.</summary>
@@ -46,8 +69,10 @@ internal sealed class RaylibRenderer : IDisposable
         // The canvas's own edge is not a scissor (a scissor makes every draw call dearer); the bars cover what spills.
         var canvas = new Rect(_offset.X, _offset.Y, Canvas.ReferenceWidth * box.Scale, Canvas.ReferenceHeight * box.Scale);
         _clips.Push(canvas);
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             try
             {
                 switch (command)
@@ -74,6 +99,12 @@ internal sealed class RaylibRenderer : IDisposable
         if (_clips.Count > 1) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         DrawBars(canvas, box);
+        _shown.Clear();
+        _shown.AddRange(commands);
+        _shownBox = box;
+        _shownShake = shake;
+        _shownComplete = !Textures.Incomplete;
+        _shownAt = Raylib.GetTime();
     }
 
     /// <summary>Black over everything outside the canvas: the letterbox bars, and whatever was drawn past the canvas's edge.</summary>

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using BridalStudio.Engine;
 using Raylib_cs;
-using Image = Raylib_cs.Image;
 using Texture2D = Raylib_cs.Texture2D;
 using SkiaSharp;
 
@@ -21,6 +20,8 @@ internal sealed class TextureCache : IDisposable
     private const int MinSize = 4;
     private const int MaxSize = 4096;
     private const double UploadBudgetMs = 4;
+    /// <summary>A texture larger than this goes up in bands of about this size, over frames when the budget is spent.</summary>
+    private const int SliceBytes = 1 << 20;
     private const int UnusedFramesBeforeRelease = 600;
     private const int StaleBucketFrames = 60;
     private const long SoftLimitBytes = 256L << 20;
@@ -40,6 +41,9 @@ internal sealed class TextureCache : IDisposable
         public Texture2D Texture;
         public Rect Region;
         public bool Uploaded;
+        /// <summary>The raster of a large texture still being uploaded in bands, and how many rows are up.</summary>
+        public SKBitmap? Pending;
+        public int RowsUploaded;
         public bool Failed;
         public long LastUsed;
         public long Bytes;
@@ -48,13 +52,20 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Key, Entry> _entries = new();
     private readonly Dictionary<object, List<Entry>> _bySource = new();
     private readonly Stopwatch _uploadClock = new();
+    private readonly List<Entry> _doomed = new();
     private long _frame;
     private long _uploadedBytes;
     private int _uploadsThisFrame;
 
+    /// <summary>Where the game's own pictures are kept between runs, if anywhere; set before the first picture is asked for.</summary>
+    public PictureCache? Pictures { get; set; }
+
     public int Count => _entries.Count;
 
     public long UploadedBytes => _uploadedBytes;
+
+    /// <summary>True when this frame drew a picture by a stand-in or left one out because its raster was not ready yet.</summary>
+    public bool Incomplete { get; private set; }
 
     private static readonly int[] s_buckets = BuildBuckets();
 
@@ -80,6 +91,7 @@ internal sealed class TextureCache : IDisposable
     {
         _frame++;
         _uploadsThisFrame = 0;
+        Incomplete = false;
         _uploadClock.Restart();
         if (_frame % 30 == 0 || _uploadedBytes > HardLimitBytes) Evict();
     }
@@ -117,7 +129,7 @@ internal sealed class TextureCache : IDisposable
         if (!entry.Uploaded && !entry.Failed && (entry.Raster.IsCompleted || complete))
         {
             bool withinBudget = _uploadsThisFrame == 0 || _uploadClock.Elapsed.TotalMilliseconds < UploadBudgetMs;
-            if (complete || withinBudget) Upload(entry);
+            if (complete || withinBudget) Upload(entry, whole: complete);
         }
         if (entry.Uploaded)
         {
@@ -126,6 +138,7 @@ internal sealed class TextureCache : IDisposable
             return true;
         }
         // Another size of the same picture stands in while the right one is painted.
+        Incomplete |= !entry.Failed;
         Entry? standIn = null;
         foreach (var other in _bySource[source])
             if (other.Uploaded && (standIn == null || Math.Abs(other.Key.Width - a) < Math.Abs(standIn.Key.Width - a)))
@@ -157,7 +170,7 @@ internal sealed class TextureCache : IDisposable
         return entry;
     }
 
-    private static Raster? Rasterise(object source, int a, int b)
+    private Raster? Rasterise(object source, int a, int b)
     {
         try
         {
@@ -166,7 +179,7 @@ internal sealed class TextureCache : IDisposable
                 case Sprite { Bitmap: { } bitmap }:
                     return new Raster(ScaleBitmap(bitmap, a, b), default);
                 case Sprite sprite:
-                    return new Raster(sprite.Rasterise(a, b), default);
+                    return new Raster(Pictures?.Rasterise(sprite, a, b) ?? sprite.Rasterise(a, b), default);
                 case TextLayoutKey text:
                     var layout = TextRenderer.Layout(text);
                     var region = TextRaster.Region(layout);
@@ -195,42 +208,76 @@ internal sealed class TextureCache : IDisposable
         return bmp;
     }
 
-    private unsafe void Upload(Entry entry)
+    /// <summary>
+    /// Uploads a painted raster: at once when it is small or <paramref name="whole"/> is asked for, otherwise in
+    /// bands of rows, as many as the frame's budget allows, going on in the next frames (a large picture in one
+    /// go would stall the frame it lands in).
+    /// </summary>
+    private unsafe void Upload(Entry entry, bool whole)
     {
-        var raster = entry.Raster.GetAwaiter().GetResult();
-        if (raster == null)
-        {
-            entry.Failed = true;
-            return;
-        }
-        var bitmap = raster.Bitmap;
-        entry.Region = raster.Region;
-        entry.Bytes = (long)bitmap.Width * bitmap.Height * 4;
-        using (bitmap)
-        {
-            var image = new Image
-            {
-                Data = (void*)bitmap.GetPixels(),
-                Width = bitmap.Width,
-                Height = bitmap.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            entry.Texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(entry.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
-        entry.Uploaded = true;
         _uploadsThisFrame++;
-        _uploadedBytes += entry.Bytes;
+        if (entry.Pending == null)
+        {
+            var raster = entry.Raster.GetAwaiter().GetResult();
+            if (raster == null)
+            {
+                entry.Failed = true;
+                return;
+            }
+            var bitmap = raster.Bitmap;
+            entry.Region = raster.Region;
+            entry.Bytes = (long)bitmap.Width * bitmap.Height * 4;
+            if (whole || entry.Bytes <= SliceBytes || bitmap.RowBytes != bitmap.Width * 4)
+            {
+                using (bitmap) entry.Texture = LoadTexture(bitmap.GetPixels(), bitmap.Width, bitmap.Height);
+                entry.Uploaded = true;
+                _uploadedBytes += entry.Bytes;
+                return;
+            }
+            entry.Pending = bitmap;
+            entry.Texture = LoadTexture(IntPtr.Zero, bitmap.Width, bitmap.Height);
+            _uploadedBytes += entry.Bytes;
+        }
+        var pending = entry.Pending;
+        int rowsPerSlice = Math.Max(1, SliceBytes / pending.RowBytes);
+        do
+        {
+            int rows = Math.Min(rowsPerSlice, pending.Height - entry.RowsUploaded);
+            Raylib.UpdateTextureRec(entry.Texture, new Rectangle(0, entry.RowsUploaded, pending.Width, rows),
+                (byte*)pending.GetPixels() + (long)entry.RowsUploaded * pending.RowBytes);
+            entry.RowsUploaded += rows;
+        }
+        while (entry.RowsUploaded < pending.Height && (whole || _uploadClock.Elapsed.TotalMilliseconds < UploadBudgetMs));
+        if (entry.RowsUploaded < pending.Height) return;
+        pending.Dispose();
+        entry.Pending = null;
+        entry.Uploaded = true;
+    }
+
+    /// <summary>A texture of premultiplied RGBA pixels, or an empty one to be filled in bands when <paramref name="pixels"/> is zero.</summary>
+    private static unsafe Texture2D LoadTexture(IntPtr pixels, int width, int height)
+    {
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture((void*)pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     private void Evict(bool aggressive = false)
     {
-        var doomed = new List<Entry>();
+        var doomed = _doomed;
+        doomed.Clear();
         foreach (var list in _bySource.Values)
         {
-            long newest = list.Max(e => e.LastUsed);
+            long newest = 0;
+            foreach (var e in list) newest = Math.Max(newest, e.LastUsed);
             foreach (var e in list)
             {
                 if (!e.Raster.IsCompleted) continue;
@@ -241,6 +288,7 @@ internal sealed class TextureCache : IDisposable
             }
         }
         foreach (var e in doomed) Remove(e);
+        doomed.Clear();
         if (_uploadedBytes <= HardLimitBytes) return;
         foreach (var e in _entries.Values.Where(e => e.Uploaded && e.LastUsed < _frame).OrderBy(e => e.LastUsed).ToArray())
         {
@@ -255,10 +303,12 @@ internal sealed class TextureCache : IDisposable
         var list = _bySource[e.Key.Source];
         list.Remove(e);
         if (list.Count == 0) _bySource.Remove(e.Key.Source);
-        if (e.Uploaded)
+        if (e.Uploaded || e.Pending != null)
         {
             Raylib.UnloadTexture(e.Texture);
             _uploadedBytes -= e.Bytes;
+            e.Pending?.Dispose();
+            e.Pending = null;
         }
         else if (e.Raster.IsCompletedSuccessfully) e.Raster.Result?.Bitmap.Dispose();
     }

@@ -63,7 +63,7 @@ public sealed class DrawListTests : IDisposable
         var view = Named(main, "viewport", 0, 500, 1080, 600).GameObject.AddComponent<ScrollView>();
         var content = Rect(view.GameObject, "Content", 0, 500, 1080, 2000);
         view.Content = content.Transform;
-        Named(content, "item");
+        Named(content, "item", 0, 520);
         var label = Rect(content, "Caption", 0, 500, 400, 80).AddComponent<Label>();
         label.Text = "Lehenga";
         Named(main, "frame");
@@ -74,6 +74,46 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(new[] { "background", "viewport", "[", "item", "text Lehenga", "]", "frame" }, drawn);
         var clip = DrawList.Build().Commands.OfType<PushClipCommand>().Single();
         Assert.Equal(new Rect(0, 500, 1080, 600), clip.Rect);
+    }
+
+    [Theory]
+    [InlineData(500, 700, 0, true)]
+    [InlineData(500, 1150, 0, false)]
+    [InlineData(500, 420, 0, false)]
+    [InlineData(1200, 700, 0, false)]
+    [InlineData(500, 1101, 45, true)]
+    [InlineData(-150, 700, 0, false)]
+    public void What_lies_wholly_outside_its_scroll_view_or_the_canvas_is_left_out(float x, float y, float rotation, bool drawn)
+    {
+        var main = Canvas();
+        var view = Named(main, "viewport", 0, 500, 1080, 600).GameObject.AddComponent<ScrollView>();
+        var content = Rect(view.GameObject, "Content", 0, 500, 1080, 2000);
+        view.Content = content.Transform;
+        var item = Named(content, "item", x, y, 100, 40);
+        item.Transform.LocalRotation = rotation;
+        _host.Frame();
+
+        Assert.Equal(drawn, Drawn().Contains("item"));
+    }
+
+    [Fact]
+    public void A_steady_frame_hands_the_same_commands_to_a_rebuilt_list()
+    {
+        var main = Canvas();
+        Named(main, "still", 100, 100);
+        var moving = Named(main, "moving", 300, 100);
+        Rect(main, "Caption", 0, 500, 400, 80).AddComponent<Label>().Text = "Lehenga";
+        _host.Frame();
+        var list = new DrawList().Rebuild();
+        var before = list.Commands.ToList();
+
+        moving.Transform.Position = new System.Numerics.Vector3(320, 100, 0);
+        list.Rebuild();
+
+        Assert.Equal(3, list.Commands.Count);
+        Assert.Same(before[0], list.Commands[0]);
+        Assert.NotSame(before[1], list.Commands[1]);
+        Assert.Same(before[2], list.Commands[2]);
     }
 
     [Fact]

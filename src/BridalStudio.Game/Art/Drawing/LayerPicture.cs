@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BridalStudio.Engine;
 using SkiaSharp;
 
@@ -51,17 +52,45 @@ public static class LayerPicture
         return SKRect.Create(MathF.Floor(r.Left), MathF.Floor(r.Top), MathF.Ceiling(r.Width), MathF.Ceiling(r.Height));
     }
 
+    /// <summary>
+    /// Where the measured boxes of cut pictures are kept between runs (the window sets the data folder's cache);
+    /// with it, a picture whose raster is cached too is never recorded at all.
+    /// </summary>
+    public static DiskCache? Cache { get; set; }
+
     /// <summary>A sprite showing the picture's content, carrying where it sits in the character box.</summary>
-    public static Sprite Cut(string name, SKPicture picture)
+    public static Sprite Cut(string name, SKPicture picture) => Cut(name, () => picture);
+
+    /// <summary>
+    /// A sprite showing the content of the picture <paramref name="picture"/> gives, carrying where it sits in the
+    /// character box. The picture is asked for only to measure it (when its box is not cached) and to paint it.
+    /// </summary>
+    public static Sprite Cut(string name, Func<SKPicture> picture)
     {
-        var r = ContentBounds(picture);
+        var r = KeptBounds(name) ?? Measure(name, picture());
         if (r.IsEmpty) r = SKRect.Create(0, 0, 1, 1);
         float ox = r.Left, oy = r.Top;
         return new Sprite(name, r.Width, r.Height, c =>
         {
             c.Translate(-ox, -oy);
             c.ClipRect(r);
-            c.DrawPicture(picture);
+            c.DrawPicture(picture());
         }) { Offset = new System.Numerics.Vector2(ox, oy) };
     }
+
+    private static SKRect Measure(string name, SKPicture picture)
+    {
+        var r = ContentBounds(picture);
+        Cache?.Write(Key(name), MemoryMarshal.AsBytes<float>([r.Left, r.Top, r.Right, r.Bottom]));
+        return r;
+    }
+
+    private static SKRect? KeptBounds(string name)
+    {
+        if (Cache?.Read(Key(name)) is not { Length: 16 } bytes) return null;
+        var f = MemoryMarshal.Cast<byte, float>(bytes);
+        return new SKRect(f[0], f[1], f[2], f[3]);
+    }
+
+    private static string Key(string name) => "cut " + name;
 }

@@ -100,6 +100,10 @@ public static class WardrobeArt
     public static IReadOnlyList<string> WornPaths(WardrobeCategory category) =>
         WardrobeCatalogue.Of(category).Select(i => i.WornPath).ToList();
 
+    /// <summary>Every worn layer of every category and the hair's backs: what the studio cuts when it is built.</summary>
+    public static IReadOnlyList<string> AllWornPaths() =>
+        WardrobeCatalogue.Categories.SelectMany(WornPaths).Concat(BackPaths(WardrobeCategory.Hair)).ToList();
+
     public static IReadOnlyList<string> BackPaths(WardrobeCategory category) =>
         HasBack(category) ? WardrobeCatalogue.Of(category).Select(i => WardrobePaths.Back(category, i.Index)).ToList() : Array.Empty<string>();
 
@@ -140,7 +144,7 @@ public static class WardrobeArt
     private static void RegisterWorn(string path, Action<SKCanvas> paint)
     {
         s_pictures[path] = new Lazy<SKPicture>(() => LayerPicture.Record(paint), LazyThreadSafetyMode.ExecutionAndPublication);
-        Sprites.Register(path, () => LayerPicture.Cut(path, s_pictures[path].Value));
+        Sprites.Register(path, () => LayerPicture.Cut(path, () => s_pictures[path].Value));
     }
 
     private static Sprite MakeThumb(WardrobeItem item, Kind kind)

@@ -1,0 +1,76 @@
+using System.Diagnostics;
+
+namespace BridalStudio.Bench;
+
+/// <summary>A program the benchmarks start beside themselves (the game, a bare raylib program), its standard error read on.</summary>
+internal sealed class ChildProgram : IDisposable
+{
+    private const string DirVariable = "BRIDAL_BENCH_DIR";
+
+    private readonly Process _process;
+    private readonly TaskCompletionSource _seen = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly string _line;
+
+    private ChildProgram(string dll, IEnumerable<string> args, string line)
+    {
+        _line = line;
+        var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(Path.Combine(Folder, dll));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        _process = new Process { StartInfo = start };
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains(_line) == true) _seen.TrySetResult();
+        };
+        _process.OutputDataReceived += (_, _) => { };
+        _process.Start();
+        _process.BeginErrorReadLine();
+        _process.BeginOutputReadLine();
+    }
+
+    /// <summary>Where the bench's own build is, also from a process the benchmark library started elsewhere.</summary>
+    public static string Folder => Environment.GetEnvironmentVariable(DirVariable) is { Length: > 0 } dir ? dir : AppContext.BaseDirectory;
+
+    /// <summary>Tells the processes the benchmark library starts where this build is.</summary>
+    public static void ShareFolder() => Environment.SetEnvironmentVariable(DirVariable, AppContext.BaseDirectory);
+
+    public static ChildProgram Game(string dataDir, string scene) =>
+        new("BridalStudio.dll", ["--scene", scene, "--data-dir", dataDir], "First scene frame presented");
+
+    public static ChildProgram Bare(string argument) => new("BridalStudio.Bench.dll", [argument], BareRaylib.FirstFrameLine);
+
+    /// <summary>Waits until the program has presented its first frame.</summary>
+    public void WaitForFirstFrame()
+    {
+        if (!_seen.Task.Wait(TimeSpan.FromSeconds(60)))
+            throw new InvalidOperationException($"{_process.StartInfo.ArgumentList[0]} did not write \"{_line}\" within a minute");
+    }
+
+    /// <summary>The program's CPU use over <paramref name="span"/> from now, in percent of one core.</summary>
+    public double CpuPercentOver(TimeSpan span)
+    {
+        _process.Refresh();
+        var before = _process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        Thread.Sleep(span);
+        _process.Refresh();
+        return (_process.TotalProcessorTime - before).TotalMilliseconds / clock.Elapsed.TotalMilliseconds * 100;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(10_000);
+        }
+        catch (InvalidOperationException) { }
+        _process.Dispose();
+    }
+
+    private static string Dotnet()
+    {
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}
