@@ -24,6 +24,7 @@ public partial class DressUp
     private void PlayOneOf(AudioClip[] clips)
     {
         if (clips.Length == 0) return;
-        SoundSource?.PlayOneShot(clips[GameRandom.Int(0, clips.Length - 1)]);
+        // A clip still being made is a silent slot.
+        if (clips[GameRandom.Int(0, clips.Length - 1)] is { } clip) SoundSource?.PlayOneShot(clip);
     }
 }

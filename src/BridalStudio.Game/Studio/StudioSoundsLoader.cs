@@ -21,6 +21,13 @@ public sealed class StudioSoundsLoader : Component
     protected override void Start()
     {
         string music = MusicName, close = CloseName;
+        // Until the clips arrive the taps draw their click as they will afterwards, silently: a tap draws from the
+        // game's one random source whether or not its sound is ready, so a run stays the same for the same seed.
+        if (Studio != null)
+        {
+            Studio.SoundsArray = new AudioClip[SoundKit.Clicks.Count];
+            Studio.TaskArray = new AudioClip[SoundKit.Tasks.Count];
+        }
         _making = Task.Run(() => (
             SoundKit.Clicks.Select(s => s.Clip).ToArray(),
             SoundKit.Tasks.Select(s => s.Clip).ToArray(),
