@@ -18,8 +18,8 @@ internal sealed class StudioPlayer : IDisposable
     public const float BriefSeconds = 2.8f;
 
     /// <summary>
-    /// From the competition's start until its brief has opened (0.6 s) and shown its leave button (two
-    /// real seconds at a crawl of game time).
+    /// From the competition's start until its brief has opened (0.6 s), found a rival (the cards' 1.5 s,
+    /// then the search's 0.9 s) and shown its leave button (two real seconds at a crawl of game time).
     /// </summary>
     public const float CompetitionBriefSeconds = 2.7f;
 
@@ -50,12 +50,12 @@ internal sealed class StudioPlayer : IDisposable
         return this;
     }
 
-    /// <summary>Loads the competition, waits for the brief's leave button, leaves the brief and lets it close.</summary>
+    /// <summary>Loads the competition, waits for the rival to be found, starts the match and lets the brief close.</summary>
     public StudioPlayer OpenCompetition()
     {
         Open(StudioScene.Competition, waitForBrief: false);
         Host.Advance(CompetitionBriefSeconds);
-        Tap("Levebtn");
+        Tap("Startbtn");
         Host.Advance(0.7f);
         return this;
     }
