@@ -130,7 +130,8 @@ public partial class DressUp
         ShowConnecting(2);
         if (OtherBackbgImage != null)
         {
-            OtherBackbgImage.Sprite = ElementOrNull(OtherBackbg, GameRandom.Int(1, 13));
+            // Her card is her own, like her id, icons and flag: a second draw would pair her with another's card.
+            OtherBackbgImage.Sprite = ElementOrNull(OtherBackbg, valurofrr);
             OtherBackbgImage.Enabled = true;
         }
         Startbtn?.SetActive(true);
