@@ -24,7 +24,8 @@ public static partial class StudioScene
     private static readonly Color Rose = Color.FromBytes(251, 48, 170, 255);
 
     /// <summary>Where the two figures stand on the result screen, and how large.</summary>
-    private static readonly Vector3 MyStage = new(-120, 330, 0), OtherStage = new(197, 330, 0);
+    // The rival stands a little higher in her holder (y 14 against the copy's -50): the holders even out her feet.
+    private static readonly Vector3 MyStage = new(-120, 330, 0), OtherStage = new(197, 280, 0);
     private const float StageScale = 0.78f;
     private static readonly Vector3 OtherFigureStart = new(60, 14, 0);
 
@@ -353,7 +354,7 @@ public static partial class StudioScene
             Pop(group.Child(name).At(0, -400).Size(900, 160).Image(UiSprites.Sized(UiSprites.Ribbon, 900, 160))
                 .With("Text", t => t.At(0, -14).Size(700, 90).Text(text, 64, Color.White, bold: true).BestFit(30)).Hidden());
         d.YouWinningImg = Crown("YouWinningImg", MyStage + new Vector3(-60 * StageScale, 0, 0));
-        d.OtherWinnerImg = Crown("OtherWinnerImg", OtherStage + new Vector3(OtherFigureStart.X * StageScale, 0, 0));
+        d.OtherWinnerImg = Crown("OtherWinnerImg", new Vector3(OtherStage.X + OtherFigureStart.X * StageScale, MyStage.Y, 0));
         d.WinerTextMy = Words("WinerTextMy", "You Win!");
         d.WinerTextOther = Words("WinerTextOther", "Your Rival Wins!");
     }
@@ -402,7 +403,7 @@ public static partial class StudioScene
         PillButton(late, "Leave", 0, 260, UiSprites.ButtonPink, "Leave", 320, 110).Button(d.GoMultiAds);
         d.FailedPopUpAfterTime = late.Transform.Parent!.GameObject;
 
-        var failed = Question(studio, "FailedPanelOfMulti", "Time's Up!",
+        var failed = Question(studio, "FailedPanelOfMulti", "Out of Time",
             "Your time is over. Hand in your look as it is, or leave the match.", UiSprites.EmojiFrame(1, 2, 3));
         PillButton(failed, "Leave", -170, 260, UiSprites.ButtonGrey, "Leave", 300, 110).Button(d.GoMultiAds);
         PillButton(failed, "SubmitAnyway", 170, 260, UiSprites.ButtonGreen, "Submit", 300, 110).Button(d.SubmitPanelActive);
@@ -418,11 +419,11 @@ public static partial class StudioScene
     {
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "TimesUpPanel");
-        var content = panel.Child("Content").Size(800, 900);
-        Card(content, "Time's Up!", 800, 900);
-        content.Child("Clock").At(0, -210).Size(200, 200).Image(UiSprites.RoundButton)
+        var content = panel.Child("Content").Size(800, 1000);
+        Card(content, "Time's Up!", 800, 1000);
+        content.Child("Clock").At(0, -250).Size(200, 200).Image(UiSprites.RoundButton)
             .With("sec", n => n.Size(160, 120).Text("10", 90, Color.White, bold: true)).Out(out GameObject clock);
-        var offer = content.Child("WantToModifyPanel").At(0, 130).Size(720, 460);
+        var offer = content.Child("WantToModifyPanel").At(0, 90).Size(720, 460);
         offer.Child("Text").At(0, -150).Size(640, 100).Text("Need more time? Get 20 extra seconds to finish your look.", 34, Ink).BestFit(22);
         var coins = PillButton(offer, "GetMoreTimes", 0, -20, UiSprites.ButtonGold, "", 460, 120).Button(d.GetMoreTimes);
         coins.Child("Coin").At(-150, 0).Size(80, 80).Image(UiSprites.Coin, preserveAspect: true);
@@ -433,7 +434,7 @@ public static partial class StudioScene
         video.Add(out RewardVideoAdCaller_CB caller);
         caller.OnWatchVideoSuccess.AddListener(d.GetTimeByVideo);
         video.Button(caller.CallRewardedVideo);
-        PillButton(content, "SubmitAsItIs", 0, 350, UiSprites.ButtonPink, "Submit Now", 380, 110).Button(d.SubmitPanelActive);
+        PillButton(content, "SubmitAsItIs", 0, 395, UiSprites.ButtonPink, "Submit Now", 380, 110).Button(d.SubmitPanelActive);
 
         panel.Add<TimesUpPanel>(t =>
         {
