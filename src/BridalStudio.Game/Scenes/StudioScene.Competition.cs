@@ -149,8 +149,9 @@ public static partial class StudioScene
 
         var badge = studio.TopBar.Child("OpponentBadge").At(-355, 260).Size(300, 110).Image(UiSprites.Sized(UiSprites.CoinBar, 300, 110));
         var icon = badge.Child("SceneOtherIcon").At(-100, 0).Size(110, 110).Image((Sprite?)null, preserveAspect: true).Hidden();
-        icon.Child("Ring").Size(118, 118).Image(UiSprites.RoundButtonGold, Color.White.WithAlpha(0.0f));
-        icon.Child("Spare").Hidden();
+        // The tick must be its child 2; the two before it are spare.
+        icon.Child("Spare0").Hidden();
+        icon.Child("Spare1").Hidden();
         icon.Child("Tick").At(38, 38).Size(52, 52).Image(UiSprites.Tick, preserveAspect: true).Hidden();
         d.SceneOtherIcon = icon.Get<Image>();
         d.SceneFlagIcon = badge.Child("SceneFlagIcon").At(-48, 38).Size(54, 36).Image((Sprite?)null, preserveAspect: true).Hidden().Get<Image>();
@@ -214,6 +215,7 @@ public static partial class StudioScene
         PillButton(panel, "NextBtn", 330, 700, UiSprites.ButtonGreen, "Next", 320, 120).Button(d.NextbtnClicked).Hidden();
         if (panel.Transform.ChildCount != 11 || panel.Transform.GetChild(10).GameObject.Name != "NextBtn")
             throw new InvalidOperationException("The result screen's next button must be its child 10.");
+        panel.Add<StageCover>(c => c.Covered = [studio.MainCharacter, d.Bg?.GameObject]);
         d.SubmittingPanel = panel;
     }
 

@@ -159,6 +159,7 @@ public sealed class CompetitionTests : IDisposable
         Assert.True(Studio.Winner);
         Assert.True(Studio.OtherCharacter!.ActiveInHierarchy);
 
+        Assert.False(Studio.MainCharacter!.GameObject.ActiveSelf, "the result screen covers the studio's bride, so she is not drawn");
         _player.WatchTheReveal();
         Assert.True(Studio.winingtrue);
         Assert.InRange(Studio.MyStyleScoreValue, 8, 9);
@@ -170,6 +171,7 @@ public sealed class CompetitionTests : IDisposable
 
         _player.Tap("NextBtn");
         Assert.True(_player.Showing("Congo"));
+        Assert.True(Studio.MainCharacter!.GameObject.ActiveSelf);
         Assert.Equal(Studio.Score1, PlayerKeys.TotalCoins.Get());
         Assert.Equal(1, PlayerKeys.TotalWins.Get());
         Assert.Equal(1, PlayerKeys.MultiLevelPlayed.Get());
