@@ -82,9 +82,9 @@ internal sealed class StudioPlayScript
 
     private static DressUp Studio => DressUp.instance ?? throw new InvalidOperationException("No studio is running.");
 
-    private static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}.");
+    internal static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}.");
 
-    private static void Tap(GameObject button)
+    internal static void Tap(GameObject button)
     {
         // The rewarded-video offer pops up every few choices; this player declines it.
         if (GameObject.Find("RVInterPanel") is { ActiveInHierarchy: true }) UiInput.Click(Find("NoThanks"));
