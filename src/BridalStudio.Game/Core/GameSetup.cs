@@ -2,6 +2,7 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
+using BridalStudio.Game.Core;
 
 namespace BridalStudio.Game;
 
@@ -28,6 +29,8 @@ public static class GameSetup
         SceneManager.Register(Scenes.MainSelectionScene.Name, Scenes.MainSelectionScene.Build);
         SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
+        foreach (var selection in Scenes.EventSelectionScene.Names) SceneManager.Register(selection, Scenes.EventSelectionScene.Build);
+        foreach (var wedding in WeddingEvents.All) SceneManager.Register(wedding.Scene, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
         Menus.LanguageSetup.BuildWithFirstScene();
         // Making every sound takes seconds, and the bride's worn pictures a good part of one; made on workers
