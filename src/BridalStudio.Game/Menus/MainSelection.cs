@@ -174,12 +174,12 @@ public sealed class MainSelection : Component, IRewardCallBack
         run.PopOnHandler = true;
     }
 
-    /// <summary>The way to the wedding events: the free-mode event selection.</summary>
+    /// <summary>The way to the wedding events: the free-mode event selection, built and its pictures made while the hub still shows.</summary>
     public void OpenEventSelection()
     {
         SoundsPlay();
         GameManager.Instance.ScenetoLoad = SelectionScene.FreeModeSceneName;
-        SceneManager.LoadScene(SelectionScene.FreeModeSceneName);
+        SceneManager.LoadSceneAsync(SelectionScene.FreeModeSceneName);
     }
 
     public void OnWardrobeModeClick() => AdjustEventsManager.CallCustomEvent(AdjustEventsManager.adjustEventModeWardrobe, "mode_wardrobe",

@@ -101,7 +101,7 @@ public static class EventSelectionScene
         selection.Rightbtn = RoundIcon(canvas, "Rightbtn", 480, CarouselY, UiSprites.RoundButtonGold, UiSprites.Next, 100, selection.RightClick);
         var dots = canvas.Child("PageDots").At(0, CarouselY + 172).Size(200, 30);
         selection.PageDots = Enumerable.Range(0, 3)
-            .Select(i => dots.Child("Dot" + i).At(-50 + i * 50, 0).Size(26, 26).Image(UiSprites.Star, preserveAspect: true).PassThrough().Get<Image>())
+            .Select(i => dots.Child("Dot" + i).At(-56 + i * 56, 0).Size(40, 40).Image(UiSprites.Star, preserveAspect: true).PassThrough().Get<Image>())
             .ToArray();
     }
 
@@ -144,8 +144,8 @@ public static class EventSelectionScene
             card.Child("Picture").At(-355, -3).Size(150, 250).Image(UiSprites.StudioBackground(ev.FirstBackground), preserveAspect: true).PassThrough();
             card.Child("Number").At(-440, -110).Size(70, 70).Image(UiSprites.Sized(UiSprites.RoundButtonGold, 70, 70)).PassThrough()
                 .With("Text", t => t.Size(60, 50).Text(ev.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, Color.White, bold: true));
-            card.Child("Title").At(60, -55).Size(520, 90).Localized(ev.TitleKey, 60, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(30);
-            card.Child("Line").At(60, 30).Size(520, 70).Localized(ev.LineKey, 36, Color.FromBytes(255, 246, 228), TextAlignment.MiddleLeft).BestFit(22);
+            card.Child("Title").At(45, -55).Size(490, 90).Localized(ev.TitleKey, 60, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(30);
+            card.Child("Line").At(45, 30).Size(490, 70).Localized(ev.LineKey, 36, Color.FromBytes(255, 246, 228), TextAlignment.MiddleLeft).BestFit(22);
             card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough()
                 .With("Icon", n => n.Size(64, 64).Image(UiSprites.Next, preserveAspect: true).PassThrough());
             var button = card.Get<Button>();

@@ -172,8 +172,7 @@ public sealed class EventSelectionTests
         using var player = new FrontPlayer();
         var first = WeddingEvents.All[0];
         PlayerKeys.PrivacyPolicy.Set(1);
-        player.Start(MainSelectionScene.Name).Tap("EventsBtn");
-        Assert.Equal(EventSelectionScene.FreeModeName, player.Scene);
+        player.Start(MainSelectionScene.Name).Tap("EventsBtn").WaitFor(EventSelectionScene.FreeModeName);
         player.Wait(1.2f).Tap("Event1");
         Assert.Equal((first.Scene, first.Scene, 1), (player.Scene, GameManager.Instance.ScenetoLoad, GameManager.Instance.EventNo));
         Assert.Equal(UiSprites.StudioBackground(first.FirstBackground), FrontPlayer.Find("Bg").GetComponent<Image>()!.Sprite!.Name);
@@ -186,7 +185,7 @@ public sealed class EventSelectionTests
         player.Wait(4.3f).Tap("Continue").Wait(0.7f);
         Assert.Equal(1, Prefs.GetInt(Second.UnlockKey, 0));
 
-        player.Tap("NextBtn").WaitFor(MainSelectionScene.Name).Tap("EventsBtn").Wait(1.2f);
+        player.Tap("NextBtn").WaitFor(MainSelectionScene.Name).Tap("EventsBtn").WaitFor(EventSelectionScene.FreeModeName).Wait(1.2f);
         Assert.True(Opens("Event2"));
         Assert.False(player.Showing("EventLock2"));
         Assert.True(player.Showing("EventLock3"));
