@@ -19,7 +19,7 @@ public static class EventSelectionScene
 
     public static readonly string[] Names = [FreeModeName, ChallengeName];
 
-    private const float ListY = 350, ListHeight = 1220, CardStep = 330;
+    private const float ListY = 275, ListHeight = 1070, CardStep = 330;
     private const float CarouselY = -455, PageW = 500, PageH = 290;
     /// <summary>The list's distance below its resting place before it slides up.</summary>
     public const float SlideDistance = 1300;
