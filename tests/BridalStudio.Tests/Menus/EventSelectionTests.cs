@@ -65,7 +65,7 @@ public sealed class EventSelectionTests
         player.Wait(0.15f);
         Assert.True(view.Enabled);
         Assert.Equal(SelectionScene.SlideTarget, content.LocalPosition);
-        Drag(player, 540, 900, -400);
+        Drag(player, 540, 600, -400);
         player.Wait(0.5f);
         Assert.True(content.LocalPosition.Y < SelectionScene.SlideTarget.Y - 300, "once the slide is over the list scrolls");
     }
