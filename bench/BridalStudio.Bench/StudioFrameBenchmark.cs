@@ -1,32 +1,44 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 
 namespace BridalStudio.Bench;
 
 /// <summary>
-/// Every frame of a player's round in the free-mode studio once it has loaded (categories opened, items put on,
-/// backgrounds cycled, the congratulation panel), each measured on its own: the Max column must stay under
-/// 50 ms. The clean-up prints the mean, the 99th percentile and the longest frames with what each was doing.
-/// Each size also runs beside a busy neighbour (another window process drawing as fast as it can), where the
-/// goal is no frame over 50 ms and a 99th percentile under 16.7 ms.
-/// Needs a display large enough for the 1080 x 1920 window (xvfb-run -a -s "-screen 0 1280x2200x24").
+/// Every frame of a player's play in the studio once it has loaded, each measured on its own: the free-mode round
+/// (categories opened, items put on, backgrounds cycled, the congratulation panel) and a whole competition match,
+/// won and lost by time (the match-up, the clocks, the submit, the reveal's flips and slides with both dressed
+/// figures, the prize). The Max column must stay under 50 ms. The clean-up prints the mean, the 99th percentile
+/// and the longest frames with what each was doing.
+/// Each also runs beside a busy neighbour (another window process drawing as fast as it can), where the goal
+/// is no frame over 50 ms and a 99th percentile under 16.7 ms. Needs a display large enough for the
+/// 1080 x 1920 window (xvfb-run -a -s "-screen 0 1280x2200x24").
 /// </summary>
 [WindowJob(iterations: Frames, warmups: 0)]
 [MaxColumn]
 public class StudioFrameBenchmark
 {
-    /// <summary>Enough for the whole round; the frames after it let the congratulation panel stand.</summary>
-    private const int Frames = 1500;
+    /// <summary>Enough for the longest play; a shorter one lets its last panel stand for the frames left, unrecorded.</summary>
+    private const int Frames = MatchPlayScript.LongestMatchFrames;
+
+    /// <summary>Frames of the free-mode round that are recorded: the round and its congratulation panel.</summary>
+    private const int FreeRoundFrames = 1500;
+
+    public enum Play { FreeRound, MatchWon, MatchLost }
 
     private WindowGame _game = null!;
-    private StudioPlayScript _script = null!;
+    private Func<string> _step = null!;
+    private Func<bool> _finished = null!;
     private readonly List<(string Step, double Ms)> _frames = new(Frames + 8);
     private readonly Stopwatch _clock = new();
 
     /// <summary>The window's height: the size it opens at, and the full reference canvas.</summary>
     [Params(960, 1920)]
     public int WindowHeight { get; set; }
+
+    [Params(Play.FreeRound, Play.MatchWon, Play.MatchLost)]
+    public Play Round { get; set; }
 
     /// <summary>Whether a busy window process runs beside the round.</summary>
     [Params(false, true)]
@@ -42,25 +54,35 @@ public class StudioFrameBenchmark
             _neighbour = ChildProgram.Bare(BareRaylib.BusyArgument);
             _neighbour.WaitForFirstFrame();
         }
-        _game = new WindowGame(StudioScene.FreeMode, WindowHeight);
-        _script = new StudioPlayScript();
+        _game = new WindowGame(Round == Play.FreeRound ? StudioScene.FreeMode : StudioScene.Competition, WindowHeight);
+        if (Round == Play.FreeRound)
+        {
+            var script = new StudioPlayScript();
+            (_step, _finished) = (script.Step, () => script.Finished && _frames.Count >= FreeRoundFrames);
+            return;
+        }
+        // A rewarded video earlier in the run: the match is played without the offer popping up.
+        GameConstants.addWatched = true;
+        var match = new MatchPlayScript(won: Round == Play.MatchWon);
+        (_step, _finished) = (match.Step, () => match.Finished);
     }
 
     [Benchmark]
     public void StudioRoundFrame()
     {
+        bool recording = !_finished();
         _clock.Restart();
-        string step = _script.Step();
+        string step = _step();
         _game.Frame();
-        _frames.Add((step, _clock.Elapsed.TotalMilliseconds));
+        if (recording) _frames.Add((step, _clock.Elapsed.TotalMilliseconds));
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        var (p99, max) = FrameReport.Print($"Studio round at {WindowHeight * 9 / 16} x {WindowHeight}{(BusyNeighbour ? " beside a busy window process" : "")}",
-            _frames, _script.Finished);
-        if (BusyNeighbour)
+        var (p99, max) = FrameReport.Print($"Studio {Round} at {WindowHeight * 9 / 16} x {WindowHeight}{(BusyNeighbour ? " beside a busy window process" : "")}",
+            _frames, _finished());
+        if (BusyNeighbour && Round == Play.FreeRound)
         {
             Figures.Record(Figures.NeighbourMax + WindowHeight, max);
             Figures.Record(Figures.NeighbourP99 + WindowHeight, p99);

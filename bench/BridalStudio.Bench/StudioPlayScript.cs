@@ -82,7 +82,7 @@ internal sealed class StudioPlayScript
 
     private static DressUp Studio => DressUp.instance ?? throw new InvalidOperationException("No studio is running.");
 
-    private static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}.");
+    internal static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}.");
 
     internal static void Tap(GameObject button)
     {

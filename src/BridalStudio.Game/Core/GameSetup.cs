@@ -4,6 +4,7 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
+using BridalStudio.Game.Core;
 
 namespace BridalStudio.Game;
 
@@ -32,6 +33,8 @@ public static class GameSetup
         SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
         SceneManager.Register(Scenes.ClosedClothesScene.Name, Scenes.ClosedClothesScene.Build);
         SceneManager.Register(Scenes.ProfilePreviewScene.Name, Scenes.ProfilePreviewScene.Build);
+        foreach (var selection in Scenes.EventSelectionScene.Names) SceneManager.Register(selection, Scenes.EventSelectionScene.Build);
+        foreach (var wedding in WeddingEvents.All) SceneManager.Register(wedding.Scene, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
         Menus.LanguageSetup.BuildWithFirstScene();
     }

@@ -174,6 +174,14 @@ public sealed class MainSelection : Component, IRewardCallBack
         run.PopOnHandler = true;
     }
 
+    /// <summary>The way to the wedding events: the free-mode event selection, built and its pictures made while the hub still shows.</summary>
+    public void OpenEventSelection()
+    {
+        SoundsPlay();
+        GameManager.Instance.ScenetoLoad = SelectionScene.FreeModeSceneName;
+        SceneManager.LoadSceneAsync(SelectionScene.FreeModeSceneName);
+    }
+
     public void OnWardrobeModeClick() => AdjustEventsManager.CallCustomEvent(AdjustEventsManager.adjustEventModeWardrobe, "mode_wardrobe",
         AdjustEventsManager.message("press into Wardrobe mode to play"));
 

@@ -161,12 +161,17 @@ public sealed class Node
         return this;
     }
 
-    /// <summary>A vertical or horizontal scroll view over this node's rect; <paramref name="content"/> receives the content node.</summary>
+    /// <summary>
+    /// A vertical or horizontal scroll view over this node's rect, as a player expects one to move (a flick glides,
+    /// the edges stretch and spring back); <paramref name="content"/> receives the content node.
+    /// </summary>
     public Node Scroll(bool vertical, out Node content, float contentLength)
     {
         var view = GameObject.AddComponent<ScrollView>();
         view.Vertical = vertical;
         view.Horizontal = !vertical;
+        view.Inertia = true;
+        view.Elastic = true;
         if (GameObject.GetComponent<Graphic>() == null) Image((Sprite?)null, Color.Clear);
         content = Child("Content");
         var size = Transform.Size;

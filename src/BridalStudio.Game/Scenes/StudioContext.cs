@@ -13,6 +13,9 @@ public sealed class StudioContext
     /// <summary>The root canvas; children added later draw above the earlier ones.</summary>
     public required Node Canvas { get; init; }
 
+    /// <summary>The wedding event this studio stages, or null for the hub's own free-mode and competition studios.</summary>
+    public Core.WeddingEvent? Event { get; init; }
+
     public bool IsCompetition => Scene.Name.Contains("Multi", StringComparison.Ordinal);
 
     /// <summary>The outer character holder (full figure); its inner holder carries the layers.</summary>

@@ -38,7 +38,7 @@ public static partial class StudioScene
         BuildOffer(studio);
         BuildCongratulations(studio);
         BuildFailure(studio);
-        if (studio.IsCompetition) BuildSubmitting(studio);
+        if (studio.IsCompetition) BuildCompetition(studio);
         BuildReopen(studio);
     }
 
@@ -61,21 +61,20 @@ public static partial class StudioScene
 
     private static void BuildBrief(StudioContext studio)
     {
+        if (studio.IsCompetition)
+        {
+            BuildMatchUp(studio);
+            return;
+        }
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "DescriptionPanel");
         var content = panel.Child("Content").At(0, -40).Size(760, 820).Scale(0);
         Card(content, "Bridal Brief", 760, 820);
         content.Child("Bride").At(0, -120).Size(320, 340).Image(UiSprites.LoadingGirl, preserveAspect: true);
         content.Child("Text").At(0, 140).Size(620, 260)
-            .Text(studio.IsCompetition ? CompetitionBriefText : FreeBriefText, 38, Ink).BestFit(24);
+            .Text(FreeBriefText, 38, Ink).BestFit(24);
         var leave = PillButton(content, "Levebtn", 0, 330, UiSprites.ButtonPink, "Let's Go!", 360, 110);
-        if (studio.IsCompetition)
-        {
-            panel.Add<DesciptionPanelOpen>(p => p.Levebtn = leave);
-            // Opening slows game time to a crawl; it runs again before the brief closes.
-            leave.Button(panel.Get<DesciptionPanelOpen>().DisablePop);
-        }
-        else panel.Add<DescriptionFreeMode>(p => p.Levebtn = leave);
+        panel.Add<DescriptionFreeMode>(p => p.Levebtn = leave);
         leave.Button(d.DescriptionCross);
         d.DescriptionPanel = panel;
     }
@@ -190,18 +189,6 @@ public static partial class StudioScene
         (best.SceneName, best.LevelPlayed) = studio.IsCompetition
             ? (PlayerKeys.MultiInternationalCelebrityScore.Name, PlayerKeys.MultiHighSchoolPlayed.Name)
             : (PlayerKeys.HighSchoolDressScore.Name, PlayerKeys.HighSchoolDressLevelPlayed.Name);
-    }
-
-    /// <summary>
-    /// The competition's result screen (hidden): the studio background first (the background button
-    /// repaints it), then the holder of the player's copy.
-    /// </summary>
-    private static void BuildSubmitting(StudioContext studio)
-    {
-        var panel = Overlay(studio.Canvas, "SubmittingPanel");
-        panel.Child("Bg").Image(UiSprites.StudioBackground(0)).Get<Image>().RaycastTarget = false;
-        panel.Child("MyCharHolder").Size(CharacterBox.Width, CharacterBox.Height);
-        studio.DressUp.SubmittingPanel = panel;
     }
 
     private static void BuildFailure(StudioContext studio)

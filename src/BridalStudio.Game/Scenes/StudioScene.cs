@@ -18,7 +18,7 @@ public static partial class StudioScene
     {
         var controller = new Node(new GameObject("DressUp"));
         controller.Add<DressUp>(out var dressUp);
-        var ctx = new StudioContext { Scene = scene, DressUp = dressUp, Canvas = Node.Canvas("Canvas") };
+        var ctx = new StudioContext { Scene = scene, DressUp = dressUp, Canvas = Node.Canvas("Canvas"), Event = Core.WeddingEvents.ByScene(scene.Name) };
 
         BuildSounds(controller, dressUp);
         BuildBackground(ctx);
@@ -29,6 +29,7 @@ public static partial class StudioScene
         if (!ctx.IsCompetition) BuildStarBar(ctx);
         BuildPanels(ctx);
         BuildEffects(ctx);
+        if (ctx.Event != null) BuildEvent(ctx, controller);
     }
 
     /// <summary>The brief, result, offer and competition panels.</summary>

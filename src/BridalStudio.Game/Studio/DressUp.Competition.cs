@@ -54,10 +54,13 @@ public partial class DressUp
     /// <summary>Scores the category whose tag is showing on the board.</summary>
     public void ScoringTypesCall()
     {
+        bool scored = true;
         if (Showing(DressCategory)) DressScore();
         else if (Showing(MakeUpCategory)) MakeUpScore();
         else if (Showing(JewelleryCategory)) JewllaryScore();
+        else scored = false;
         if (Board?.GetComponent<Animator>() is { } flip) flip.Enabled = false;
+        if (scored) Invoke(BoardReturns, CategoryShownSeconds);
 
         bool Showing(int category) => category < ResultsTag.Length && ResultsTag[category] is { ActiveSelf: true };
     }

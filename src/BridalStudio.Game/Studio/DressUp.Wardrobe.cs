@@ -55,6 +55,9 @@ public partial class DressUp
     /// <summary>The studio backgrounds the background button cycles through.</summary>
     public const int BackgroundCount = 24;
 
+    /// <summary>The backgrounds a wedding event's studio cycles through, its first showing at the start; empty: all of them.</summary>
+    public int[] BackgroundSet = [];
+
     private delegate ref Image? SlotRef(DressUp d);
     private delegate ref Sprite?[] SpritesRef(DressUp d);
     private delegate ref Image[] GlowsRef(DressUp d);
@@ -187,9 +190,15 @@ public partial class DressUp
         SoundsPlay();
         TaskPlay();
         PaintMainGrid(BackgroundButton);
-        BGcounter = BGcounter % BackgroundCount + 1;
-        GameManager.Instance.BgCounter = BGcounter;
-        var sprite = Sprites.Load("bag/" + BGcounter);
+        int background;
+        if (BackgroundSet.Length > 0)
+        {
+            BGcounter = BGcounter % BackgroundSet.Length + 1;
+            background = BackgroundSet[BGcounter % BackgroundSet.Length];
+        }
+        else background = BGcounter = BGcounter % BackgroundCount + 1;
+        GameManager.Instance.BgCounter = background;
+        var sprite = Sprites.Load("bag/" + background);
         SetSprite(Bg, sprite);
         if (GameObject.Scene?.Name.Contains("Multi", StringComparison.Ordinal) == true) SetSprite(FirstChildImage(SubmittingPanel), sprite);
     }

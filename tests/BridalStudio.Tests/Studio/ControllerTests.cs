@@ -60,17 +60,18 @@ public sealed class ControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_competition_brief_brings_its_leave_button_and_leaving_it_starts_the_match_once()
+    public void The_competition_brief_brings_its_leave_button_and_its_start_button_starts_the_match_once()
     {
         _player.Open(StudioScene.Competition, waitForBrief: false);
         Host.Advance(StudioPlayer.CompetitionBriefSeconds - 0.3f);
         Assert.False(_player.Showing("Levebtn"));
         Host.Advance(0.3f);
         Assert.True(_player.Showing("Levebtn"));
+        Assert.True(_player.Showing("Startbtn"));
         Assert.Equal(0.01f, Time.TimeScale);
         Assert.True(Studio.TimeStart);
 
-        _player.Tap("Levebtn");
+        _player.Tap("Startbtn");
         Host.Advance(0.7f);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(_player.Showing("DescriptionPanel"));

@@ -18,8 +18,8 @@ internal sealed class StudioPlayer : IDisposable
     public const float BriefSeconds = 2.8f;
 
     /// <summary>
-    /// From the competition's start until its brief has opened (0.6 s) and shown its leave button (two
-    /// real seconds at a crawl of game time).
+    /// From the competition's start until its brief has opened (0.6 s), found a rival (the cards' 1.5 s,
+    /// then the search's 0.9 s) and shown its leave button (two real seconds at a crawl of game time).
     /// </summary>
     public const float CompetitionBriefSeconds = 2.7f;
 
@@ -50,12 +50,12 @@ internal sealed class StudioPlayer : IDisposable
         return this;
     }
 
-    /// <summary>Loads the competition, waits for the brief's leave button, leaves the brief and lets it close.</summary>
+    /// <summary>Loads the competition, waits for the rival to be found, starts the match and lets the brief close.</summary>
     public StudioPlayer OpenCompetition()
     {
         Open(StudioScene.Competition, waitForBrief: false);
         Host.Advance(CompetitionBriefSeconds);
-        Tap("Levebtn");
+        Tap("Startbtn");
         Host.Advance(0.7f);
         return this;
     }
@@ -113,6 +113,53 @@ internal sealed class StudioPlayer : IDisposable
         Host.Advance(1.5f);
         return this;
     }
+
+    /// <summary>Every slot a complete competition look fills: a dress with all the jewellery and make-up.</summary>
+    public static readonly WardrobeCategory[] CompleteLook =
+    {
+        WardrobeCategory.Dress, WardrobeCategory.Shoes, WardrobeCategory.Bag, WardrobeCategory.Necklace, WardrobeCategory.Earrings,
+        WardrobeCategory.Bracelet, WardrobeCategory.Crown, WardrobeCategory.SkinTone, WardrobeCategory.Blush,
+        WardrobeCategory.Lipstick, WardrobeCategory.EyeShade, WardrobeCategory.Hair,
+    };
+
+    /// <summary>From the third category's score to the next button: totals, winner pictures, the final slide.</summary>
+    public const float RevealEndSeconds = 1.22f + 2f + 1.5f + 0.7f + 0.3f;
+
+    /// <summary>One category of the reveal: the tag's slide, the board's flip, the scores shown, the pause.</summary>
+    public const float CategorySeconds = 0.7f + 1.2f + 0.55f + 1.5f + 1f;
+
+    public StudioPlayer WearAll(IEnumerable<WardrobeCategory> look)
+    {
+        foreach (var category in look) Wear(category);
+        return this;
+    }
+
+    /// <summary>Presses the competition's submit (the done button).</summary>
+    public StudioPlayer Submit() => Tap("DoneBtn");
+
+    /// <summary>Lets the match clock run until the times-up panel shows (at most the whole match).</summary>
+    public StudioPlayer WaitOutTheClock()
+    {
+        for (int i = 0; i < 130 * 60 && !Showing("TimesUpPanel"); i++) Host.Frame();
+        return this;
+    }
+
+    /// <summary>Lets the clock run until it shows <paramref name="minute"/>:<paramref name="second"/>.</summary>
+    public StudioPlayer WaitForClock(int minute, int second)
+    {
+        for (int i = 0; i < 130 * 60 && (Studio.minute, Studio.second) != (minute, second); i++) Host.Frame();
+        return this;
+    }
+
+    /// <summary>Watches the reveal of the three categories and the winner to the result screen's next button.</summary>
+    public StudioPlayer WatchTheReveal()
+    {
+        Host.Advance(3 * CategorySeconds + RevealEndSeconds);
+        return this;
+    }
+
+    /// <summary>The clock as the studio shows it, "mm:ss".</summary>
+    public string Clock => Studio.Min!.Text + ":" + Studio.sec!.Text;
 
     public GameObject ItemButton(WardrobeCategory category, int num) => Find(WardrobePaths.Key(category) + num);
 

@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BridalStudio.Engine;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
+using BridalStudio.Game.Scenes;
+
+namespace BridalStudio.Bench;
+
+/// <summary>
+/// The event selection in the window, every frame measured, as a player uses it: from the hub's Wedding Events
+/// button into the selection, the eight cards sliding up, the list dragged down and flicked back with its glide and
+/// its stretch at the edges, the wheel, the carousel paged by its arrows and by a swipe, and an event opened into
+/// its studio. Game time follows the frames' own length (at least 1/60 s). The clean-up prints the longest frame
+/// of each step against the 50 ms budget.
+/// Needs a display large enough for the 1080 x 1920 window (xvfb-run -a -s "-screen 0 1280x2200x24").
+/// </summary>
+[WindowJob(iterations: Frames, warmups: 0)]
+[MaxColumn]
+public class SelectionFrameBenchmark
+{
+    private const int Frames = 900;
+    private const float MinFrame = 1 / 60f, MaxFrame = 1 / 3f;
+
+    private WindowGame _game = null!;
+    private IEnumerator<string> _script = null!;
+    private readonly List<(string Step, double Ms)> _frames = new(Frames + 8);
+    private readonly Stopwatch _clock = new();
+    private float _delta = MinFrame;
+    private bool _finished;
+
+    /// <summary>The window's height: the size it opens at, and the full reference canvas.</summary>
+    [Params(960, 1920)]
+    public int WindowHeight { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _game = new WindowGame(MainSelectionScene.Name, WindowHeight, () =>
+        {
+            PlayerKeys.PrivacyPolicy.Set(1);
+            foreach (var wedding in WeddingEvents.All.Take(5)) Prefs.SetInt(wedding.UnlockKey, 1);
+        });
+        _script = Walk().GetEnumerator();
+    }
+
+    [Benchmark]
+    public void SelectionFrame()
+    {
+        _clock.Restart();
+        string step = _finished || !_script.MoveNext() ? Done() : _script.Current;
+        _game.Frame(_delta);
+        double ms = _clock.Elapsed.TotalMilliseconds;
+        _frames.Add((step, ms));
+        _delta = Math.Clamp((float)ms / 1000, MinFrame, MaxFrame);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        FrameReport.Print($"Every frame of the event selection at {WindowHeight * 9 / 16} x {WindowHeight}", _frames, _finished);
+        _game.Dispose();
+    }
+
+    private string Done()
+    {
+        _finished = true;
+        return "after the walk";
+    }
+
+    private static IEnumerable<string> Walk()
+    {
+        for (int i = 0; i < 20; i++) yield return "on the hub";
+        Tap("EventsBtn");
+        while (SceneManager.ActiveScene.Name != EventSelectionScene.FreeModeName) yield return "hub → selection";
+        for (int i = 0; i < 75; i++) yield return "the cards slide in";
+        // Up the list past its end, then back down past its start: glides and stretches.
+        foreach (var f in Drag(540, 1500, 0, -900, 12, "list flicked up")) yield return f;
+        for (int i = 0; i < 90; i++) yield return "list glides";
+        foreach (var f in Drag(540, 800, 0, 1400, 20, "list pulled past its top")) yield return f;
+        for (int i = 0; i < 60; i++) yield return "list springs back";
+        Input.PointerMove(540, 1300);
+        for (int i = 0; i < 30; i++)
+        {
+            if (i % 3 == 0) Input.Wheel(i < 15 ? -1 : 1);
+            yield return "wheel";
+        }
+        for (int page = 0; page < 2; page++)
+        {
+            Tap("Rightbtn");
+            for (int i = 0; i < 20; i++) yield return "carousel arrows";
+        }
+        foreach (var f in Drag(540, 505, 300, 0, 6, "carousel swiped")) yield return f;
+        for (int i = 0; i < 60; i++) yield return "carousel settles";
+        Tap("Event1");
+        while (SceneManager.ActiveScene.Name != WeddingEvents.All[0].Scene) yield return "selection → studio";
+        for (int i = 0; i < 30; i++) yield return "in the studio";
+    }
+
+    /// <summary>A finger pressed at a canvas point (y from the top), moved in even steps and lifted.</summary>
+    private static IEnumerable<string> Drag(float x, float y, float dx, float dy, int steps, string step)
+    {
+        Input.PointerMove(x, y);
+        Input.PointerDown();
+        yield return step;
+        for (int i = 1; i <= steps; i++)
+        {
+            Input.PointerMove(x + dx * i / steps, y + dy * i / steps);
+            yield return step;
+        }
+        Input.PointerUp();
+        yield return step;
+    }
+
+    private static void Tap(string name) =>
+        UiInput.Click(GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}."));
+}
