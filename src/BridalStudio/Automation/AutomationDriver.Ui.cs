@@ -31,7 +31,7 @@ internal sealed partial class AutomationDriver
     {
         if (SnapshotNameProblem(name) is { } problem)
             throw new DriverException($"snapshot \"{name}\" is refused: {problem}; a snapshot is a plain file name, saved as a new file in the captures folder {Runtime.CapturesFolderName}");
-        if (_host.Runtime.Options.DataDir is not { } dataDir) throw new DriverException("snapshot needs a data folder (--data-dir) for its captures folder");
+        if (_runtime.Options.DataDir is not { } dataDir) throw new DriverException("snapshot needs a data folder (--data-dir) for its captures folder");
         string file = Path.Combine(Path.GetFullPath(dataDir), Runtime.CapturesFolderName, name);
         return Snapshot.SaveNew(file) is { } failed ? throw new DriverException(failed) : file;
     }
