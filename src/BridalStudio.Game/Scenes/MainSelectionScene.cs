@@ -39,6 +39,7 @@ public static partial class MainSelectionScene
         BuildPetals(canvas);
         BuildModes(canvas, hub);
         hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
+        BuildTrack(root, canvas, hub);
         BuildPopups(canvas, hub, rateUs, profilePage);
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);
