@@ -183,16 +183,16 @@ public static partial class MainSelectionScene
     {
         node.Add(out GiftPanel panel).Add(out RewardVideoAdCaller_CB _);
         panel.GiftType = type;
-        node.Child("Box").At(0, -70).Size(160, 160).Image(UiSprites.GiftBox, preserveAspect: true).PassThrough();
-        var caption = node.Child("Title").At(0, 40).Size(400, 60);
+        node.Child("Box").At(0, -75).Size(150, 150).Image(UiSprites.GiftBox, preserveAspect: true).PassThrough();
+        var caption = node.Child("Title").At(0, 25).Size(400, 56);
         if (type == GiftType.Gems) caption.Localized("track.coins_n", 38, Plum, bold: true, args: amount).BestFit(20);
         else caption.Localized("track.gift.item", 38, Plum, bold: true).BestFit(20);
-        var claim = Pill(node, "Claim", -100, 120, UiSprites.ButtonGreen, "", 180, 80, panel.GetNormalReward);
+        var claim = Pill(node, "Claim", -100, 110, UiSprites.ButtonGreen, "", 190, 96, panel.GetNormalReward);
         Say(claim, "track.claim");
-        var video = Pill(node, "ClaimVideo", 100, 120, UiSprites.ButtonGold, "", 180, 80, panel.WatchRewardedForReward);
+        var video = Pill(node, "ClaimVideo", 100, 110, UiSprites.ButtonGold, "", 190, 96, panel.WatchRewardedForReward);
         var videoLabel = video.Transform.Find("Label")!;
         videoLabel.LocalPosition = new Vector3(22, -4, 0);
-        videoLabel.Size = new Vector2(110, 50);
+        videoLabel.Size = new Vector2(120, 62);
         Say(video, "track.claim.double");
         video.Child("Icon").At(-58, -2).Size(50, 50).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         panel.buttons = [claim.Get<Button>(), video.Get<Button>()];

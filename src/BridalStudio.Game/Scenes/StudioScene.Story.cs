@@ -36,7 +36,7 @@ public static partial class StudioScene
         // The groom stands at the right of the bride's portrait, as tall as the frame.
         var board = d.Congo!.Transform.Find("Content")!;
         ctx.Husband.Transform.SetParent(board);
-        ctx.Husband.At(358, -230).Scale(1).Size(186, 560);
+        ctx.Husband.At(368, -195).Scale(1).Size(156, 470);
         d.husbandobject = ctx.Husband;
     }
 }

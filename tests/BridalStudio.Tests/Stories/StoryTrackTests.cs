@@ -115,10 +115,13 @@ public sealed class StoryTrackTests
         Assert.True(player.Showing("StoryBrief") && !player.Showing("DescriptionPanel/Content/Text"));
         Assert.Equal(LanguageHandler.GetCurrentLanguageText("story.0.brief"), FrontPlayer.Find("Canvas/DescriptionPanel/Content/StoryBrief/Brief").GetComponent<Label>()!.Text);
 
+        player.Wait(0.8f);
+        Snap("story-brief");
         var studio = new StudioPlayer(player.World);
-        player.Wait(StudioPlayer.BriefSeconds);
+        player.Wait(StudioPlayer.BriefSeconds - 0.8f);
         studio.Wear(WardrobeCategory.Dress).Wear(WardrobeCategory.Necklace).Wear(WardrobeCategory.Lipstick).Done();
         player.Wait(1.5f);
+        Snap("story-board");
         Assert.True(player.Showing("Congo") && player.Showing("husbandobject"));
         Assert.Equal(UiSprites.Groom(0), FrontPlayer.Find("husbandobject").GetComponent<Image>()!.Sprite?.Name);
         Assert.Equal((1, -1, 1), (PlayerKeys.StoryPlayed.Get(), PlayerKeys.CurrentStory.Get(), PlayerKeys.UnlockStoryID(1).Get()));
@@ -129,6 +132,7 @@ public sealed class StoryTrackTests
         Assert.Equal([Status.Compleated, Status.Unlocked, Status.Locked], States.Take(3));
         Assert.Equal("Compleated", Prefs.GetString("Story1", ""));
         Assert.True(player.Showing("StoryCongratulations"));
+        Snap("story-counted");
         Assert.Equal((0, false, false), (PlayerKeys.StoryPlayed.Get(), StoryDataHolder.WasStoryPlayed, StoryDataHolder.WasStoryStarted));
         Assert.Equal(PanelsManager.StartValue + 45, Manager.slider!.Value);
         Assert.False(FrontPlayer.Find(Track + "Story1").GetComponent<Button>()!.Interactable);
@@ -336,6 +340,9 @@ public sealed class StoryTrackTests
         player.StartAtHub();
         Assert.False(player.Showing(Page));
     }
+
+    /// <summary>A picture of the frame for whoever looks at the stories, in the test output's snapshots folder.</summary>
+    private static void Snap(string name) => Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", name + ".png"));
 
     private static void WatchStoryVideo(FrontPlayer player)
     {
