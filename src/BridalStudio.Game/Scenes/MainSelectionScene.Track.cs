@@ -23,7 +23,7 @@ public static partial class MainSelectionScene
         ("Story5", 'S', 4), ("Gift4", 'I', 1), ("Story6", 'S', 5), ("Gift5", 'G', 500),
     ];
 
-    private const float PageTop = -750, PanelW = 440, PanelH = 330, PanelStep = 350, TrackTopMargin = 330;
+    private const float PageTop = -750, PanelW = 440, PanelH = 330, PanelStep = 350, TrackMargin = 650;
     private static readonly Color Frost = new(1f, 0.94f, 0.97f, 0.86f);
     private static readonly Color Shade = new(0.1f, 0.03f, 0.08f, 0.72f);
 
@@ -31,8 +31,8 @@ public static partial class MainSelectionScene
     {
         var page = new Node(hub.StoryPanel!).At(0, (PageTop + 960) / 2).Size(1080, 960 - PageTop);
         page.Add<GameStoryPanel>();
-        page.Fill(Color.FromBytes(255, 236, 242, 255));
-        page.Child("Backdrop").Image(UiSprites.MenuBackground(1)).PassThrough();
+        // One full-screen picture, which also takes the presses so nothing of the hub under the page is touched.
+        page.Image(UiSprites.MenuBackground(1));
         float top = -page.Transform.Size.Y / 2;
 
         root.Add(out AddCoinsAsReward grants).Add(out PopupManager popups);
@@ -65,17 +65,20 @@ public static partial class MainSelectionScene
 
         float viewTop = top + 290, viewHeight = page.Transform.Size.Y - 290;
         var view = page.Child("Track").At(0, viewTop + viewHeight / 2).Size(1080, viewHeight);
-        float contentHeight = TrackTopMargin + s_track.Length * PanelStep + 120;
+        float contentHeight = 2 * TrackMargin + (s_track.Length - 1) * PanelStep;
         view.Scroll(vertical: true, out var content, contentHeight);
         view.Add(out PanelsManager track);
         track.slider = slider;
         BuildPath(content);
+        // The margins let the scroll to the open step (its place as a share of the track) keep the first and last steps whole.
+        content.Child("Start").At(540, TrackMargin - 420).Size(600, 400).Image(UiSprites.StoryPicture(5), preserveAspect: true).PassThrough();
+        content.Child("End").At(540, contentHeight - TrackMargin + 400).Size(300, 300).Image(UiSprites.GiftBoxOpen, preserveAspect: true).PassThrough();
 
         var panels = new List<Panel>();
         for (int i = 0; i < s_track.Length; i++)
         {
             var (name, kind, value) = s_track[i];
-            float x = 540 + (i % 2 == 0 ? -190 : 190), y = TrackTopMargin + i * PanelStep;
+            float x = 540 + (i % 2 == 0 ? -190 : 190), y = TrackMargin + i * PanelStep;
             var node = content.Child(name).At(x, y).Size(PanelW, PanelH).Image(UiSprites.Sized(UiSprites.Popup, (int)PanelW, (int)PanelH));
             Panel panel = kind switch
             {
@@ -117,8 +120,8 @@ public static partial class MainSelectionScene
         var path = content.Child("Path").Size(0, 0);
         for (int i = 0; i + 1 < s_track.Length; i++)
         {
-            var from = new Vector2(540 + (i % 2 == 0 ? -190 : 190), TrackTopMargin + i * PanelStep);
-            var to = new Vector2(540 + (i % 2 == 0 ? 190 : -190), TrackTopMargin + (i + 1) * PanelStep);
+            var from = new Vector2(540 + (i % 2 == 0 ? -190 : 190), TrackMargin + i * PanelStep);
+            var to = new Vector2(540 + (i % 2 == 0 ? 190 : -190), TrackMargin + (i + 1) * PanelStep);
             for (int d = 1; d < 6; d++)
             {
                 var p = Vector2.Lerp(from, to, d / 6f);
