@@ -10,7 +10,7 @@ namespace BridalStudio.Bench;
 /// <summary>
 /// A returning player's way through the front of the game in the window, every frame measured: the splash to the
 /// hub, the free-mode card through "Loading2" into the studio, its home button through "Loading" back to the hub,
-/// and the wardrobe card into "ClosedClothes" when that scene is in the build. Game time follows the frames' own
+/// the stories (the page, its track scrolled, the first story's popup, the studio and back), and the wardrobe card into "ClosedClothes" when that scene is in the build. Game time follows the frames' own
 /// length (at least 1/60 s, as the window's loop does), so the durations are a player's. The clean-up prints each
 /// transition's longest frame and duration, and how long after the loading bar's end the studio showed.
 /// Needs a display large enough for the 1080 x 1920 window (xvfb-run -a -s "-screen 0 1280x2200x24").
@@ -19,7 +19,7 @@ namespace BridalStudio.Bench;
 [MaxColumn]
 public class TransitionBenchmark
 {
-    private const int Frames = 1400;
+    private const int Frames = 2400;
     private const float MinFrame = 1 / 60f, MaxFrame = 1 / 3f;
 
     private WindowGame _game = null!;
@@ -81,10 +81,37 @@ public class TransitionBenchmark
         Tap("Homebtn");
         foreach (var f in Until(MainSelectionScene.Name, "studio → hub")) yield return f;
         for (int i = 0; i < 60; i++) yield return "on the hub";
+        foreach (var f in StoryWalk()) yield return f;
         if (!SceneManager.IsRegistered(SceneFlow.ClosedClothes)) yield break;
         Tap("Level3");
         foreach (var f in Until(SceneFlow.ClosedClothes, "hub → wardrobe")) yield return f;
         for (int i = 0; i < 60; i++) yield return "in the wardrobe";
+    }
+
+    /// <summary>
+    /// The stories: the page opens over the hub, the whole track is dragged down and back up with its slider
+    /// showing, the first story's popup opens, its start goes through the loading screen into the studio, and
+    /// the studio's home button comes back to the hub, which opens on the stories page.
+    /// </summary>
+    private static IEnumerable<string> StoryWalk()
+    {
+        Tap("StoriesBtn");
+        for (int i = 0; i < 20; i++) yield return "hub → stories";
+        var track = GameObject.Find("Canvas/StoryPanel/Track")?.GetComponent<ScrollView>();
+        for (int i = 0; i < 240 && track != null; i++)
+        {
+            track.MoveBy(new System.Numerics.Vector2(0, i < 120 ? -40 : 40));
+            yield return "track → scrolled";
+        }
+        Tap("Canvas/StoryPanel/Track/Content/Story1");
+        for (int i = 0; i < 20; i++) yield return "hub → story popup";
+        Tap("Canvas/StoryPanel/StoryPopup/Content/letsGoButton");
+        foreach (var f in Until(StudioScene.FreeMode, "story popup → studio")) yield return f;
+        while (UiInput.WhyNotClickable(GameObject.Find("Homebtn")) != null) yield return "studio brief";
+        for (int i = 0; i < 30; i++) yield return "in the story";
+        Tap("Homebtn");
+        foreach (var f in Until(MainSelectionScene.Name, "story → hub")) yield return f;
+        for (int i = 0; i < 60; i++) yield return "on the stories page";
     }
 
     /// <summary>Frames of a transition up to and including the first frame of <paramref name="scene"/>.</summary>

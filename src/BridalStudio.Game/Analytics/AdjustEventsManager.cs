@@ -11,6 +11,12 @@ public static class AdjustEventsManager
     public static string adjustEventModeCompetition => Token("adjustEventModeCompetition");
     public static string adjustEventModeStories => Token("adjustEventModeStories");
     public static string adjustEventModeWardrobe => Token("adjustEventModeWardrobe");
+    public static string adjustEventStoryColorfulBridesmaids => Token("adjustEventStoryColorfulBridesmaids");
+    public static string adjustEventStoryElegantLook => Token("adjustEventStoryElegantLook");
+    public static string adjustEventStorySummerWedding => Token("adjustEventStorySummerWedding");
+    public static string adjustEventStoryMargueriteWedding => Token("adjustEventStoryMargueriteWedding");
+    public static string adjustEventStoryElegantBride => Token("adjustEventStoryElegantBride");
+    public static string adjustEventStoryRepublicDay => Token("adjustEventStoryRepublicDay");
 
     public static void CallCustomEvent(string eventToken, string eventName, string message)
     {

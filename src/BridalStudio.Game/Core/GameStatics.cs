@@ -27,6 +27,8 @@ internal static class GameStatics
         SimulatedAdNetwork.Reset();
         AnalyticsLog.Reset();
         StoryDataHolder.Reset();
+        PanelsManager.ResetStatics();
+        PopupManager.ResetStatics();
         LanguageHandler.ResetStatics();
         Menus.TextReader.ResetStatics();
         LanguageCheckPlugin.ResetStatics();

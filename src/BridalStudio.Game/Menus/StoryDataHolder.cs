@@ -4,19 +4,31 @@ using BridalStudio.Game.Core;
 namespace BridalStudio.Game.Menus;
 
 /// <summary>
-/// Story and competition progress shared by the menus and the studio. Only what the studio uses
-/// so far: the started flag of a story play and the two progress writes at the end of a play.
+/// Story and competition progress shared by the hub's track and the studio. The fields mirror their
+/// keys and are filled by <see cref="LoadValues"/>; only <see cref="WasStoryStarted"/> lives in memory alone.
 /// </summary>
 public static class StoryDataHolder
 {
     /// <summary>A story was started from its introduction and its dress-up scene has not ended.</summary>
     public static bool WasStoryStarted;
 
+    /// <summary>The chosen story reached the scoring board and its track panel is not completed yet ("StoryPlayed").</summary>
     public static bool WasStoryPlayed;
 
+    /// <summary>The competition entry of the track is open and counting wins ("CStarted").</summary>
     public static bool WasCompetitionStarted;
 
+    /// <summary>Competition wins counted since the competition entry opened ("CScore").</summary>
     public static int CompetitionsPlayed;
+
+    public static void LoadValues()
+    {
+        CompetitionsPlayed = PlayerKeys.CScore.Get();
+        WasCompetitionStarted = PlayerKeys.CStarted.Get() == 1;
+        WasStoryPlayed = PlayerKeys.StoryPlayed.Get() == 1;
+    }
+
+    public static void StartStory() => WasStoryStarted = true;
 
     /// <summary>Marks the chosen story as played to the scoring board.</summary>
     public static void SetStoryPlayed()
@@ -25,6 +37,19 @@ public static class StoryDataHolder
         WasStoryPlayed = true;
         PlayerKeys.StoryPlayed.Set(1);
         PlayerKeys.CurrentStory.Set(-1);
+    }
+
+    /// <summary>The played story has been counted on the track.</summary>
+    public static void FinishStory()
+    {
+        WasStoryPlayed = false;
+        PlayerKeys.StoryPlayed.Set(0);
+    }
+
+    public static void StartCompetition()
+    {
+        PlayerKeys.CStarted.Set(1);
+        WasCompetitionStarted = true;
     }
 
     /// <summary>Counts a competition win while the competition entry is counting.</summary>
@@ -39,6 +64,16 @@ public static class StoryDataHolder
         Log.Message($"LLog newval saved {PlayerKeys.CScore.Get()}");
         CompetitionsPlayed = value;
         Log.Message($"LLog Copetitions set {CompetitionsPlayed}");
+    }
+
+    /// <summary>The competition entry is done: it stops counting and its count starts again from 0.</summary>
+    public static void FinishedCompetition()
+    {
+        if (!WasCompetitionStarted) return;
+        PlayerKeys.CStarted.Set(0);
+        WasCompetitionStarted = false;
+        PlayerKeys.CScore.Set(0);
+        CompetitionsPlayed = PlayerKeys.CScore.Get();
     }
 
     internal static void Reset()

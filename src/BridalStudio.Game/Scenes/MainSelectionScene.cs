@@ -40,6 +40,7 @@ public static partial class MainSelectionScene
         var events = Pill(canvas, "EventsBtn", 0, -700, UiSprites.ButtonGold, "", 540, 104, hub.OpenEventSelection);
         new Node(events.Transform.Find("Label")!.GameObject).Localized("hub.events", 42, Color.White, bold: true).BestFit(20);
         hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
+        BuildTrack(root, canvas, hub);
         BuildPopups(canvas, hub, rateUs, OpenProfile);
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);

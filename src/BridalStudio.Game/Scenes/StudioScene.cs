@@ -28,6 +28,7 @@ public static partial class StudioScene
         BuildCheckList(ctx);
         if (!ctx.IsCompetition) BuildStarBar(ctx);
         BuildPanels(ctx);
+        BuildStory(ctx);
         BuildEffects(ctx);
         if (ctx.Event != null) BuildEvent(ctx, controller);
     }

@@ -62,6 +62,8 @@ public sealed class StudioSceneTests
         AssignAdIds_CB.NextStory = storyWaiting;
         var groom = GameObject.FindObjectOfType<husbandHandler>(includeInactive: true)!;
 
+        // The groom stands on the congratulations board.
+        play.Studio.Congo!.SetActive(true);
         groom.GameObject.SetActive(true);
 
         Assert.Equal(UiSprites.Groom(2), groom.MenImage!.Sprite?.Name);

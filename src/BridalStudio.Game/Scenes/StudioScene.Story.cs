@@ -1,0 +1,42 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Menus;
+using BridalStudio.Game.Studio;
+
+namespace BridalStudio.Game.Scenes;
+
+public static partial class StudioScene
+{
+    /// <summary>
+    /// What a story brings to the free-mode studio: the story's brief inside the free brief, the language handler
+    /// that carries the story flag for the judgement, and the groom standing beside the bride's portrait on the
+    /// congratulations board.
+    /// </summary>
+    private static void BuildStory(StudioContext ctx)
+    {
+        if (ctx.IsCompetition) return;
+        var d = ctx.DressUp;
+        ctx.Canvas.Child("LanguageHandler").Size(0, 0).Add<LanguageHandler>();
+
+        var content = new Node(d.DescriptionPanel!.Transform.Find("Content")!.GameObject);
+        var block = content.Child("StoryBrief").Size(760, 820);
+        block.Child("Picture").At(0, -150).Size(560, 373).Image(UiSprites.StoryPicture(0), preserveAspect: true).PassThrough();
+        block.Child("Title").At(0, 75).Size(620, 70).Localized("story.0.title", 44, Ruby, bold: true).BestFit(24);
+        block.Child("Brief").At(0, 190).Size(660, 150).Localized("story.0.brief", 34, Ink).BestFit(20);
+        var brief = d.GameObject.AddComponent<StoryBrief>();
+        brief.FreeBrief = [content.Transform.Find("Bride")?.GameObject, content.Transform.Find("Text")?.GameObject];
+        brief.StoryBlock = block;
+        brief.StoryPicture = block.Transform.Find("Picture")!.GameObject.GetComponent<Image>();
+        brief.StoryPictures = Enumerable.Range(0, UiSprites.StoryCount).Select(i => Sprites.Load(UiSprites.StoryPicture(i))).ToArray();
+        brief.StoryTitle = block.Transform.Find("Title")!.GameObject.GetComponent<UITextObserver>();
+        brief.BriefText = block.Transform.Find("Brief")!.GameObject.GetComponent<UITextObserver>();
+        brief.SpecialDressObject = ctx.Canvas.Transform.Find("SpecialDress")?.GameObject;
+        block.Active(false);
+
+        // The groom stands at the right of the bride's portrait, as tall as the frame.
+        var board = d.Congo!.Transform.Find("Content")!;
+        ctx.Husband.Transform.SetParent(board);
+        ctx.Husband.At(368, -195).Scale(1).Size(156, 470);
+        d.husbandobject = ctx.Husband;
+    }
+}
