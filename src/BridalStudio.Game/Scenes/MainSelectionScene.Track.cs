@@ -103,15 +103,15 @@ public static partial class MainSelectionScene
         popups.popupCompetition = BuildCompetitionPopup(page);
         popups.popupGiftReward = BuildGiftPopup(page);
 
-        var opener = new Node(canvas.Transform.Find("Hero")!.GameObject).Child("StoriesBtn").At(270, -170).Size(220, 110)
-            .Image(UiSprites.Sized(UiSprites.ButtonPink, 220, 110)).Button(() =>
+        var opener = new Node(canvas.Transform.Find("Hero")!.GameObject).Child("StoriesBtn").At(175, -185).Size(330, 104)
+            .Image(UiSprites.Sized(UiSprites.ButtonPink, 330, 104)).Button(() =>
             {
                 hub.SoundsPlay();
                 hub.OnStoriesModeClick();
                 hub.OpenStoryPanel();
                 page.Active(true);
             });
-        opener.Child("Label").At(0, -4).Size(180, 70).Localized("story.open", 44, Color.White, bold: true).BestFit(22);
+        opener.Child("Label").At(0, -4).Size(280, 70).Localized("story.open", 42, Color.White, bold: true).BestFit(22);
     }
 
     /// <summary>Dots from each step to the next, so the track reads as one path.</summary>

@@ -37,7 +37,8 @@ public static partial class MainSelectionScene
         BuildHero(canvas);
         BuildPetals(canvas);
         BuildModes(canvas, hub);
-        var events = Pill(canvas, "EventsBtn", 0, -700, UiSprites.ButtonGold, "", 540, 104, hub.OpenEventSelection);
+        // The two ways into the weddings sit side by side along the top of the wedding picture.
+        var events = Pill(canvas, "EventsBtn", -175, -690, UiSprites.ButtonGold, "", 330, 104, hub.OpenEventSelection);
         new Node(events.Transform.Find("Label")!.GameObject).Localized("hub.events", 42, Color.White, bold: true).BestFit(20);
         hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
         BuildTrack(root, canvas, hub);
