@@ -23,10 +23,17 @@ public static partial class StudioScene
     private static readonly Color Gold = Color.FromBytes(250, 206, 90, 255);
     private static readonly Color Rose = Color.FromBytes(251, 48, 170, 255);
 
-    /// <summary>Where the two figures stand on the result screen, and how large.</summary>
-    // The rival stands a little higher in her holder (y 14 against the copy's -50): the holders even out her feet.
-    private static readonly Vector3 MyStage = new(-120, 330, 0), OtherStage = new(197, 280, 0);
-    private const float StageScale = 0.78f;
+    /// <summary>
+    /// How large the two figures stand on the result screen: the copy of the bride at the size she has in the
+    /// studio, so her pictures are drawn from the textures the studio already holds.
+    /// </summary>
+    private const float StageScale = CharacterScale / DressUp.SubmittedCopyScale;
+
+    /// <summary>
+    /// Where the two figures stand: each winner's spot is the middle of the screen. The rival stands a little
+    /// higher in her holder (y 14 against the copy's -50), so her holder is lower by as much.
+    /// </summary>
+    private static readonly Vector3 MyStage = new(-154 * StageScale, 281, 0), OtherStage = new(253 * StageScale, 281 - 64 * StageScale, 0);
     private static readonly Vector3 OtherFigureStart = new(60, 14, 0);
 
     /// <summary>The competition's own pieces: the match-up brief, the clocks, the submit panels and the result screen.</summary>
@@ -172,7 +179,7 @@ public static partial class StudioScene
         var bg = panel.Child("Bg").Image(UiSprites.StudioBackground(0));
         bg.Get<Image>().RaycastTarget = false;
         bg.Child("Spotlight").At(0, 120).Size(1000, 1000).Image(UiSprites.Sparkle, Gold.WithAlpha(0.4f), preserveAspect: true).Hidden();
-        bg.Child("WinnerRibbon").At(0, -230).Size(620, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 620, 150))
+        bg.Child("WinnerRibbon").At(0, -380).Size(620, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 620, 150))
             .With("Text", t => t.At(0, -12).Size(440, 80).Text("Winner!", 60, Color.White, bold: true)).Hidden();
 
         panel.Child("MyCharHolder").At(MyStage.X, MyStage.Y).Size(CharacterBox.Width, CharacterBox.Height).Scale(StageScale);
@@ -351,9 +358,9 @@ public static partial class StudioScene
     {
         var group = panel.Child("Winners");
         GameObject Crown(string name, Vector3 over) =>
-            Pop(group.Child(name).At(over.X, over.Y - 560).Size(230, 230).Image(UiSprites.Star, Gold, preserveAspect: true).Hidden());
+            Pop(group.Child(name).At(over.X, over.Y - 610).Size(200, 200).Image(UiSprites.Star, Gold, preserveAspect: true).Hidden());
         GameObject Words(string name, string text) =>
-            Pop(group.Child(name).At(0, -400).Size(900, 160).Image(UiSprites.Sized(UiSprites.Ribbon, 900, 160))
+            Pop(group.Child(name).At(0, -500).Size(900, 160).Image(UiSprites.Sized(UiSprites.Ribbon, 900, 160))
                 .With("Text", t => t.At(0, -14).Size(700, 90).Text(text, 64, Color.White, bold: true).BestFit(30)).Hidden());
         d.YouWinningImg = Crown("YouWinningImg", MyStage + new Vector3(-60 * StageScale, 0, 0));
         d.OtherWinnerImg = Crown("OtherWinnerImg", new Vector3(OtherStage.X + OtherFigureStart.X * StageScale, MyStage.Y, 0));

@@ -32,7 +32,8 @@ public sealed class MatchUpTests : IDisposable
         Host.Advance(0.6f);
         Assert.Equal(new Vector3(-270, -116, 0), panel.MyPanel!.Transform.LocalPosition);
         Assert.Equal(new Vector3(272, -118, 0), panel.OtherPanel!.Transform.LocalPosition);
-        Assert.True(_player.Showing("Searching") || !_player.Showing("Found"));
+        Assert.False(_player.Showing("Startbtn"));
+        Assert.Equal("", Studio.Id!.Text);
 
         Host.Advance(1.15f);
         Assert.True(_player.Showing("Searching"));
