@@ -32,6 +32,8 @@ internal static class GameStatics
         LanguageCheckPlugin.ResetStatics();
         PackagedLocalization.Reset();
         AddCoinsAsReward.ResetStatics();
+        LockItemsHandler.ResetStatics();
+        TimeManagement.ResetStatics();
         EmojieHandler.ResetStatics();
         star_gotopos.ResetStatics();
         ScoringScene.ResetStatics();

@@ -43,6 +43,7 @@ public static partial class MainSelectionScene
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);
         hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
+        BuildEconomy(root, canvas);
         // The profile page sits over everything else of the hub.
         profilePage.Transform.SetAsLastSibling();
     }

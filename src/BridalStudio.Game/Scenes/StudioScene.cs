@@ -28,6 +28,7 @@ public static partial class StudioScene
         BuildCheckList(ctx);
         if (!ctx.IsCompetition) BuildStarBar(ctx);
         BuildPanels(ctx);
+        BuildLocks(ctx);
         BuildEffects(ctx);
     }
 
@@ -36,6 +37,9 @@ public static partial class StudioScene
 
     /// <summary>Emoji bursts, particles and the small decorations, above everything else.</summary>
     static partial void BuildEffects(StudioContext studio);
+
+    /// <summary>The coin locks over the items for sale and the need-more-coins panel.</summary>
+    static partial void BuildLocks(StudioContext studio);
 
     private static void BuildBackground(StudioContext ctx)
     {
