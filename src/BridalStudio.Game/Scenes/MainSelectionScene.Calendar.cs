@@ -61,7 +61,8 @@ public static partial class MainSelectionScene
     /// </summary>
     private static LockItemsHandler BuildCatalogue(Node canvas, Node needMore)
     {
-        var holder = canvas.Child("LockCatalogue").Hidden().Add(out LockItemsHandler catalogue);
+        // The holder is live (its catalogue is the scene's) while its tiles stay hidden: they are shown only as copies.
+        var holder = canvas.Child("LockCatalogue").Size(0, 0).Add(out LockItemsHandler catalogue);
         var tiers = LockItemsHandler.TierPrices.ToDictionary(p => p, _ => new List<(GameObject Item, Sprite? Picture, GameObject Lock)>());
         foreach (var item in WardrobeCatalogue.All.Where(i => i.Lock == LockKind.Coins))
         {
@@ -82,7 +83,7 @@ public static partial class MainSelectionScene
     /// <summary>An item tile whose lock (named by the item's lock key) sells it for its price.</summary>
     private static GameObject LockedTile(Node parent, WardrobeItem item, Node needMore)
     {
-        var tile = parent.Child("Item" + item.LockKey).Size(200, 200).Image(UiSprites.Sized(UiSprites.ItemTile, 200, 200)).Button();
+        var tile = parent.Child("Item" + item.LockKey).Size(200, 200).Image(UiSprites.Sized(UiSprites.ItemTile, 200, 200)).Button().Hidden();
         tile.Get<Button>().Enabled = false;
         tile.Child("Thumb").Size(176, 176).Image(item.ThumbPath, preserveAspect: true).PassThrough();
         var lockNode = tile.Child(item.LockKey).Size(200, 200).Fill(Dim).Add(out CoinLock coinLock);
