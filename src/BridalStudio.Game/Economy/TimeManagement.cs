@@ -39,20 +39,20 @@ public sealed class TimeManagement : Component
 
     /// <summary>
     /// Measures the time since the last bonus and, a whole day or more after it, lets a bonus be offered. A
-    /// last time after now (a clock moved back) is brought back to now: nothing is offered, and the next
-    /// bonus comes a day later rather than only once the clock catches up with the stored time.
+    /// last time after now (a clock moved back) offers nothing; more than a day after now it is brought back
+    /// to now, so a clock that was wrong by far never holds the bonus back for good.
     /// </summary>
     public void GetTheTimeDifference()
     {
         currentDate = Clock.UtcNow;
         bool stored = Constants.HasDailyBonusLastTime();
         var last = LastBonusTime() ?? currentDate;
-        if (last > currentDate)
+        if (last > currentDate.AddDays(1))
         {
             last = currentDate;
             Constants.SetDailyBonusLastTime(GameDates.Instant(Clock.Now));
         }
-        bonusTimeDifference = currentDate - last;
+        bonusTimeDifference = last > currentDate ? TimeSpan.Zero : currentDate - last;
         if (stored)
         {
             isNotFirstTime = true;

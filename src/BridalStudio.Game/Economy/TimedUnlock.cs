@@ -43,15 +43,16 @@ public sealed class TimedUnlock : Component
 
     /// <summary>
     /// Whole days from the calendar's last showing to today, both the player's local dates (so the day turns
-    /// at her midnight). No stored date counts as a new day; a stored date after today (a clock moved back)
-    /// is brought back to today and counts as today, so it neither pays again nor keeps the panel shut.
+    /// at her midnight). No stored date counts as a new day. A stored date after today (a clock moved back)
+    /// counts as today, so nothing is paid again; one more than a day ahead is brought back to today, so a
+    /// clock that was wrong by far never keeps the calendar shut for good.
     /// </summary>
     public int GetdateDifferne()
     {
         if (GameDates.ShownDate() is not { } shown) return 1;
         int d = (GameDates.Today - shown).Days;
         if (d >= 0) return d;
-        GameDates.StoreShownDate(GameDates.Today);
+        if (d < -1) GameDates.StoreShownDate(GameDates.Today);
         return 0;
     }
 

@@ -12,6 +12,9 @@ namespace BridalStudio.Tests.Economy;
 /// </summary>
 internal sealed class HubDay : IDisposable
 {
+    /// <summary>How long a visit lets the hub run before the test plays: its panels open a second after the start, or two when the bonus series starts again.</summary>
+    public const float OpeningSeconds = 2.5f;
+
     public HubDay() => Player = new FrontPlayer(rewardsTaken: false);
 
     public FrontPlayer Player { get; }
@@ -23,7 +26,7 @@ internal sealed class HubDay : IDisposable
         _visited = true;
         Player.World.Runtime.Clock.Set(local);
         PlayerKeys.PrivacyPolicy.Set(1);
-        Player.Start(Game.Scenes.MainSelectionScene.Name).Wait(1.5f);
+        Player.Start(Game.Scenes.MainSelectionScene.Name).Wait(OpeningSeconds);
         return this;
     }
 
