@@ -112,6 +112,13 @@ internal sealed class StudioPlayer : IDisposable
         return Tap(ItemButton(category, item));
     }
 
+    /// <summary>Opens the item's category when need be and presses the lock over the item.</summary>
+    public StudioPlayer TapLock(WardrobeCategory category, int item)
+    {
+        OpenItemsIfHidden(category);
+        return Tap(ItemButton(category, item).Transform.Find(WardrobeCatalogue.Item(category, item)!.LockKey)!.GameObject);
+    }
+
     public StudioPlayer TapRemove(WardrobeCategory category)
     {
         OpenItemsIfHidden(category);
