@@ -33,6 +33,7 @@ internal static class GameStatics
         PackagedLocalization.Reset();
         AddCoinsAsReward.ResetStatics();
         LockItemsHandler.ResetStatics();
+        BackgroundButton.ResetStatics();
         TimeManagement.ResetStatics();
         EmojieHandler.ResetStatics();
         star_gotopos.ResetStatics();

@@ -41,6 +41,7 @@ public static partial class MainSelectionScene
         Pill(card, "Close", 0, 180, UiSprites.ButtonPink, "", 360, 116, () => needMore.Active(false))
             .Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "common.continue";
 
+        BuildBackgrounds(canvas);
         var catalogue = BuildCatalogue(canvas, needMore);
         BuildCalendar(canvas, catalogue);
         BuildDailyBonus(canvas);
