@@ -89,7 +89,7 @@ public sealed class RewardTests : IDisposable
         _hub.Visit(Noon.AddHours(1));
         Assert.Equal(Sprites.Load(Game.Art.UiSprites.MenuBackground(3)), FrontPlayer.Find("Canvas/Background").GetComponent<Image>()!.Sprite);
         _hub.Tap("Canvas/BackgroundsBtn");
-        Assert.False(FrontPlayer.Find("Canvas/BackgroundPanel/Content/Background3/WatchVideo").ActiveSelf);
+        Assert.False(_hub.Player.Showing("Canvas/BackgroundPanel/Content/Background3/WatchVideo"));
         Assert.True(FrontPlayer.Find("Canvas/BackgroundPanel/Content/Background2/WatchVideo").ActiveSelf);
     }
 
