@@ -65,6 +65,42 @@ public sealed class EconomyProcessTests : IDisposable
         Assert.Equal(opens, Active(second, "Canvas/DailyRewardPanel"));
     }
 
+    /// <summary>
+    /// A week played through the driver, the game started again each day with the clock a day on: the calendar
+    /// pays days 1 to 7 in order and starts a new week, and the bonus follows its series and starts again after
+    /// a two-day gap.
+    /// </summary>
+    [Fact]
+    public void Over_a_simulated_week_the_calendar_pays_each_day_in_order_and_the_bonus_restarts_after_a_gap()
+    {
+        int[] calendar = [80, 100, 120, 140, 160, 200, 300];
+        int[] bonus = [50, 100, 150, 200, 250, 300, 500];
+        var monday = new DateTime(2027, 1, 4, 9, 0, 0);
+        int coins = 0;
+        for (int d = 0; d < 8; d++)
+        {
+            // The bonus is skipped on days 3 and 4, so day 5 finds a two-day gap since day 2's.
+            // Each visit comes a minute later in the day than the one before, so a whole day lies between bonuses.
+            bool skipBonus = d is 3 or 4;
+            int expectedBonus = d switch { < 3 => d, 5 => 0, 6 => 1, 7 => 2, _ => -1 };
+            using var game = Start("UTC", monday.AddDays(d).AddMinutes(d).ToString("s"));
+            OpenHub(game);
+            if (expectedBonus >= 0) Assert.Equal(expectedBonus, Ask(game, """{"cmd":"get","target":"object:Canvas/DailyBonus","member":"DailyBonus.CurrentBonus"}""").GetValue<int>());
+            if (!skipBonus && expectedBonus >= 0)
+            {
+                Ask(game, $$"""{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Bonus{{expectedBonus}}"}""");
+                coins += bonus[expectedBonus];
+            }
+            else if (Active(game, "Canvas/DailyBonusPanel")) Ask(game, """{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Close"}""");
+            Assert.True(Active(game, "Canvas/DailyRewardPanel"), $"the calendar should open on visit {d + 1}");
+            Assert.Equal(d % 7 + 1, Pref(game, "Day"));
+            Ask(game, """{"cmd":"click","target":"object:Canvas/DailyRewardPanel/Content/Collectbtn"}""");
+            coins += calendar[d % 7];
+            Assert.Equal(coins, Pref(game, "TotalCoins"));
+            Ask(game, """{"cmd":"quit"}""");
+        }
+    }
+
     /// <summary>London moves its clocks forward on 28 March 2027: 24 hours later reads 13:00, not 12:00.</summary>
     [Theory]
     [InlineData("2027-03-28T12:30:00", false)]
