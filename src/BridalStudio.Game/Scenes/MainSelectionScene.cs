@@ -42,8 +42,8 @@ public static partial class MainSelectionScene
         BuildPopups(canvas, hub, rateUs, profilePage);
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);
-        hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
         BuildEconomy(root, canvas);
+        hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
         // The profile page sits over everything else of the hub.
         profilePage.Transform.SetAsLastSibling();
     }

@@ -27,19 +27,19 @@ public static partial class StudioScene
         BuildGrids(ctx);
         BuildCheckList(ctx);
         if (!ctx.IsCompetition) BuildStarBar(ctx);
-        BuildPanels(ctx);
         BuildLocks(ctx);
+        BuildPanels(ctx);
         BuildEffects(ctx);
     }
+
+    /// <summary>The coin locks over the items for sale and the need-more-coins panel.</summary>
+    static partial void BuildLocks(StudioContext studio);
 
     /// <summary>The brief, result, offer and competition panels.</summary>
     static partial void BuildPanels(StudioContext studio);
 
     /// <summary>Emoji bursts, particles and the small decorations, above everything else.</summary>
     static partial void BuildEffects(StudioContext studio);
-
-    /// <summary>The coin locks over the items for sale and the need-more-coins panel.</summary>
-    static partial void BuildLocks(StudioContext studio);
 
     private static void BuildBackground(StudioContext ctx)
     {
