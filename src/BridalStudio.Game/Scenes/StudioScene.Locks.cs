@@ -53,6 +53,23 @@ public static partial class StudioScene
         }
     }
 
+    static partial void BuildDoubleReward(StudioContext studio)
+    {
+        var d = studio.DressUp;
+        if (d.addCoinsAsReward is not { } grants || d.SemiFinalGrid is not { } grid || d.EarningCoins is not { } earned) return;
+        var twice = PillButton(new Node(grid), "DoubleRewardbtn", 330, -150, UiSprites.ButtonGold, "", 250, 96);
+        twice.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "calendar.double";
+        twice.Transform.Find("Label")!.LocalPosition = new System.Numerics.Vector3(30, -4, 0);
+        twice.Transform.Find("Label")!.Size = new System.Numerics.Vector2(150, 66);
+        twice.Child("Video").At(-80, -2).Size(60, 60).Image(UiSprites.Video, preserveAspect: true).PassThroughStudio();
+        twice.Add(out Ads.RewardVideoAdCaller_CB video);
+        twice.Button(video.CallRewardedVideo);
+        video.OnWatchVideoSuccess.AddListener(grants.DoubleREward);
+        grants.DoubleRewardbtn = twice.Get<Button>();
+        grants.txt = earned;
+        grants.CoinSound ??= d.SoundSource;
+    }
+
     private static Transform? FindDeep(Transform root, string name)
     {
         foreach (var child in root.Children)
