@@ -25,6 +25,8 @@ public sealed class AddCoinsAsReward : Component
     public Button? DoubleRewardbtn;
     public Label? txt;
     public AudioSource? CoinSound;
+    /// <summary>The coin burst when the scene names one; otherwise the scene's object named "CoinsParticle".</summary>
+    public ParticleSystem? CoinsParticle;
 
     private bool _doubled;
 
@@ -96,7 +98,7 @@ public sealed class AddCoinsAsReward : Component
     /// <summary>The coin burst and sound of a grant, for payments written together with other keys.</summary>
     public void Burst()
     {
-        GameObject.Find(CoinsParticleName)?.GetComponent<ParticleSystem>()?.Play();
+        (CoinsParticle ?? GameObject.Find(CoinsParticleName)?.GetComponent<ParticleSystem>())?.Play();
         CoinSound?.Play();
     }
 

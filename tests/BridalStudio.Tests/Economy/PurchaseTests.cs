@@ -85,4 +85,18 @@ public sealed class PurchaseTests : IDisposable
         _player!.Studio.GetComponent<Game.Economy.Locking>()!.LockedItems(_player.ItemButton(WardrobeCategory.Dress, Dress).Transform.Find(LockKey)!.GameObject, Price);
         Assert.Equal(700, PlayerKeys.TotalCoins.Get());
     }
+
+    [Fact]
+    public void The_results_double_button_pays_the_earned_coins_twice_once_after_its_video()
+    {
+        OpenStudio(10);
+        var button = _player!.Studio.SemiFinalGrid!.Transform.Find("DoubleRewardbtn")!.GameObject;
+        _player.Studio.EarningCoins!.Text = "120";
+        var video = button.GetComponent<Game.Ads.RewardVideoAdCaller_CB>()!;
+        video.OnWatchVideoSuccess.Invoke();
+        video.OnWatchVideoSuccess.Invoke();
+        Assert.Equal(250, PlayerKeys.TotalCoins.Get());
+        Assert.Equal("240", _player.Studio.EarningCoins.Text);
+        Assert.False(button.GetComponent<Button>()!.Interactable);
+    }
 }
