@@ -10,6 +10,17 @@ public interface IPrefsStore : IDisposable
 
     bool Delete(string key);
 
+    /// <summary>
+    /// Stores every write of <paramref name="writes"/> as one: after a crash either all of them are in
+    /// the store or none is. False when they could not be saved (they still read back for this run).
+    /// </summary>
+    bool SetAll(IReadOnlyList<(string Key, PrefType Type, object Value)> writes)
+    {
+        bool saved = true;
+        foreach (var (key, type, value) in writes) saved &= Set(key, type, value);
+        return saved;
+    }
+
     void DeleteAll();
 
     IReadOnlyCollection<string> Keys { get; }

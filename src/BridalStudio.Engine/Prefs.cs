@@ -33,6 +33,17 @@ public static class Prefs
     /// <returns>False when the value could not be saved; it still reads back for this run.</returns>
     public static bool SetString(string key, string value) => s_store.Set(key, PrefType.String, value ?? "");
 
+    /// <summary>
+    /// Stores several ints as one write: a crash keeps all of them or none (a purchase's payment and its
+    /// unlock, so the player never loses one without the other).
+    /// </summary>
+    /// <returns>False when the values could not be saved; they still read back for this run.</returns>
+    public static bool SetInts(params (string Key, int Value)[] writes) =>
+        s_store.SetAll(writes.Select(w => (w.Key, PrefType.Int, (object)w.Value)).ToArray());
+
+    /// <summary>Stores typed values as one write, like <see cref="SetInts"/>.</summary>
+    public static bool SetAll(params (string Key, PrefType Type, object Value)[] writes) => s_store.SetAll(writes);
+
     public static bool HasKey(string key) => s_store.TryGet(key, out _, out _);
 
     public static void DeleteKey(string key) => s_store.Delete(key);

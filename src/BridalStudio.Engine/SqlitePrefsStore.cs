@@ -109,6 +109,48 @@ public sealed class SqlitePrefsStore : IPrefsStore
     public bool Set(string key, PrefType type, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        value = Cache(key, type, value);
+        if (_upsert == null) return false;
+        Bind(key, type, value);
+        return Execute(_upsert, $"write \"{key}\"");
+    }
+
+    /// <summary>The writes in one SQLite transaction: a crash or kill part-way keeps none of them.</summary>
+    public bool SetAll(IReadOnlyList<(string Key, PrefType Type, object Value)> writes)
+    {
+        var values = writes.Select(w => (w.Key, w.Type, Value: Cache(w.Key, w.Type, w.Value))).ToList();
+        if (_upsert == null || _db == null) return false;
+        string what = $"write \"{string.Join("\", \"", values.Select(w => w.Key))}\" together";
+        SqliteTransaction? tx = null;
+        try
+        {
+            tx = _db.BeginTransaction();
+            _upsert.Transaction = tx;
+            foreach (var (key, type, value) in values)
+            {
+                Bind(key, type, value);
+                _upsert.ExecuteNonQuery();
+            }
+            tx.Commit();
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
+        {
+            try { tx?.Rollback(); }
+            catch (Exception r) when (r is SqliteException or InvalidOperationException) { }
+            Failed(what, e);
+            return false;
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+            tx?.Dispose();
+        }
+    }
+
+    private object Cache(string key, PrefType type, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
         value = type switch
         {
             PrefType.Int => Convert.ToInt32(value, CultureInfo.InvariantCulture),
@@ -116,7 +158,11 @@ public sealed class SqlitePrefsStore : IPrefsStore
             _ => value as string ?? Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
         };
         _cache[key] = (type, value);
-        if (_upsert == null) return false;
+        return value;
+    }
+
+    private void Bind(string key, PrefType type, object value)
+    {
         _pKey.Value = key;
         _pType.Value = (int)type;
         switch (value)
@@ -138,7 +184,6 @@ public sealed class SqlitePrefsStore : IPrefsStore
                 _pString.Value = (string)value;
                 break;
         }
-        return Execute(_upsert, $"write \"{key}\"");
     }
 
     public bool Delete(string key)
@@ -172,13 +217,18 @@ public sealed class SqlitePrefsStore : IPrefsStore
         }
         catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
         {
-            Log.Warning($"Prefs: could not {what} to disk ({e.Message}); the value is kept for this run only.");
-            if (Problem is not { Saving: false })
-            {
-                Problem = new PrefsProblem($"writing to {Named(FilePath)} failed ({e.Message})", Folder, Saving: false);
-                ProblemFound?.Invoke(Problem);
-            }
+            Failed(what, e);
             return false;
+        }
+    }
+
+    private void Failed(string what, Exception e)
+    {
+        Log.Warning($"Prefs: could not {what} to disk ({e.Message}); the value is kept for this run only.");
+        if (Problem is not { Saving: false })
+        {
+            Problem = new PrefsProblem($"writing to {Named(FilePath)} failed ({e.Message})", Folder, Saving: false);
+            ProblemFound?.Invoke(Problem);
         }
     }
 

@@ -34,6 +34,9 @@ internal static class GameStatics
         LanguageCheckPlugin.ResetStatics();
         PackagedLocalization.Reset();
         AddCoinsAsReward.ResetStatics();
+        LockItemsHandler.ResetStatics();
+        BackgroundButton.ResetStatics();
+        TimeManagement.ResetStatics();
         EmojieHandler.ResetStatics();
         star_gotopos.ResetStatics();
         ScoringScene.ResetStatics();

@@ -90,8 +90,8 @@ public static partial class MainSelectionScene
     {
         var overlay = Overlay(canvas, "ReopenAppPannel");
         hub.ReopenAppPannel = overlay;
-        var card = Card(overlay, "Welcome back!", 860, 620);
-        Paragraph(card, "Body", -40, 720, 160, "Your bride is waiting for her next look.");
-        Pill(card, "Close", 0, 160, UiSprites.ButtonPink, "Continue", 360, 116, hub.closeReopenPannel);
+        var card = Card(overlay, "Welcome back!", 860, 1100);
+        Paragraph(card, "Body", -370, 720, 110, "Your bride is waiting for her next look.");
+        Pill(card, "Close", 0, 420, UiSprites.ButtonPink, "Continue", 360, 116, hub.closeReopenPannel);
     }
 }

@@ -35,11 +35,11 @@ public static partial class MainSelectionScene
         page.Image(UiSprites.MenuBackground(1));
         float top = -page.Transform.Size.Y / 2;
 
-        root.Add(out AddCoinsAsReward grants).Add(out PopupManager popups);
+        // The hub's one coin grant (its calendar builds it) pays the story videos too.
+        root.Add(out PopupManager popups);
         var coinsParticle = page.Child(GiftPanel.CoinsParticleName).At(300, top - 60).Size(0, 0).Add(out ParticleSystem coinBurst);
         coinBurst.StartSize = new FloatRange(40f, 64f);
         if (Sprites.Load(UiSprites.CoinParticle) is { } coin) coinBurst.Sprites.Add(coin);
-        grants.CoinsParticle = coinBurst;
 
         page.Child("Ribbon").At(60, top + 80).Size(700, 140).Image(UiSprites.Sized(UiSprites.Ribbon, 700, 140)).PassThrough()
             .With("Title", t => t.At(0, -12).Size(500, 80).Localized("track.title", 52, Color.White, bold: true).BestFit(26));

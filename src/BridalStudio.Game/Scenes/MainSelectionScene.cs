@@ -45,6 +45,7 @@ public static partial class MainSelectionScene
         BuildPopups(canvas, hub, rateUs, OpenProfile);
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);
+        BuildEconomy(root, canvas);
         hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
         hub.Photos = ProfilePictures.Photos();
         profilePage = ProfilePage.Build(canvas, hub.Avatarimg);

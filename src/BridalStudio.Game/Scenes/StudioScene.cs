@@ -27,11 +27,19 @@ public static partial class StudioScene
         BuildGrids(ctx);
         BuildCheckList(ctx);
         if (!ctx.IsCompetition) BuildStarBar(ctx);
+        BuildLocks(ctx);
         BuildPanels(ctx);
         BuildStory(ctx);
+        BuildDoubleReward(ctx);
         BuildEffects(ctx);
         if (ctx.Event != null) BuildEvent(ctx, controller);
     }
+
+    /// <summary>The coin locks over the items for sale and the need-more-coins panel.</summary>
+    static partial void BuildLocks(StudioContext studio);
+
+    /// <summary>The result's double button: a rewarded video pays the earned coins twice, once.</summary>
+    static partial void BuildDoubleReward(StudioContext studio);
 
     /// <summary>The brief, result, offer and competition panels.</summary>
     static partial void BuildPanels(StudioContext studio);

@@ -211,6 +211,31 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(new[] { "TotalCoins" }, reopened.Keys);
     }
 
+    [Fact]
+    public void Writes_stored_together_survive_together_and_a_refused_one_takes_the_others_with_it()
+    {
+        using (var store = new SqlitePrefsStore(DbPath))
+        {
+            Prefs.Store = store;
+            Assert.True(Prefs.SetInts(("TotalCoins", 700), ("LockKey", 1)));
+            using (var cmd = store.Connection!.CreateCommand())
+            {
+                cmd.CommandText = "PRAGMA max_page_count = " + PageCount(store.Connection);
+                cmd.ExecuteNonQuery();
+            }
+            var big = new string('x', 64 * 1024);
+            Assert.False(Prefs.SetAll(("TotalCoins", PrefType.Int, 400), ("Big", PrefType.String, big)));
+            // The run goes on with what the player saw; the disk keeps the last whole write.
+            Assert.Equal(400, Prefs.GetInt("TotalCoins"));
+            Prefs.Store = new MemoryPrefsStore();
+        }
+        using var reopened = new SqlitePrefsStore(DbPath);
+        reopened.TryGet("TotalCoins", out _, out var coins);
+        reopened.TryGet("LockKey", out _, out var unlocked);
+        Assert.Equal((700, 1), ((int)coins, (int)unlocked));
+        Assert.False(reopened.TryGet("Big", out _, out _));
+    }
+
     private static void Write(string key, string type, object value)
     {
         switch (type)

@@ -19,12 +19,26 @@ internal sealed class FrontPlayer : IDisposable
     private GameWorld _world;
     private readonly List<string> _loaded = new();
 
-    public FrontPlayer(RuntimePlatform platform = RuntimePlatform.Desktop, int memoryMB = 8192, bool online = true)
+    /// <param name="rewardsTaken">
+    /// True for a player who already took today's calendar reward and daily bonus, so neither panel covers the hub.
+    /// </param>
+    public FrontPlayer(RuntimePlatform platform = RuntimePlatform.Desktop, int memoryMB = 8192, bool online = true, bool rewardsTaken = true)
     {
         _world = new GameWorld();
         Device(platform, memoryMB, online);
         GameSetup.Initialize();
+        if (rewardsTaken) TakeTodaysRewards();
         SceneManager.SceneLoaded += Record;
+    }
+
+    /// <summary>Stores today's calendar reward and daily bonus as taken.</summary>
+    public static void TakeTodaysRewards()
+    {
+        PlayerKeys.IsfirstTime.Set(1);
+        PlayerKeys.RewardReady.Set(2);
+        BridalStudio.Game.Economy.GameDates.StoreShownDate(Clock.Now.Date);
+        PlayerKeys.DailyBonusDontShowAgain.Set(0);
+        PlayerKeys.DailyBonusLastTime.Set(BridalStudio.Game.Economy.GameDates.Instant(Clock.Now));
     }
 
     public HeadlessHost Host => _world.Host;

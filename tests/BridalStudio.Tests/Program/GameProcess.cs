@@ -16,7 +16,7 @@ public sealed class GameProcess : IDisposable
     {
     }
 
-    private GameProcess(bool unprivileged, string[] args)
+    private GameProcess(bool unprivileged, string[] args, string? timeZone = null)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "BridalStudio.dll");
         Assert.True(File.Exists(dll), $"the game is not built beside the tests: {dll}");
@@ -35,6 +35,7 @@ public sealed class GameProcess : IDisposable
             // The user has no home of its own; the runtime only needs somewhere to look.
             start.Environment["HOME"] = Path.GetTempPath();
         }
+        if (timeZone != null) start.Environment["TZ"] = timeZone;
         start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         _process = Process.Start(start)!;
@@ -48,6 +49,9 @@ public sealed class GameProcess : IDisposable
     /// user when that is not root, else "nobody" through setpriv (root writes through any file mode).
     /// </summary>
     public static GameProcess AsPlayer(params string[] args) => new(Environment.IsPrivilegedProcess, args);
+
+    /// <summary>The game with its local time in <paramref name="timeZone"/> (a zone name for TZ, such as "America/Los_Angeles").</summary>
+    public static GameProcess InZone(string timeZone, params string[] args) => new(unprivileged: false, args, timeZone);
 
     public StringBuilder Errors { get; } = new();
 

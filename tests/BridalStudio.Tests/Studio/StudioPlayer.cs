@@ -26,16 +26,28 @@ internal sealed class StudioPlayer : IDisposable
     private readonly GameWorld _world;
     private readonly bool _ownsWorld;
 
-    public StudioPlayer(GameWorld world) : this(world, ownsWorld: false) { }
+    public StudioPlayer(GameWorld world, bool boughtEverything = true) : this(world, ownsWorld: false, boughtEverything) { }
 
-    /// <summary>A player in a world of her own, with <paramref name="scene"/> open and its brief gone.</summary>
-    public StudioPlayer(string scene = StudioScene.FreeMode) : this(new GameWorld(), ownsWorld: true) => Open(scene);
+    /// <summary>
+    /// A player in a world of her own, with <paramref name="scene"/> open and its brief gone; unless told
+    /// otherwise she has bought every item for sale, so every item button works.
+    /// </summary>
+    public StudioPlayer(string scene = StudioScene.FreeMode, bool boughtEverything = true)
+        : this(new GameWorld(), ownsWorld: true, boughtEverything) => Open(scene);
 
-    private StudioPlayer(GameWorld world, bool ownsWorld)
+    private StudioPlayer(GameWorld world, bool ownsWorld, bool boughtEverything)
     {
         _world = world;
         _ownsWorld = ownsWorld;
         GameSetup.Initialize();
+        if (boughtEverything) BuyEverything();
+    }
+
+    /// <summary>Opens every coin-locked item for good, as buying each would.</summary>
+    public static void BuyEverything()
+    {
+        foreach (var item in WardrobeCatalogue.All.Where(i => i.Lock == LockKind.Coins))
+            Prefs.SetInt(item.LockKey, 1);
     }
 
     public HeadlessHost Host => _world.Host;
@@ -98,6 +110,13 @@ internal sealed class StudioPlayer : IDisposable
     {
         OpenItemsIfHidden(category);
         return Tap(ItemButton(category, item));
+    }
+
+    /// <summary>Opens the item's category when need be and presses the lock over the item.</summary>
+    public StudioPlayer TapLock(WardrobeCategory category, int item)
+    {
+        OpenItemsIfHidden(category);
+        return Tap(ItemButton(category, item).Transform.Find(WardrobeCatalogue.Item(category, item)!.LockKey)!.GameObject);
     }
 
     public StudioPlayer TapRemove(WardrobeCategory category)

@@ -1,0 +1,257 @@
+using System.Collections;
+using System.Globalization;
+using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
+
+namespace BridalStudio.Game.Economy;
+
+/// <summary>
+/// The seven-day reward calendar. Each showing marks the days reached and offers the current day's reward,
+/// collected once: as coins, as coins doubled by a rewarded video, or as a free catalogue item (with bonus
+/// coins on days 3, 5 and 7). After day 7 the next showing starts a new week. A claim, its mark and the
+/// move to the next day are one write of the store, so a crash never pays without moving on or the reverse.
+/// </summary>
+public sealed class DailyRewardHandler : Component, IRewardCallBack
+{
+    private static readonly int[] OtherTiers = [2500, 3000, 3500, 4000];
+
+    /// <summary>Each day's coins, the tiers its free item is looked for in, and the bonus coins that come with the item.</summary>
+    private static readonly (int Coins, int[] Tiers, int Bonus)[] s_days =
+    [
+        (80, [500, 1000, 1500, 2000], 0),
+        (100, [1000, 500, 1500, 2000], 0),
+        (120, [500, 1000, 1500, 2000], 500),
+        (140, [1500, 500, 1000, 2000], 0),
+        (160, [1000, 500, 1500, 2000], 500),
+        (200, [2000, 500, 1000, 1500], 0),
+        (300, [1000, 500, 1500, 2000], 1000),
+    ];
+
+    public const int DaysInWeek = 7;
+
+    public bool OneTimeReward = true;
+    public GameObject? DailyRewardObject;
+    public LockItemsHandler? LockItemsHandler;
+    public Image? RewardPannelImage;
+    public GameObject? Collectbtn;
+    public GameObject? btn2x;
+    public Label? GiveCoin;
+    public GameObject? Confeti;
+    public Image? FillBar;
+    public DaysHandler[] Days = [];
+    public Image? GiftBox;
+    public GameObject? needcoins;
+
+    private int Day;
+    private int claim;
+
+    /// <summary>The calendar day shown (1 to 7).</summary>
+    public int CurrentDay => Day;
+
+    protected override void OnEnable()
+    {
+        if (PlayerKeys.ISWeek.Get() == 1)
+        {
+            var clear = new List<(string, int)> { (PlayerKeys.Day.Name, 1), (PlayerKeys.ISWeek.Name, 0) };
+            for (int k = 0; k <= 8; k++)
+            {
+                clear.Add((PlayerKeys.ClaimDay(k).Name, 0));
+                clear.Add((PlayerKeys.DayMark(k).Name, 0));
+            }
+            Prefs.SetInts(clear.ToArray());
+        }
+        PlayerKeys.RewardReady.Set(1);
+        if (!PlayerKeys.DailyReward.Exists) Prefs.SetInts((PlayerKeys.DailyReward.Name, 1), (PlayerKeys.Day.Name, 1));
+        // A day outside the week (an old or damaged save) starts the week again rather than offering nothing for good.
+        Day = PlayerKeys.Day.Get();
+        if (Day is < 1 or > DaysInWeek)
+        {
+            Day = 1;
+            PlayerKeys.Day.Set(1);
+        }
+        GiveDailyReward();
+        DailyRewardObject?.SetActive(true);
+        StartRoutine(StoreDateSoon());
+    }
+
+    public void GiveDailyReward()
+    {
+        EnableBtn(Day);
+        for (int d = 1; d <= Math.Min(Day, Days.Length); d++) Days[d - 1].LockCard?.SetActive(false);
+        if (Day >= 1 && Day <= Days.Length && Days[Day - 1].LockCard?.Transform.Parent?.GameObject.GetComponent<Button>() is { } card) card.Enabled = true;
+        if (FillBar != null && Day >= 1 && Day <= Days.Length) FillBar.FillAmount = Days[Day - 1].FillBarValue;
+    }
+
+    public void EnableBtn(int day)
+    {
+        Log.Message("Enable Day is ****** " + day);
+        if (CanCollect(day))
+        {
+            DisplayReward(day);
+            claim = day;
+            Collectbtn?.SetActive(true);
+            btn2x?.SetActive(true);
+        }
+        else HideButtons();
+    }
+
+    /// <summary>The preview of a day: its free item's picture and its coin text.</summary>
+    public void DisplayReward(int day)
+    {
+        if (day is < 1 or > DaysInWeek) return;
+        if (Catalogue?.FirstLocked(s_days[day - 1].Tiers) is { } found)
+        {
+            Log.Message(found.Tier.Lockiteminnerobject[found.Index]!.Name + "valuee");
+            ShowPicture(found.Tier, found.Index);
+            if (GiveCoin != null)
+            {
+                GiveCoin.Text = CoinText(day);
+                // The coin text carries the Urdu word for coins: it is laid out right to left and shaped there.
+                GiveCoin.RightToLeft = LanguageHandler.currentLanguageIndex == LanguageHandler.Urdu;
+            }
+        }
+        else showotherPriceitem();
+    }
+
+    /// <summary>The coin text of a day: the number with its blank, the word for coins and "!".</summary>
+    public static string CoinText(int day) =>
+        s_days[day - 1].Coins.ToString(CultureInfo.InvariantCulture) + " " + LanguageHandler.GetCurrentLanguageText("coins") + "!";
+
+    /// <summary>The item claim of a day card.</summary>
+    public void ClaimReward(int day)
+    {
+        Log.Message("Claim Day is ___________ " + day);
+        Log.Message("Day is " + Day);
+        if (CanCollect(day))
+        {
+            claim = day;
+            collectReward2();
+        }
+        else HideButtons();
+    }
+
+    /// <summary>The collect button: the current day's coins.</summary>
+    public void collectReward()
+    {
+        if (!CanCollect(claim)) return;
+        Collect(s_days[claim - 1].Coins, null);
+    }
+
+    /// <summary>The item claim of the day in <c>claim</c>: the bonus coins of its day, then its free item.</summary>
+    public void collectReward2()
+    {
+        if (!CanCollect(claim)) return;
+        var item = Catalogue?.FirstLocked(s_days[claim - 1].Tiers) ?? Catalogue?.FirstLocked(OtherTiers);
+        Collect(s_days[claim - 1].Bonus, item);
+    }
+
+    /// <summary>The double button: a rewarded video pays twice the day's coins.</summary>
+    public void DailyReward2X() => InitializeIronSource_CB.instance?.ShowIronRewarded(this, this);
+
+    /// <summary>The video's reward: the doubled claim.</summary>
+    public void GiveReward()
+    {
+        OneTimeReward = false;
+        if (!CanCollect(claim)) return;
+        Collect(s_days[claim - 1].Coins * 2, null);
+    }
+
+    /// <summary>The video closed: the plain claim, unless the doubled one was paid.</summary>
+    public void GiveBeforeReward()
+    {
+        if (OneTimeReward) collectReward();
+    }
+
+    public void GiveReward(int Coin) => PlayerKeys.TotalCoins.Add(Coin);
+
+    public void Day1Reward() => GiveItemOfDay(1);
+
+    public void Day2Reward() => GiveItemOfDay(2);
+
+    public void Day3Reward() => GiveItemOfDay(1);
+
+    public void Day4Reward() => GiveItemOfDay(4);
+
+    public void Day5Reward() => GiveItemOfDay(2);
+
+    public void Day6Reward() => GiveItemOfDay(6);
+
+    public void Day7Reward() => GiveItemOfDay(2);
+
+    public void unlockotherPriceitem()
+    {
+        if (Catalogue?.FirstLocked(OtherTiers) is { } found) GiveItem(found.Tier, found.Index);
+    }
+
+    public void showotherPriceitem()
+    {
+        if (Catalogue?.FirstLocked(OtherTiers) is { } found) ShowPicture(found.Tier, found.Index);
+    }
+
+    public void SetCurrentday() => GameDates.StoreShownDate(GameDates.Today);
+
+    private LockItemsHandler? Catalogue => LockItemsHandler ?? LockItemsHandler.instance;
+
+    /// <summary>A day can be collected once, and only once the calendar has reached it.</summary>
+    private bool CanCollect(int day) => day is >= 1 and <= DaysInWeek && PlayerKeys.ClaimDay(day).Get() != 1 && Day >= day;
+
+    /// <summary>
+    /// Pays a claim: the coins, the free item's unlock, the day's mark, the reward's state and the next day
+    /// are written together; then the gift, the confetti and the buttons show the outcome.
+    /// </summary>
+    private void Collect(int coins, (LockTier Tier, int Index)? item)
+    {
+        var writes = new List<(string, int)>
+        {
+            (PlayerKeys.ClaimDay(claim).Name, 1),
+            (PlayerKeys.RewardReady.Name, 2),
+            Day < DaysInWeek ? (PlayerKeys.Day.Name, Day + 1) : (PlayerKeys.ISWeek.Name, 1),
+        };
+        if (coins > 0) writes.Add((PlayerKeys.TotalCoins.Name, PlayerKeys.TotalCoins.Get() + coins));
+        if (item is { } gift) writes.Add((gift.Tier.Lockiteminnerobject[gift.Index]!.Name, 1));
+        Prefs.SetInts(writes.ToArray());
+
+        if (coins > 0) AddCoinsAsReward.instance?.Burst();
+        if (item is { } given) GiveItem(given.Tier, given.Index);
+        if (claim <= Days.Length && GiftBox != null) GiftBox.Sprite = Days[claim - 1].Giftimge;
+        Confeti?.SetActive(true);
+        needcoins?.SetActive(true);
+        HideButtons();
+        if (Day >= DaysInWeek) Log.Message("Reset Days");
+    }
+
+    private void GiveItemOfDay(int tierDay)
+    {
+        var item = Catalogue?.FirstLocked(s_days[tierDay - 1].Tiers) ?? Catalogue?.FirstLocked(OtherTiers);
+        if (item is { } found) GiveItem(found.Tier, found.Index);
+    }
+
+    /// <summary>Opens a catalogue item for good and shows it open.</summary>
+    private void GiveItem(LockTier tier, int index)
+    {
+        var lockObject = tier.Lockiteminnerobject[index]!;
+        PlayerKeys.LockKey(lockObject.Name).Set(1);
+        Log.Message(lockObject.Name + "valuee");
+        ShowPicture(tier, index);
+        CoinPurchase.Open(lockObject);
+    }
+
+    private void ShowPicture(LockTier tier, int index)
+    {
+        if (RewardPannelImage != null && index < tier.DressSprites.Length) RewardPannelImage.Sprite = tier.DressSprites[index];
+    }
+
+    private void HideButtons()
+    {
+        btn2x?.SetActive(false);
+        Collectbtn?.SetActive(false);
+    }
+
+    private static IEnumerator StoreDateSoon()
+    {
+        yield return new WaitForSeconds(1f);
+        GameDates.StoreShownDate(GameDates.Today);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections;
+using BridalStudio.Engine;
+using BridalStudio.Game.Core;
+
+namespace BridalStudio.Game.Economy;
+
+/// <summary>
+/// Opens a reward panel: when it becomes active, at the first start, on a new day of the player's own
+/// calendar, or while the calendar's reward still waits; and on demand after a count-down in real time.
+/// </summary>
+public sealed class TimedUnlock : Component
+{
+    private TimeSpan timeSpan;
+    private DateTime dateTime;
+
+    public string timePrefString = PlayerKeys.DefaultTimedUnlockKey;
+    public string unlockPrefString = PlayerKeys.DefaultUnlockStatusKey;
+    public string RunTimmerBoolValue = PlayerKeys.DefaultRunTimerKey;
+    public string NewTimerBoolValue = PlayerKeys.DefaultNewTimerKey;
+    public int minutesToUnlock = 10;
+    public Label? timerTextComponent;
+    public GameObject? RewardPannel;
+    public bool RunTimmer;
+
+    /// <summary>The time left of the running count-down (never below zero).</summary>
+    public TimeSpan TimeLeft => timeSpan < TimeSpan.Zero ? TimeSpan.Zero : timeSpan;
+
+    protected override void OnEnable()
+    {
+        if (!PlayerKeys.IsfirstTime.Exists)
+        {
+            PlayerKeys.IsfirstTime.Set(1);
+            EnableItemPaannel();
+            return;
+        }
+        int d = GetdateDifferne();
+        if (d != 0 || PlayerKeys.RewardReady.Get() != 2)
+        {
+            EnableItemPaannel();
+            Log.Message("Enter in day ************" + d);
+        }
+    }
+
+    /// <summary>
+    /// Whole days from the calendar's last showing to today, both the player's local dates (so the day turns
+    /// at her midnight). No stored date counts as a new day. A stored date after today (a clock moved back)
+    /// counts as today, so nothing is paid again; one more than a day ahead is brought back to today, so a
+    /// clock that was wrong by far never keeps the calendar shut for good.
+    /// </summary>
+    public int GetdateDifferne()
+    {
+        if (GameDates.ShownDate() is not { } shown) return 1;
+        int d = (GameDates.Today - shown).Days;
+        if (d >= 0) return d;
+        if (d < -1) GameDates.StoreShownDate(GameDates.Today);
+        return 0;
+    }
+
+    /// <summary>Starts the count-down to the stored deadline, storing one <see cref="minutesToUnlock"/> from now if there is none.</summary>
+    public void startTimmer()
+    {
+        RunTimmer = true;
+        PlayerKeys.UnlockStatus(unlockPrefString).Set(0);
+        var deadlineKey = PlayerKeys.TimedUnlock(timePrefString);
+        var length = TimeSpan.FromMinutes(minutesToUnlock);
+        var stored = GameDates.ReadInstant(deadlineKey.Get());
+        // A deadline further off than a whole count-down was written under a clock since moved back: count from now.
+        if (stored is not { } deadline || deadline - Clock.UtcNow > length)
+        {
+            deadline = Clock.UtcNow + length;
+            deadlineKey.Set(GameDates.Instant(deadline.ToLocalTime()));
+        }
+        dateTime = deadline;
+        timeSpan = dateTime - Clock.UtcNow;
+        StopAllRoutines();
+        StartRoutine(CountDown());
+    }
+
+    public void CloseReward() => RewardPannel?.SetActive(false);
+
+    public void EnableItemPaannel() => RewardPannel?.SetActive(true);
+
+    private IEnumerator CountDown()
+    {
+        RewardPannel?.SetActive(false);
+        while (true)
+        {
+            if (timeSpan <= TimeSpan.FromSeconds(-1))
+            {
+                Prefs.SetInts((unlockPrefString, 1), (RunTimmerBoolValue, 2), (NewTimerBoolValue, 1));
+                RunTimmer = false;
+                EnableItemPaannel();
+                GameObject.SetActive(false);
+                yield break;
+            }
+            if (timerTextComponent != null) timerTextComponent.Text = GameDates.Countdown(timeSpan);
+            yield return new WaitForSecondsRealtime(1f);
+            timeSpan = dateTime - Clock.UtcNow;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Economy;
+using static BridalStudio.Game.Scenes.FrontWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>The hub's choosable backgrounds: each opened by a rewarded video, chosen with a tap and kept.</summary>
+public static partial class MainSelectionScene
+{
+    private const int ChoosableBackgrounds = 5;
+
+    private static void BuildBackgrounds(Node canvas)
+    {
+        var background = canvas.Transform.Find("Background")!.GameObject.AddComponent<BackgroundImageChange>();
+        background.backgroundSprite = Enumerable.Range(0, UiSprites.MenuBackgroundCount).Select(i => Sprites.Load(UiSprites.MenuBackground(i))).ToArray();
+
+        var overlay = Overlay(canvas, "BackgroundPanel");
+        var card = Card(overlay, "", 900, 980);
+        card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "backgrounds.title";
+        for (int i = 1; i <= ChoosableBackgrounds; i++)
+        {
+            float x = ((i - 1) % 3 - 1) * 260, y = (i - 1) / 3 * 380 - 200;
+            var choose = card.Child("Background" + i).At(x, y).Size(220, 340).Image(UiSprites.MenuBackground(i)).Button();
+            var video = choose.Child("WatchVideo").Size(220, 340).Fill(Dim).Button()
+                .With("Video", n => n.Size(110, 110).Image(UiSprites.Video, preserveAspect: true).PassThrough());
+            choose.Add(out BackgroundButton chooser);
+            chooser.index = i;
+            chooser.buttonReward = video.Get<Button>();
+        }
+        RoundIcon(card, "Close", 390, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+        RoundIcon(canvas, "BackgroundsBtn", 450, -665, UiSprites.RoundButtonGold, UiSprites.Heart, 110, () => overlay.Active(true));
+    }
+}

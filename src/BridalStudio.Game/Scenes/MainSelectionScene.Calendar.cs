@@ -1,0 +1,170 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Audio;
+using BridalStudio.Game.Economy;
+using static BridalStudio.Game.Scenes.FrontWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>
+/// The hub's coins and rewards: the coin burst and grants, the catalogue of locked items the rewards give away
+/// and offer, the seven-day calendar with its opener, and the need-more-coins notice.
+/// </summary>
+public static partial class MainSelectionScene
+{
+    /// <summary>Per-day card places on the calendar: four on the first row, three on the second.</summary>
+    private static readonly (float X, float Y)[] s_dayCards =
+        [(-345, -470), (-115, -470), (115, -470), (345, -470), (-230, -190), (0, -190), (230, -190)];
+
+    private static readonly int[] s_dayCoins = [80, 100, 120, 140, 160, 200, 300];
+
+    private static void BuildEconomy(Node root, Node canvas)
+    {
+        root.Add(out AddCoinsAsReward grants);
+        grants.CoinSound = CoinSound(root);
+        var coins = canvas.Child(AddCoinsAsReward.CoinsParticleName).At(150, -835).Add(out ParticleSystem burst);
+        if (Sprites.Load(UiSprites.CoinParticle) is { } coin) burst.Sprites.Add(coin);
+        burst.Bursts.Add(new ParticleBurst(0f, 24));
+        burst.Duration = 0.2f;
+        burst.Lifetime = new FloatRange(0.8f, 1.2f);
+        burst.StartSpeed = new FloatRange(300f, 700f);
+        burst.StartSize = new FloatRange(40f, 64f);
+        burst.Direction = 90f;
+        burst.Spread = 70f;
+        burst.Gravity = new System.Numerics.Vector2(0, 900);
+        new Node(new GameObject("TimeManagement")).Add<TimeManagement>();
+
+        var needMore = Overlay(canvas, "NeedMoreCoinsPanel");
+        var card = Card(needMore, "", 860, 620);
+        card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "economy.need.title";
+        card.Child("Body").At(0, -30).Size(720, 220).Localized("economy.need.text", 40, InkColour).BestFit(22);
+        Pill(card, "Close", 0, 180, UiSprites.ButtonPink, "", 360, 116, () => needMore.Active(false))
+            .Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "common.continue";
+
+        BuildBackgrounds(canvas);
+        var catalogue = BuildCatalogue(canvas, needMore);
+        BuildCalendar(canvas, catalogue);
+        BuildDailyBonus(canvas);
+        BuildWelcomeOffers(canvas, catalogue);
+    }
+
+    private static AudioSource CoinSound(Node root)
+    {
+        root.Child("CoinSound").Add(out AudioSource source);
+        source.Clip = SoundKit.Clip("coin");
+        return source;
+    }
+
+    /// <summary>
+    /// Every coin-locked wardrobe item as a tile with its lock, sorted into the price tiers (the smallest tier
+    /// at or above its price); the lock bears the item's own lock key, so what is given or bought here is open
+    /// in the studios too.
+    /// </summary>
+    private static LockItemsHandler BuildCatalogue(Node canvas, Node needMore)
+    {
+        // The holder is live (its catalogue is the scene's) while its tiles stay hidden: they are shown only as copies.
+        var holder = canvas.Child("LockCatalogue").Size(0, 0).Add(out LockItemsHandler catalogue);
+        var tiers = LockItemsHandler.TierPrices.ToDictionary(p => p, _ => new List<(GameObject Item, Sprite? Picture, GameObject Lock)>());
+        foreach (var item in WardrobeCatalogue.All.Where(i => i.Lock == LockKind.Coins))
+        {
+            int tier = LockItemsHandler.TierPrices.FirstOrDefault(p => p >= item.Price, LockItemsHandler.TierPrices[^1]);
+            var tile = LockedTile(holder, item, needMore);
+            tiers[tier].Add((tile, Sprites.Load(item.ThumbPath), tile.Transform.Find(item.LockKey)!.GameObject));
+        }
+        foreach (var tier in catalogue.Tiers)
+        {
+            var entries = tiers[tier.Price];
+            tier.lockitem = entries.Select(e => (GameObject?)e.Item).ToArray();
+            tier.DressSprites = entries.Select(e => e.Picture).ToArray();
+            tier.Lockiteminnerobject = entries.Select(e => (GameObject?)e.Lock).ToArray();
+        }
+        return catalogue;
+    }
+
+    /// <summary>An item tile whose lock (named by the item's lock key) sells it for its price.</summary>
+    private static GameObject LockedTile(Node parent, WardrobeItem item, Node needMore)
+    {
+        var tile = parent.Child("Item" + item.LockKey).Size(200, 200).Image(UiSprites.Sized(UiSprites.ItemTile, 200, 200)).Button().Hidden();
+        tile.Get<Button>().Enabled = false;
+        tile.Child("Thumb").Size(176, 176).Image(item.ThumbPath, preserveAspect: true).PassThrough();
+        var lockNode = tile.Child(item.LockKey).Size(200, 200).Fill(Dim).Add(out CoinLock coinLock);
+        coinLock.Price = item.Price;
+        coinLock.NeedMoreCoinsPanel = needMore;
+        lockNode.Button(coinLock.Buy)
+            .With("LockIcon", n => n.At(0, -20).Size(80, 80).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
+            .With("Price", n => n.At(0, 60).Size(180, 56).Text(item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Gold, bold: true).PassThrough());
+        return tile;
+    }
+
+    /// <summary>The calendar's panel and its opener; showing the panel runs the calendar.</summary>
+    private static void BuildCalendar(Node canvas, LockItemsHandler catalogue)
+    {
+        var overlay = Overlay(canvas, "DailyRewardPanel");
+        var card = Card(overlay, "", 960, 1480);
+        card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "calendar.title";
+        var handler = overlay.GameObject.AddComponent<DailyRewardHandler>();
+        handler.DailyRewardObject = overlay;
+        handler.LockItemsHandler = catalogue;
+
+        handler.Days = new DaysHandler[s_dayCards.Length];
+        for (int d = 1; d <= s_dayCards.Length; d++)
+        {
+            int day = d;
+            var (x, y) = s_dayCards[d - 1];
+            var dayCard = card.Child("Day" + d).At(x, y).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
+                .Button(() => handler.ClaimReward(day));
+            dayCard.Get<Button>().Enabled = false;
+            dayCard.Child("Label").At(0, -90).Size(190, 56).Localized("calendar.day", 36, InkColour, bold: true, args: new object?[] { d }).BestFit(20).PassThrough();
+            dayCard.Child("Gift").At(0, -5).Size(110, 110).Image(d == 7 ? UiSprites.GiftBox : UiSprites.Gift, preserveAspect: true).PassThrough();
+            dayCard.Child("Coins").At(0, 85).Size(190, 56).Text(s_dayCoins[d - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Plum, bold: true).PassThrough();
+            var lockCard = dayCard.Child("LockCard").Size(210, 250).Fill(Dim)
+                .With("LockIcon", n => n.Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThrough());
+            handler.Days[d - 1] = new DaysHandler { LockCard = lockCard, FillBarValue = d / 7f, Giftimge = Sprites.Load(d == 7 ? UiSprites.GiftBoxOpen : UiSprites.Gift) };
+        }
+
+        var bar = card.Child("Bar").At(0, -15).Size(800, 44).Image(UiSprites.Sized(UiSprites.BarFrame, 800, 44));
+        handler.FillBar = bar.Child("Fill").Size(784, 30).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 784, 30)).Filled(FillMethod.Horizontal, 0).Get<Image>();
+
+        card.Child("FreeItemLabel").At(-200, 70).Size(300, 60).Localized("calendar.free_item", 36, InkColour, bold: true).BestFit(20);
+        handler.RewardPannelImage = card.Child("RewardPannelImage").At(-200, 230).Size(240, 240).Image((Sprite?)null, preserveAspect: true).Get<Image>();
+        card.Child("CoinIcon").At(60, 230).Size(90, 90).Image(UiSprites.Coin, preserveAspect: true);
+        handler.GiveCoin = card.Child("GiveCoin").At(250, 230).Size(290, 110).Text("", 44, Plum, bold: true).BestFit(22).Get<Label>();
+
+        handler.Collectbtn = Pill(card, "Collectbtn", -190, 450, UiSprites.ButtonGreen, "", 330, 120, handler.collectReward);
+        handler.Collectbtn.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "calendar.collect";
+        var twice = Pill(card, "btn2x", 190, 450, UiSprites.ButtonGold, "", 330, 120, handler.DailyReward2X);
+        twice.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "calendar.double";
+        twice.Transform.Find("Label")!.LocalPosition = new System.Numerics.Vector3(35, -4, 0);
+        twice.Transform.Find("Label")!.Size = new System.Numerics.Vector2(210, 86);
+        twice.Child("Video").At(-105, -2).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough();
+        handler.btn2x = twice;
+        twice.Active(false);
+        handler.Collectbtn.SetActive(false);
+
+        handler.GiftBox = card.Child("GiftBox").At(-300, 600).Size(110, 110).Image(UiSprites.GiftBoxOpen, preserveAspect: true).Get<Image>();
+        handler.needcoins = card.Child("needcoins").At(70, 600).Size(560, 80).Localized("calendar.tomorrow", 40, InkColour, bold: true).BestFit(22).Hidden();
+        handler.Confeti = Confetti(overlay);
+        RoundIcon(card, "Close", 420, -690, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+
+        canvas.Child("DailyRewardOpener").Add(out TimedUnlock opener);
+        opener.RewardPannel = overlay;
+    }
+
+    private static GameObject Confetti(Node overlay)
+    {
+        var node = overlay.Child("Confeti").At(0, -960).Hidden().Add(out ParticleSystem confetti);
+        for (int i = 0; i < UiSprites.ConfettiCount; i++)
+            if (Sprites.Load(UiSprites.Confetti(i)) is { } piece) confetti.Sprites.Add(piece);
+        confetti.PlayOnAwake = true;
+        confetti.Bursts.Add(new ParticleBurst(0f, 80));
+        confetti.Duration = 0.3f;
+        confetti.Lifetime = new FloatRange(2.5f, 3.5f);
+        confetti.StartSpeed = new FloatRange(200f, 500f);
+        confetti.StartSize = new FloatRange(24f, 40f);
+        confetti.Direction = 90f;
+        confetti.Spread = 60f;
+        confetti.SpawnArea = new System.Numerics.Vector2(1080, 0);
+        confetti.Gravity = new System.Numerics.Vector2(0, 300);
+        return node;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using BridalStudio.Engine;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Economy;
+using static BridalStudio.Game.Scenes.FrontWidgets;
+
+namespace BridalStudio.Game.Scenes;
+
+/// <summary>The hub's daily bonus panel, and the coins and items offered in the welcome-back panel.</summary>
+public static partial class MainSelectionScene
+{
+    private static readonly int[] s_bonusCoins = [50, 100, 150, 200, 250, 300, 500];
+
+    private static void BuildDailyBonus(Node canvas)
+    {
+        var overlay = Overlay(canvas, "DailyBonusPanel");
+        var card = Card(overlay, "", 960, 1000);
+        card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "bonus.title";
+        canvas.Child("DailyBonus").Add(out DailyBonus bonus);
+        bonus.dailyBonusUIObject = overlay;
+        bonus.dailyBonuses = new DailyBonus.Bonus[s_bonusCoins.Length];
+        for (int i = 0; i < s_bonusCoins.Length; i++)
+        {
+            int id = i;
+            var (x, y) = s_dayCards[i];
+            var button = card.Child("Bonus" + i).At(x, y + 140).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
+                .Button(() => bonus.GiveBonus(id));
+            button.Child("Label").At(0, -90).Size(190, 56).Localized("bonus.day", 36, InkColour, bold: true, args: new object?[] { i + 1 }).BestFit(20);
+            button.Child("Coin").At(0, -5).Size(100, 100).Image(UiSprites.Coin, preserveAspect: true);
+            button.Child("Coins").At(0, 85).Size(190, 56).Text(s_bonusCoins[i].ToString(CultureInfo.InvariantCulture), 40, Plum, bold: true);
+            bonus.dailyBonuses[i] = new DailyBonus.Bonus { bonusType = DailyBonus.BonusType.Coins, integer = s_bonusCoins[i], bonusButton = button.Get<Button>() };
+        }
+        var left = card.Child("Remaining").At(0, 250).Size(700, 70).Text("", 44, InkColour, bold: true).BestFit(22);
+        bonus.remainingDaysText = [left.Get<Label>()];
+        card.Child("RemainingCaption").At(0, 180).Size(700, 60).Localized("bonus.left", 36, InkColour).BestFit(20);
+        bonus.crossButton = RoundIcon(card, "Close", 420, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+    }
+
+    /// <summary>The welcome-back panel's offers: the balance, three locked items, 500 coins for a video, free coins when the items run out.</summary>
+    private static void BuildWelcomeOffers(Node canvas, LockItemsHandler catalogue)
+    {
+        var content = new Node(canvas.Transform.Find("ReopenAppPannel/Content")!.GameObject);
+        var offers = content.Child("Offers").At(0, 0).Size(800, 600).Hidden().Add(out reopenappItemHandler handler);
+        var bar = offers.Child("CoinBar").At(0, -190).Size(340, 100).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 100))
+            .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
+            .With("CoinsText", t => t.At(30, 2).Size(210, 76).Text("00", 46, Color.White, bold: true));
+        handler.CoinsText = bar.Transform.Find("CoinsText")!.GameObject.GetComponent<Label>();
+        handler.iteminnerobject = new[] { -240, 0, 240 }.Select(x => (GameObject?)offers.Child("Slot" + x).At(x, 20).Size(200, 200).GameObject).ToArray();
+        var entries = catalogue.Tiers.SelectMany(t => t.lockitem.Zip(t.Lockiteminnerobject)).ToList();
+        handler.Lockitem = entries.Select(e => e.First).ToArray();
+        handler.Lockiteminnerobject = entries.Select(e => e.Second).ToArray();
+        var video = Pill(offers, "Video500", 0, 200, UiSprites.ButtonGold, "", 560, 110, handler.ShowRewardvideofor500coins);
+        video.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "welcome.video";
+        var free = Pill(offers, "FreeCoin", 0, 20, UiSprites.ButtonGreen, "", 460, 110, handler.ShowRewardvideofor500coins).Hidden();
+        free.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "welcome.free";
+        handler.FreeCoin = free;
+        offers.Active(true);
+    }
+}

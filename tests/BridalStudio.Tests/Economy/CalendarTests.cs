@@ -1,0 +1,120 @@
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Economy;
+using BridalStudio.Tests.Front;
+
+namespace BridalStudio.Tests.Economy;
+
+/// <summary>The seven-day calendar on the hub, played a day at a time with the game started again each day.</summary>
+public sealed class CalendarTests : IDisposable
+{
+    private static readonly DateTime Monday = new(2027, 1, 4, 10, 0, 0);
+    private static readonly int[] s_weekCoins = [80, 100, 120, 140, 160, 200, 300];
+
+    private readonly HubDay _hub = new();
+
+    public void Dispose() => _hub.Dispose();
+
+    [Fact]
+    public void A_week_of_visits_pays_days_1_to_7_in_order_and_the_next_visit_starts_a_new_week()
+    {
+        int expected = 0;
+        for (int d = 0; d < 7; d++)
+        {
+            _hub.Visit(Monday.AddDays(d)).CloseBonus();
+            Assert.True(_hub.CalendarShows, $"the calendar should open on day {d + 1}");
+            Assert.Equal(d + 1, _hub.Calendar.CurrentDay);
+            int before = _hub.Coins;
+            _hub.Tap("Canvas/DailyRewardPanel/Content/Collectbtn");
+            Assert.Equal(s_weekCoins[d], _hub.Coins - before);
+            expected += s_weekCoins[d];
+            Assert.Equal(1, PlayerKeys.ClaimDay(d + 1).Get());
+            Assert.Equal(2, PlayerKeys.RewardReady.Get());
+
+            // Shown again the same day, the collected day offers nothing more.
+            _hub.Visit(Monday.AddDays(d).AddHours(5)).CloseBonus();
+            Assert.False(_hub.CalendarShows, $"day {d + 1} was collected: the calendar stays shut until tomorrow");
+        }
+        Assert.Equal(1, PlayerKeys.ISWeek.Get());
+        Assert.Equal(7, PlayerKeys.Day.Get());
+
+        _hub.Visit(Monday.AddDays(7)).CloseBonus();
+        Assert.True(_hub.CalendarShows);
+        Assert.Equal(1, _hub.Calendar.CurrentDay);
+        Assert.Equal(0, PlayerKeys.ISWeek.Get());
+        Assert.All(Enumerable.Range(1, 7), k => Assert.Equal(0, PlayerKeys.ClaimDay(k).Get()));
+        Assert.True(FrontPlayer.Find("Canvas/DailyRewardPanel/Content/Collectbtn").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_showing_offers_day_1_for_80_coins_and_160_with_the_video()
+    {
+        _hub.Visit(Monday).CloseBonus();
+        Assert.Equal(1, PlayerKeys.DailyReward.Get());
+        Assert.Equal("80 coins!", FrontPlayer.Find("Canvas/DailyRewardPanel/Content/GiveCoin").GetComponent<BridalStudio.Engine.Label>()!.Text);
+        _hub.WatchDoubleVideo();
+        Assert.Equal(160, _hub.Coins);
+        Assert.Equal(2, PlayerKeys.Day.Get());
+    }
+
+    [Fact]
+    public void The_doubled_claim_pays_once_however_often_the_video_calls_back()
+    {
+        _hub.Visit(Monday).CloseBonus().WatchDoubleVideo();
+        Assert.Equal(160, _hub.Coins);
+
+        // A late reward or close of the same video, twice over: the day is collected, nothing more is paid.
+        _hub.Calendar.GiveReward();
+        _hub.Calendar.GiveBeforeReward();
+        _hub.Calendar.GiveReward();
+        _hub.Calendar.collectReward();
+        Assert.Equal(160, _hub.Coins);
+        Assert.Equal(2, PlayerKeys.Day.Get());
+    }
+
+    [Fact]
+    public void Skipped_dates_do_not_skip_calendar_days()
+    {
+        _hub.Visit(Monday).CloseBonus().Tap("Canvas/DailyRewardPanel/Content/Collectbtn");
+        _hub.Visit(Monday.AddDays(5)).CloseBonus();
+        Assert.Equal(2, _hub.Calendar.CurrentDay);
+    }
+
+    [Fact]
+    public void A_day_card_gives_the_first_locked_item_of_its_tier_and_day_3_adds_500_coins()
+    {
+        PlayerKeys.Day.Set(3);
+        PlayerKeys.DailyReward.Set(1);
+        _hub.Visit(Monday).CloseBonus();
+        var tier = LockItemsHandler.instance!.Tier(500);
+        string first = tier.Lockiteminnerobject[0]!.Name;
+        _hub.Tap("Canvas/DailyRewardPanel/Content/Day3");
+        Assert.Equal(500, _hub.Coins);
+        Assert.Equal(1, PlayerKeys.LockKey(first).Get());
+        Assert.Equal(4, PlayerKeys.Day.Get());
+    }
+
+    [Fact]
+    public void A_clock_moved_back_a_day_pays_nothing_again_and_the_next_day_still_comes()
+    {
+        _hub.Visit(Monday).CloseBonus().Tap("Canvas/DailyRewardPanel/Content/Collectbtn");
+        Assert.Equal(80, _hub.Coins);
+
+        _hub.Visit(Monday.AddDays(-1)).CloseBonus();
+        Assert.False(_hub.CalendarShows, "a stored date after today must not open the calendar again");
+        Assert.Equal(80, _hub.Coins);
+
+        _hub.Visit(Monday.AddDays(1)).CloseBonus();
+        Assert.True(_hub.CalendarShows);
+        Assert.Equal(2, _hub.Calendar.CurrentDay);
+    }
+
+    [Fact]
+    public void In_urdu_the_coin_text_reads_right_to_left_with_the_urdu_word()
+    {
+        PlayerKeys.Language.Set(Game.Menus.LanguageHandler.Urdu);
+        _hub.Visit(Monday).CloseBonus();
+        var text = FrontPlayer.Find("Canvas/DailyRewardPanel/Content/GiveCoin").GetComponent<BridalStudio.Engine.Label>()!;
+        Assert.Equal("80 سکے!", text.Text);
+        Assert.True(text.RightToLeft);
+    }
+}

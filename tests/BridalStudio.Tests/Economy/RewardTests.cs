@@ -1,0 +1,131 @@
+using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
+using BridalStudio.Game.Analytics;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Economy;
+using BridalStudio.Tests.Front;
+
+namespace BridalStudio.Tests.Economy;
+
+/// <summary>The hub's coin grants, the doubled prize, the backgrounds opened by video, the welcome-back offers and the small reward panels.</summary>
+public sealed class RewardTests : IDisposable
+{
+    private static readonly DateTime Noon = new(2027, 1, 4, 12, 0, 0);
+
+    private readonly HubDay _hub = new();
+
+    public RewardTests()
+    {
+        _hub.Player.World.Runtime.Clock.Set(Noon);
+        FrontPlayer.TakeTodaysRewards();
+        _hub.Visit(Noon);
+    }
+
+    public void Dispose() => _hub.Dispose();
+
+    private static AddCoinsAsReward Grants => AddCoinsAsReward.instance!;
+
+    [Theory]
+    [InlineData(nameof(AddCoinsAsReward.AddCoinswithDress), 100, true, true)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoins50), 50, true, true)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoins100), 100, true, true)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoins200), 200, true, true)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoins300), 300, true, true)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoins500), 500, true, true)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoins750), 750, true, true)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoins1000), 1000, true, true)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoinsReward), 500, true, false)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoinsReward1000), 1000, true, false)]
+    [InlineData(nameof(AddCoinsAsReward.AddCoins50RV), 50, false, false)]
+    public void Each_grant_adds_its_coins_twice_in_a_row_with_its_burst_and_clears_the_pause_where_it_should(string grant, int amount, bool analytics, bool clearsPause)
+    {
+        PlayerKeys.TotalCoins.Set(7);
+        int events = AnalyticsLog.Events.Count(e => e.Name == "Rewarded Video");
+        AssignAdIds_CB.VideoPause = true;
+        var call = typeof(AddCoinsAsReward).GetMethod(grant)!;
+        call.Invoke(Grants, null);
+        Assert.True(FrontPlayer.Find("Canvas/" + AddCoinsAsReward.CoinsParticleName).GetComponent<ParticleSystem>()!.IsPlaying);
+        call.Invoke(Grants, null);
+        Assert.Equal(7 + 2 * amount, PlayerKeys.TotalCoins.Get());
+        Assert.Equal(analytics ? 2 : 0, AnalyticsLog.Events.Count(e => e.Name == "Rewarded Video") - events);
+        _hub.Player.Wait(0.5f);
+        Assert.True(AssignAdIds_CB.VideoPause);
+        _hub.Player.Wait(0.7f);
+        Assert.Equal(!clearsPause, AssignAdIds_CB.VideoPause);
+    }
+
+    [Fact]
+    public void Doubling_a_result_of_120_adds_240_once_and_spends_the_button()
+    {
+        var panel = new GameObject("Result");
+        var text = panel.AddComponent<Label>();
+        text.Text = "120";
+        var button = new GameObject("Double").AddComponent<Button>();
+        Grants.txt = text;
+        Grants.DoubleRewardbtn = button;
+
+        Grants.DoubleREward();
+        Grants.DoubleREward();
+
+        Assert.Equal(240, PlayerKeys.TotalCoins.Get());
+        Assert.Equal("240", text.Text);
+        Assert.False(button.Interactable);
+        Assert.Equal(0.7617201f, button.Transform.LocalScale.X, 5);
+    }
+
+    [Fact]
+    public void A_background_opened_by_video_can_be_chosen_and_shows_at_the_next_start()
+    {
+        _hub.Tap("Canvas/BackgroundsBtn");
+        Assert.True(FrontPlayer.Find("Canvas/BackgroundPanel/Content/Background3/WatchVideo").ActiveSelf);
+        _hub.Tap("Canvas/BackgroundPanel/Content/Background3/WatchVideo").Player.Wait(6f);
+        if (SimulatedAdNetwork.Instance?.Current != null) SimulatedAdNetwork.CloseCurrentAd();
+        _hub.Player.Wait(1f);
+        Assert.Equal(1, PlayerKeys.BackgroundUnlocked(3).Get());
+        _hub.Tap("Canvas/BackgroundPanel/Content/Background3");
+        Assert.Equal(3, PlayerKeys.CurrentBackgroundImage.Get());
+        Assert.Equal(Sprites.Load(Game.Art.UiSprites.MenuBackground(3)), FrontPlayer.Find("Canvas/Background").GetComponent<Image>()!.Sprite);
+
+        _hub.Visit(Noon.AddHours(1));
+        Assert.Equal(Sprites.Load(Game.Art.UiSprites.MenuBackground(3)), FrontPlayer.Find("Canvas/Background").GetComponent<Image>()!.Sprite);
+        _hub.Tap("Canvas/BackgroundsBtn");
+        Assert.False(_hub.Player.Showing("Canvas/BackgroundPanel/Content/Background3/WatchVideo"));
+        Assert.True(FrontPlayer.Find("Canvas/BackgroundPanel/Content/Background2/WatchVideo").ActiveSelf);
+    }
+
+    [Fact]
+    public void Coming_back_offers_three_locked_items_and_no_free_coins()
+    {
+        _hub.Player.Host.Runtime.SetPaused(true);
+        _hub.Player.Host.Runtime.SetPaused(false);
+        _hub.Player.Wait(0.2f);
+        var offers = FrontPlayer.Find("Canvas/ReopenAppPannel/Content/Offers");
+        Assert.True(offers.ActiveInHierarchy);
+        Assert.All(new[] { "Slot-240", "Slot0", "Slot240" }, s => Assert.Equal(1, offers.Transform.Find(s)!.ChildCount));
+        Assert.False(offers.Transform.Find("FreeCoin")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_every_item_open_the_welcome_back_panel_offers_free_coins_and_no_item()
+    {
+        Studio.StudioPlayer.BuyEverything();
+        var handler = FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel/Content/Offers")!.GameObject.GetComponent<reopenappItemHandler>()!;
+        FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel")!.GameObject.SetActive(true);
+        _hub.Player.Wait(0.1f);
+        Assert.Equal(0, handler.itemcount);
+        Assert.True(handler.FreeCoin!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_reward_notice_hides_itself_after_one_and_a_half_seconds()
+    {
+        var notice = new GameObject("Notice");
+        notice.SetActive(false);
+        notice.AddComponent<PanelReward>();
+        notice.SetActive(true);
+        _hub.Player.Wait(1.4f);
+        Assert.True(notice.ActiveSelf);
+        _hub.Player.Wait(0.2f);
+        Assert.False(notice.ActiveSelf);
+    }
+}
