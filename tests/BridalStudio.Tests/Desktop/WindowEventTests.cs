@@ -18,6 +18,7 @@ public sealed class WindowEventTests
         using var player = new WindowPlayer(MainSelectionScene.Name, dir.File("data"));
         var next = WeddingEvents.All[1];
 
+        player.CloseDailyPanels();
         player.Press("Canvas/EventsBtn");
         player.WaitUntil("the event selection", () => Scene(player) == SelectionScene.FreeModeSceneName);
         player.Press("Canvas/Rightbtn");
@@ -43,6 +44,7 @@ public sealed class WindowEventTests
 
         player.Press("Canvas/SemiFinalGrid/NextBtn");
         player.WaitUntil("the hub", () => Scene(player) == MainSelectionScene.Name);
+        player.CloseDailyPanels();
         player.Press("Canvas/EventsBtn");
         player.WaitUntil("the event selection again", () => Scene(player) == SelectionScene.FreeModeSceneName);
         player.Frames(10);

@@ -173,6 +173,22 @@ internal sealed class WindowPlayer : IDisposable
         Xdotool("mousemove", "--window", _window, "10", "10", "key", key);
     }
 
+    /// <summary>
+    /// On a new day the hub opens with the daily bonus over the seven-day calendar; a player who came for something
+    /// else closes both, the one on top first.
+    /// </summary>
+    public void CloseDailyPanels()
+    {
+        // The panels open a second after the hub does.
+        Frames(120);
+        foreach (var panel in new[] { "Canvas/DailyBonusPanel", "Canvas/DailyRewardPanel" })
+        {
+            if (!Active(panel)) continue;
+            Press(panel + "/Content/Close");
+            WaitUntil($"{panel} closed", () => !Active(panel));
+        }
+    }
+
     /// <summary>Lets frames run until <paramref name="condition"/> holds; fails after <see cref="Patience"/> naming <paramref name="what"/>.</summary>
     public void WaitUntil(string what, Func<bool> condition)
     {

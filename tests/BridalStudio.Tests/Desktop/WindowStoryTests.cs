@@ -15,6 +15,7 @@ public sealed class WindowStoryTests
         using var dir = new TempDir();
         using var player = new WindowPlayer(MainSelectionScene.Name, dir.File("data"));
 
+        player.CloseDailyPanels();
         player.Press("Canvas/Hero/StoriesBtn");
         player.WaitUntil("the stories page", () => player.Active(Page));
         player.Press(Page + "/Track/Content/Story1");

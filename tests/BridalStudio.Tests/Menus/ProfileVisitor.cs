@@ -15,6 +15,8 @@ internal sealed class ProfileVisitor : IDisposable
     {
         World = new GameWorld(options);
         GameSetup.Initialize();
+        // Today's calendar reward and bonus are taken, so their panels do not cover the hub.
+        Front.FrontPlayer.TakeTodaysRewards();
     }
 
     public GameWorld World { get; }

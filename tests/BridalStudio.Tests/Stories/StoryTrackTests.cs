@@ -181,9 +181,10 @@ public sealed class StoryTrackTests
         SetStates(("Story1", Status.Compleated), ("Gift1", Status.Compleated), ("Story2", Status.Compleated), ("Competition", Status.Compleated),
             ("Story3", Status.Compleated), ("Gift2", Status.Compleated), ("Story4", Status.Unlocked));
         for (int s = 0; s < 4; s++) PlayerKeys.UnlockStoryID(s).Set(1);
+        // She owns the sari before the studio opens, so its button is not under a lock.
+        var studio = new StudioPlayer(player.World);
         OpenStories(player).Tap(Track + "Story4").Tap("letsGoButton").WaitFor(StudioScene.FreeMode);
         Assert.True(SpecialDress.instance is { Mexi: true });
-        var studio = new StudioPlayer(player.World);
         player.Wait(StudioPlayer.BriefSeconds);
         studio.Wear(WardrobeCategory.Sari, WardrobeCatalogue.SpecialSari).Done();
         player.Wait(1.5f);

@@ -20,7 +20,8 @@ internal sealed class ClosetPlayer : IDisposable
     {
         World = world;
         _ownsWorld = ownsWorld;
-        Studio = new StudioPlayer(world);
+        // The closet shows the player's real locks: nothing is bought for her.
+        Studio = new StudioPlayer(world, boughtEverything: false);
     }
 
     public GameWorld World { get; }
