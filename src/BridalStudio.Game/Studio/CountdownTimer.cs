@@ -1,4 +1,5 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Menus;
 
 namespace BridalStudio.Game.Studio;
 
@@ -14,6 +15,9 @@ public sealed class CountdownTimer : Component
     public bool timerStarted;
     public bool actionAllowed;
     public Label? countdownText;
+
+    public const string CountdownKey = "studio.offer.countdown";
+    private int _shownSeconds = -1;
     public DressUp? dressUp;
 
     protected override void OnEnable()
@@ -33,8 +37,12 @@ public sealed class CountdownTimer : Component
             timerStarted = true;
             (dressUp ?? DressUp.instance)?.WatchRVInter();
         }
-        if (countdownText != null)
-            countdownText.Text = "Video starting in " + Math.Max(0, (int)countdownDuration) + "s...";
+        int seconds = Math.Max(0, (int)countdownDuration);
+        if (countdownText != null && seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            UITextObserver.Follow(countdownText, CountdownKey, "Video starting in {0}s...", seconds);
+        }
     }
 
     /// <summary>The decline button: the countdown stops and its object hides.</summary>
