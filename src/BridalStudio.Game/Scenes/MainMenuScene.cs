@@ -33,7 +33,7 @@ public static class MainMenuScene
             .Scale(new Vector3(1.04f, 1.04f, 1), 0f, 1.2f, Ease.InOutSine, from: Vector3.One)
             .Scale(Vector3.One, 1.2f, 1.2f, Ease.InOutSine).Loop());
         canvas.Child("Title").At(0, 0).Size(1000, 160).Localized("game.title", 124, Color.White, bold: true).BestFit(60);
-        canvas.Child("Tagline").At(0, 110).Size(900, 70).Localized("menu.tagline", 50, Gold).BestFit(28);
+        canvas.Child("Tagline").At(0, 120).Size(900, 110).Localized("menu.tagline", 50, Gold).BestFit(28);
 
         var play = Pill(canvas, "Playbtn", 0, 330, UiSprites.ButtonGreen, "menu.play", 560, 170, menu.Play);
         menu.Playbtn = play.Get<Button>();
@@ -50,7 +50,7 @@ public static class MainMenuScene
     private static void LinkButton(Node canvas, string name, float x, string icon, string caption, Action onClick)
     {
         RoundIcon(canvas, name, x, 640, UiSprites.RoundButton, icon, 140, onClick);
-        canvas.Child(name + "Caption").At(x, 740).Size(260, 60).Localized(caption, 38, Color.White, bold: true).BestFit(22);
+        canvas.Child(name + "Caption").At(x, 750).Size(280, 96).Localized(caption, 38, Color.White, bold: true).BestFit(22);
     }
 
     private static GameObject BuildPrivacyNotice(Node canvas, MainMenu menu)
@@ -58,8 +58,8 @@ public static class MainMenuScene
         var overlay = Overlay(canvas, "PrivacyNotice");
         var card = Card(overlay, "common.privacy", 880, 820);
         Paragraph(card, "Body", -120, 740, 300, "menu.privacy.body");
-        card.Child("PolicyLink").At(0, 90).Size(600, 80).Button(menu.VisitSite)
-            .With("Label", l => l.Size(600, 70).Localized("common.read_policy", 40, Color.FromBytes(196, 24, 120), bold: true).BestFit(24));
+        card.Child("PolicyLink").At(0, 90).Size(600, 100).Button(menu.VisitSite)
+            .With("Label", l => l.Size(600, 100).Localized("common.read_policy", 40, Color.FromBytes(196, 24, 120), bold: true).BestFit(24));
         Pill(card, "Ok", 0, 250, UiSprites.ButtonPink, "common.ok", 360, 120, menu.AcceptPrivacy);
         return overlay;
     }

@@ -21,7 +21,7 @@ public static class MenuWidgets
         int ribbon = Math.Min(w - 40, 700);
         content.Size(w, h).Image(UiSprites.Sized(UiSprites.Popup, w, h));
         content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150))
-            .With("Title", t => t.At(0, -12).Size(ribbon - 180, 80).Words(title, 52, Color.White, bold: true).BestFit(28));
+            .With("Title", t => t.At(0, -14).Size(ribbon - 180, 110).Words(title, 52, Color.White, bold: true).BestFit(28));
         return content;
     }
 

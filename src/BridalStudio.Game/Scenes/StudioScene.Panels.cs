@@ -132,30 +132,30 @@ public static partial class StudioScene
         Card(content, "studio.congo.title", 900, 1300);
 
         var congo = panel.GameObject.AddComponent<Congo>();
-        content.Child("Style").At(-200, 100).Size(340, 70).Localized("studio.congo.style", 36, Ink).BestFit(22);
+        content.Child("Style").At(-200, 95).Size(340, 100).Localized("studio.congo.style", 36, Ink).BestFit(22);
         content.Child("StyleScoreTxt").At(-200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).Out(out GameObject style);
         d.StyleScoreTxt = style.GetComponent<Label>();
         BuildBestScore(studio, content);
 
         content.Child("XPoints").At(-200, 285).Size(340, 90)
-            .With("Caption", c => c.At(0, -62).Size(340, 66).Localized("studio.congo.experience", 30, Ink).BestFit(18))
+            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.experience", 30, Ink).BestFit(18))
             .With("Star", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Star, preserveAspect: true))
             .With("XpTxt", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
             .Out(out GameObject xPoints);
         d.XpTxt = xPoints.Transform.Find("XpTxt")!.GameObject.GetComponent<Label>();
         content.Child("Prize").At(200, 285).Size(340, 90)
-            .With("Caption", c => c.At(0, -62).Size(340, 66).Localized("studio.congo.prize", 30, Ink).BestFit(18))
+            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.prize", 30, Ink).BestFit(18))
             .With("Coin", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Coin, preserveAspect: true))
             .With("Score1Text", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
             .Out(out GameObject prize);
         d.Score1Text = prize.Transform.Find("Score1Text")!.GameObject.GetComponent<Label>();
 
         var coinBar = content.Child("CoinBar").At(-200, 430).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
-            .With("Caption", c => c.At(0, -70).Size(340, 66).Localized("studio.congo.wallet", 30, Ink).BestFit(18))
+            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.wallet", 30, Ink).BestFit(18))
             .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
             .With("CoinsAre", t => t.At(30, 2).Size(210, 76).Text("00", 44, Color.White, bold: true));
         var xpBar = content.Child("XpBar").At(200, 430).Size(340, 96)
-            .With("Caption", c => c.At(0, -70).Size(340, 66).Localized("studio.congo.level", 30, Ink).BestFit(18))
+            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.level", 30, Ink).BestFit(18))
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 340, 96)))
             .With("Fill", f => f.Size(300, 60).Image(UiSprites.Sized(UiSprites.XpBarFill, 300, 60)).Filled(FillMethod.Horizontal, 0))
             .With("Level", t => t.Size(300, 70).Text("1", 40, Color.White, bold: true));
@@ -184,7 +184,7 @@ public static partial class StudioScene
     /// </summary>
     private static void BuildBestScore(StudioContext studio, Node content)
     {
-        content.Child("Best").At(200, 100).Size(340, 70).Localized("studio.congo.best", 36, Ink).BestFit(22);
+        content.Child("Best").At(200, 95).Size(340, 100).Localized("studio.congo.best", 36, Ink).BestFit(22);
         content.Child("BestScore").At(200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).Add(out ScoringScene best);
         best.Score = best.GameObject.GetComponent<Label>();
         (best.SceneName, best.LevelPlayed) = studio.IsCompetition
@@ -240,7 +240,7 @@ public static partial class StudioScene
         int ribbon = Math.Min(w - 40, 700);
         content.Image(UiSprites.Sized(UiSprites.Popup, w, h));
         content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150))
-            .With("Title", t => t.At(0, -12).Size(ribbon - 180, 80).Words(title, 52, Color.White, bold: true).BestFit(28));
+            .With("Title", t => t.At(0, -14).Size(ribbon - 180, 110).Words(title, 52, Color.White, bold: true).BestFit(28));
     }
 
     private static Node PillButton(Node parent, string name, float x, float y, string sprite, string text, int w, int h) =>

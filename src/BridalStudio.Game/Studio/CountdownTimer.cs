@@ -15,14 +15,18 @@ public sealed class CountdownTimer : Component
     public bool timerStarted;
     public bool actionAllowed;
     public Label? countdownText;
-
-    public const string CountdownKey = "studio.offer.countdown";
-    private int _shownSeconds = -1;
     public DressUp? dressUp;
+
+    /// <summary>The text-table key of the countdown line ({0}: the whole seconds left).</summary>
+    public const string CountdownKey = "studio.offer.countdown";
+
+    // The seconds on the line, so it is written again only when they change.
+    private int _shownSeconds = -1;
 
     protected override void OnEnable()
     {
         countdownDuration = Duration;
+        _shownSeconds = -1;
         timerStarted = false;
         actionAllowed = true;
     }

@@ -1,8 +1,8 @@
-using BridalStudio.Game.Menus;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
+using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
 using static BridalStudio.Game.Art.WardrobeCategory;

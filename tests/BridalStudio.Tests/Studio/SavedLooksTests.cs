@@ -1,6 +1,6 @@
-using BridalStudio.Game.Menus;
 using BridalStudio.Engine;
 using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
 using static BridalStudio.Game.Art.WardrobeCategory;
