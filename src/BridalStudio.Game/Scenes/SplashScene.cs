@@ -2,6 +2,7 @@ using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
 using static BridalStudio.Game.Scenes.FrontWidgets;
 
 namespace BridalStudio.Game.Scenes;
@@ -55,9 +56,11 @@ public static class SplashScene
         var overlay = Overlay(holder, "PPPanel").Out(out privacy.PPPanel);
         var card = Card(overlay, "privacy.title", 900, 1000);
         Paragraph(card, "Body", -210, 760, 260, "privacy.body");
+        // A right-to-left reader looks for the row's caption on the right, before its switch.
+        float side = LanguageHandler.IsRightToLeft ? -1 : 1;
         card.Child("AdsRow").At(0, 10).Size(760, 130)
-            .With("Label", l => l.At(-110, 0).Size(520, 110).Localized("privacy.personalised_ads", 44, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(28))
-            .With("AdsButton", b => b.At(270, 0).Size(FrontArt.SwitchW, FrontArt.SwitchH).Image(FrontArt.SwitchOn).Button(privacy.Ads));
+            .With("Label", l => l.At(-110 * side, 0).Size(520, 110).Localized("privacy.personalised_ads", 44, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(28))
+            .With("AdsButton", b => b.At(270 * side, 0).Size(FrontArt.SwitchW, FrontArt.SwitchH).Image(FrontArt.SwitchOn).Button(privacy.Ads));
         privacy.AdsButton = card.Transform.Find("AdsRow/AdsButton")!.GameObject.GetComponent<Image>();
         card.Child("PolicyLink").At(0, 160).Size(600, 100).Button(privacy.VisitWebsite)
             .With("Label", l => l.Size(600, 100).Localized("common.read_policy", 40, Color.FromBytes(196, 24, 120), bold: true).BestFit(24));
