@@ -70,10 +70,12 @@ public static class MainMenuScene
         var card = Card(overlay, "exit.title", 900, 820);
         var buttons = card.Add<MoodScript>().Get<MoodScript>();
         Paragraph(card, "Body", -190, 760, 120, "exit.body");
-        card.Child("sad").At(-200, 10).Size(220, 220).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true).PassThrough().Out(out menu.sad);
-        card.Child("happy").At(200, 10).Size(220, 220).Image(UiSprites.EmojiFrame(0, 0, 3), preserveAspect: true).PassThrough().Out(out menu.happy);
-        Pill(card, "YesExit", -200, 250, UiSprites.ButtonGrey, "exit.yes", 340, 120, buttons.PanelOff);
-        Pill(card, "NoExit", 200, 250, UiSprites.ButtonGreen, "exit.no", 340, 120, buttons.NoExitBtn);
+        // In Urdu the choices read from the right: the sad face and the exit come first there.
+        float side = LanguageHandler.IsRightToLeft ? -1 : 1;
+        card.Child("sad").At(-200 * side, 10).Size(220, 220).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true).PassThrough().Out(out menu.sad);
+        card.Child("happy").At(200 * side, 10).Size(220, 220).Image(UiSprites.EmojiFrame(0, 0, 3), preserveAspect: true).PassThrough().Out(out menu.happy);
+        Pill(card, "YesExit", -200 * side, 250, UiSprites.ButtonGrey, "exit.yes", 340, 120, buttons.PanelOff);
+        Pill(card, "NoExit", 200 * side, 250, UiSprites.ButtonGreen, "exit.no", 340, 120, buttons.NoExitBtn);
         overlay.Add<OpenWith>(o => o.Show = [menu.sad, menu.happy]);
         return overlay;
     }
