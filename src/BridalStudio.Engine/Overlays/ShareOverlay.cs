@@ -44,19 +44,19 @@ public sealed class ShareOverlay(IShareSheet? inner = null, Action<string>? copy
         _root = OverlayUi.Canvas(ObjectName, SortingOrder);
         var dim = OverlayUi.Panel(_root, "Dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight, new Color(0, 0, 0, 0.6f), 0, catchesPointer: true);
         var card = OverlayUi.Panel(dim.GameObject, "Card", 0, 0, 920, 900, Color.White, 48, catchesPointer: true).GameObject;
-        OverlayUi.Text(card, "Title", 0, -370, 820, 90, string.IsNullOrEmpty(subject) ? "Share" : subject, 56, Pink, bold: true);
+        OverlayUi.Text(card, "Title", 0, -370, 820, 90, string.IsNullOrEmpty(subject) ? OverlayTexts.Get("overlay.share", "Share") : subject, 56, Pink, bold: true);
         OverlayUi.Text(card, "Text", 0, -170, 820, 280, text, 40, new Color(0.2f, 0.2f, 0.22f)).BestFit = true;
         if (filePath != null)
             OverlayUi.Text(card, "File", 0, 20, 820, 80, Path.GetFileName(filePath), 32, new Color(0.4f, 0.4f, 0.45f)).BestFit = true;
         if (Copied != null)
-            OverlayUi.Text(card, "Status", 0, 110, 820, 70, CopiedNotice, 32, new Color(0.3f, 0.55f, 0.3f)).BestFit = true;
+            OverlayUi.Text(card, "Status", 0, 110, 820, 70, OverlayTexts.Get("overlay.copied", CopiedNotice), 32, new Color(0.3f, 0.55f, 0.3f)).BestFit = true;
         var root = _root;
         if (filePath != null && openFolder != null)
         {
             string folder = Path.GetDirectoryName(Path.GetFullPath(filePath)) ?? ".";
-            OverlayUi.Button(card, "OpenFolder", 0, 230, 560, 110, "Open folder", Gold, () => Safe(() => openFolder(folder)));
+            OverlayUi.Button(card, "OpenFolder", 0, 230, 560, 110, OverlayTexts.Get("overlay.open_folder", "Open folder"), Gold, () => Safe(() => openFolder(folder)));
         }
-        OverlayUi.Button(card, "Close", 0, 360, 560, 110, "Close", Pink, () => GameObject.Destroy(root));
+        OverlayUi.Button(card, "Close", 0, 360, 560, 110, OverlayTexts.Get("common.close", "Close"), Pink, () => GameObject.Destroy(root));
     }
 
     private static void Safe(Action action)

@@ -25,10 +25,10 @@ public static class StoreNotice
         var card = OverlayUi.Panel(dim.GameObject, "Card", 0, 0, 920, 1000, Color.White, 48, catchesPointer: true).GameObject;
         OverlayUi.Text(card, "Title", 0, -410, 820, 90, problem.Title, 54, Pink, bold: true).BestFit = true;
         OverlayUi.Text(card, "Reason", 0, -240, 820, 220, Capitalised(problem.Reason) + ".", 40, Ink).BestFit = true;
-        OverlayUi.Text(card, "FolderCaption", 0, -80, 820, 50, "Data folder", 30, Grey, bold: true);
+        OverlayUi.Text(card, "FolderCaption", 0, -80, 820, 50, OverlayTexts.Get("overlay.data_folder", "Data folder"), 30, Grey, bold: true);
         OverlayUi.Text(card, "Folder", 0, -20, 820, 70, problem.Folder, 32, Grey).BestFit = true;
         OverlayUi.Text(card, "Consequence", 0, 150, 820, 200, problem.Consequence, 36, Ink).BestFit = true;
-        OverlayUi.Button(card, "Close", 0, 380, 560, 110, "Close", Pink, () => GameObject.Destroy(root));
+        OverlayUi.Button(card, "Close", 0, 380, 560, 110, OverlayTexts.Get("common.close", "Close"), Pink, () => GameObject.Destroy(root));
         return root;
     }
 

@@ -1,4 +1,5 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Menus;
 
 namespace BridalStudio.Game.Ads;
 
@@ -20,6 +21,8 @@ public sealed class AdOverlay : Component
     public Label? CloseLabel;
     public GameObject? Banner;
 
+    private (AdKind, string, int, bool)? _shown;
+
     protected override void Update() => Refresh();
 
     /// <summary>Shows the network's current state at once (the overlay also follows it every frame).</summary>
@@ -30,11 +33,17 @@ public sealed class AdOverlay : Component
         Fullscreen?.SetActive(ad != null);
         if (ad != null)
         {
-            if (Title != null) Title.Text = TitleOf(ad.Kind);
-            if (Countdown != null) Countdown.Text = ad.CountdownText;
+            // The lines are written again only when they change, so a showing ad costs nothing per frame.
+            var shown = (ad.Kind, ad.CountdownKey, ad.SecondsLeft, ad.CanClose);
+            if (shown != _shown)
+            {
+                _shown = shown;
+                UITextObserver.Follow(Title, TitleOf(ad.Kind));
+                UITextObserver.Follow(Countdown, ad.CountdownKey, ad.CountdownText, ad.SecondsLeft);
+                UITextObserver.Follow(CloseLabel, ad.CanClose ? "common.close" : "", ad.CloseText);
+            }
             RewardMark?.SetActive(ad.RewardEarned);
             CloseButton?.SetActive(ad.CanClose);
-            if (CloseLabel != null) CloseLabel.Text = ad.CloseText;
         }
         Banner?.SetActive(network?.Banner.State == AdState.Showing);
     }
@@ -48,8 +57,8 @@ public sealed class AdOverlay : Component
 
     private static string TitleOf(AdKind kind) => kind switch
     {
-        AdKind.RewardedVideo => "Rewarded video",
-        AdKind.RewardedInterstitial => "Rewarded ad",
-        _ => "Advertisement",
+        AdKind.RewardedVideo => "ad.title.rewarded_video",
+        AdKind.RewardedInterstitial => "ad.title.rewarded",
+        _ => "ad.title.ad",
     };
 }

@@ -1,4 +1,5 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Menus;
 
 namespace BridalStudio.Game.Ads;
 
@@ -9,6 +10,7 @@ namespace BridalStudio.Game.Ads;
 public sealed class RewardVideoAdCaller_CB : Component, IRewardCallBack
 {
     public const string NoNetworkToast = "No, Network Available";
+    public const string NoNetworkKey = "toast.no_network";
 
     public bool showPopup;
     public GameObject? confirmationPopup;
@@ -19,7 +21,7 @@ public sealed class RewardVideoAdCaller_CB : Component, IRewardCallBack
     {
         if (!Platform.InternetReachable)
         {
-            Platform.Toast.Show(NoNetworkToast, ToastLength.Short);
+            Platform.Toast.Show(LanguageHandler.HasText(NoNetworkKey) ? LanguageHandler.GetCurrentLanguageText(NoNetworkKey) : NoNetworkToast, ToastLength.Short);
             OnWatchVideoFailed.Invoke();
             return;
         }

@@ -57,6 +57,15 @@ public sealed class SimulatedAd
         _ => "",
     };
 
+    /// <summary>The text-table key of the countdown line ({0}: <see cref="SecondsLeft"/>), "" when there is none.</summary>
+    public string CountdownKey => State switch
+    {
+        AdState.Rewarded => "ad.reward_earned",
+        AdState.Showing when IsRewardedKind => "ad.reward_in",
+        AdState.Showing when SecondsLeft > 0 => "ad.close_in",
+        _ => "",
+    };
+
     public string CloseText => CanClose ? "Close" : "";
 
     /// <summary>Starts a load unless one is running or an ad is already held.</summary>

@@ -18,6 +18,8 @@ public static class GameSetup
     public static void Initialize()
     {
         GameFonts.Register();
+        // The host's share panel and store notice speak the player's language too.
+        OverlayTexts.Lookup = key => Menus.LanguageHandler.HasText(key) ? Menus.LanguageHandler.GetCurrentLanguageText(key) : null;
         WardrobeArt.RegisterAll();
         UiArt.RegisterAll();
         FrontArt.RegisterAll();

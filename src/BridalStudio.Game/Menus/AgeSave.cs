@@ -18,11 +18,14 @@ public sealed class AgeSave : Component
 
     public void HandleInputData(int val) => PlayerKeys.AgeNo.Set(val + 1);
 
-    private void ShowStored()
+    /// <summary>Shows the stored group on the list's caption, or the prompt before any choice.</summary>
+    public void ShowStored()
     {
         if (AgeList == null) return;
         int stored = PlayerKeys.AgeNo.Get();
         if (stored >= 1 && stored <= AgeList.Options.Count) AgeList.SetValueWithoutNotify(stored - 1);
         else if (AgeList.CaptionLabel is { } caption) caption.Text = Prompt;
+        // A group such as "13 سے 17" starts with digits: the caption still reads right to left in Urdu.
+        if (AgeList.CaptionLabel is { } shown) shown.Direction = LanguageHandler.IsRightToLeft ? TextDirection.RightToLeft : TextDirection.Auto;
     }
 }

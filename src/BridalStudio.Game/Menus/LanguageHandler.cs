@@ -90,6 +90,9 @@ public sealed class LanguageHandler : Component
     /// <summary>The text for <paramref name="key"/> in the current language, "" when the table has none.</summary>
     public static string GetCurrentLanguageText(string key) => TextReader.Table.GetText(currentLanguageIndex, key ?? "");
 
+    /// <summary>Whether the text table holds <paramref name="key"/> (its English column is never empty).</summary>
+    public static bool HasText(string key) => !string.IsNullOrEmpty(key) && TextReader.Table.GetText(English, key).Length > 0;
+
     /// <summary>
     /// The current language's text for <paramref name="key"/> with its {0}-style places filled in;
     /// numbers keep their Western digits in every language.

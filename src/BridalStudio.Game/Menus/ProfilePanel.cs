@@ -117,17 +117,20 @@ public sealed class ProfilePanel : Component
         SetText(TotalRating, PlayerKeys.TotalFreeModeRatings.Get() / played);
     }
 
+    /// <summary>The text-table key of a stored rank tag's shown name (the stored tag itself stays English).</summary>
+    public static string RankKey(string tag) => "rank." + tag;
+
     /// <summary>Shows the rank; false when the stored rank is none of the seven tags, so the level is left alone.</summary>
     private bool ShowTag()
     {
         if (PlayerKeys.LevelPlayed.Get() < 1)
         {
             TagName = UiSprites.RankTags[0];
-            if (Tagtxt != null) Tagtxt.Text = TagName;
+            UITextObserver.Follow(Tagtxt, RankKey(TagName), TagName);
             return true;
         }
         TagName = PlayerKeys.Tagname.Get();
-        if (Tagtxt != null) Tagtxt.Text = TagName;
+        UITextObserver.Follow(Tagtxt, RankKey(TagName), TagName);
         int index = IndexOfTag(TagName);
         if (index < 0) return false;
         if (TagImage != null && index < TagsImages.Length) TagImage.Sprite = TagsImages[index];

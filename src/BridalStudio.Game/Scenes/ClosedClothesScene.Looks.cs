@@ -14,7 +14,7 @@ public static partial class ClosedClothesScene
         var panel = Overlay(ctx.Canvas, "LooksPanel").Add<PopIn>();
         var card = Card(panel.Child("Content"), LooksText, 980, 1180);
         closet.LooksPanel = panel;
-        closet.LooksCount = Caption(card, "LooksCount", 0, -420, 600, 56, "", 38, Muted).Get<Label>();
+        closet.LooksCount = Caption(card, "LooksCount", 0, -420, 600, 84, "", 38, Muted).Get<Label>();
 
         int n = ClosedClothes.MaxLooks;
         closet.LookPreviews = new Image?[n];
@@ -29,8 +29,8 @@ public static partial class ClosedClothesScene
             closet.LookPreviews[i] = tile.Child("Preview").At(0, -30).Size(220, 240).Image((Sprite?)null, preserveAspect: true).Hidden().Get<Image>();
             closet.LookEmpty[i] = tile.Child("Empty").At(0, -30).Size(220, 240)
                 .With("Plus", p => p.At(0, -40).Size(100, 100).Image(UiSprites.Plus, preserveAspect: true))
-                .With("Text", t => t.At(0, 60).Size(210, 90).Text(EmptyText, 28, Muted).BestFit(16));
-            closet.LookCaptions[i] = Caption(tile, "Caption", 0, 140, 240, 56, string.Format(LookCaptionText, slot), 36, TextInk, bold: true).Get<Label>();
+                .With("Text", t => t.At(0, 60).Size(210, 90).Localized(EmptyText, 28, Muted).BestFit(16));
+            closet.LookCaptions[i] = Caption(tile, "Caption", 0, 138, 240, 72, LanguageHandler.Format(LookCaptionText, slot), 36, TextInk, bold: true).Get<Label>();
             closet.LookDelete[i] = RoundButton(tile, "Delete", 105, -150, 76, UiSprites.RoundButton, UiSprites.Close, () => closet.DeleteLook(slot)).Hidden();
             foreach (var image in tile.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
                 if (image.GameObject != tile.GameObject && image.GameObject.Name != "Delete") image.RaycastTarget = false;

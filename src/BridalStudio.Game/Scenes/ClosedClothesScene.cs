@@ -16,23 +16,24 @@ public static partial class ClosedClothesScene
 {
     public const string Name = "ClosedClothes";
 
-    public const string Title = "My Closet";
-    public const string SurpriseText = "Surprise Me";
-    public const string SaveText = "Save Look";
-    public const string LooksText = "My Looks";
-    public const string VideoText = "Video";
-    public const string LockedForCoinsText = "{0} is locked: {1} coins";
-    public const string LockedForVideoText = "{0} is locked: watch a video to open it";
-    public const string SavedText = "Saved as look {0}";
-    public const string WornText = "Look {0} is on";
-    public const string DeletedText = "Look {0} deleted";
-    public const string ClosetFullText = "Your closet holds six looks. Delete one to keep a new look.";
-    public const string NothingToSaveText = "Put something on her first!";
-    public const string LookCaptionText = "Look {0}";
-    public const string CountText = "{0} of {1} kept";
-    public const string EmptyText = "Tap to keep her look here";
-    public const string SaveHereText = "Save This Look";
-    public const string CloseText = "Close";
+    // The closet's texts are keys of the text table; its messages are written in the language of the visit.
+    public const string Title = "closet.title";
+    public const string SurpriseText = "closet.surprise";
+    public const string SaveText = "closet.save";
+    public const string LooksText = "closet.looks";
+    public const string VideoText = "closet.video";
+    public const string LockedForCoinsText = "closet.locked_coins";
+    public const string LockedForVideoText = "closet.locked_video";
+    public const string SavedText = "closet.saved";
+    public const string WornText = "closet.worn";
+    public const string DeletedText = "closet.deleted";
+    public const string ClosetFullText = "closet.full";
+    public const string NothingToSaveText = "closet.nothing_to_save";
+    public const string LookCaptionText = "closet.look_n";
+    public const string CountText = "closet.count";
+    public const string EmptyText = "closet.empty";
+    public const string SaveHereText = "closet.save_here";
+    public const string CloseText = "common.close";
 
     private const float SideX = 445;
 
@@ -78,20 +79,20 @@ public static partial class ClosedClothesScene
 
     private static void Words(ClosedClothes closet)
     {
-        closet.LockedForCoinsText = LockedForCoinsText;
-        closet.LockedForVideoText = LockedForVideoText;
-        closet.SavedText = SavedText;
-        closet.WornText = WornText;
-        closet.DeletedText = DeletedText;
-        closet.ClosetFullText = ClosetFullText;
-        closet.NothingToSaveText = NothingToSaveText;
-        closet.LookCaptionText = LookCaptionText;
-        closet.CountText = CountText;
+        closet.LockedForCoinsText = LanguageHandler.GetCurrentLanguageText(LockedForCoinsText);
+        closet.LockedForVideoText = LanguageHandler.GetCurrentLanguageText(LockedForVideoText);
+        closet.SavedText = LanguageHandler.GetCurrentLanguageText(SavedText);
+        closet.WornText = LanguageHandler.GetCurrentLanguageText(WornText);
+        closet.DeletedText = LanguageHandler.GetCurrentLanguageText(DeletedText);
+        closet.ClosetFullText = LanguageHandler.GetCurrentLanguageText(ClosetFullText);
+        closet.NothingToSaveText = LanguageHandler.GetCurrentLanguageText(NothingToSaveText);
+        closet.LookCaptionText = LanguageHandler.GetCurrentLanguageText(LookCaptionText);
+        closet.CountText = LanguageHandler.GetCurrentLanguageText(CountText);
     }
 
     private static void BuildTitle(StudioContext ctx) =>
         ctx.TopBar.Child("Ribbon").At(-110, 0).Size(470, 140).Image(UiSprites.Sized(UiSprites.Ribbon, 470, 140))
-            .With("Title", t => t.At(0, -12).Size(300, 76).Text(Title, 50, Color.White, bold: true).BestFit(26));
+            .With("Title", t => t.At(0, -12).Size(300, 76).Localized(Title, 50, Color.White, bold: true).BestFit(26));
 
     /// <summary>The column beside the bride, where the studio has its done button: surprise, save, looks.</summary>
     private static void BuildSideButtons(StudioContext ctx, ClosedClothes closet)
@@ -99,8 +100,8 @@ public static partial class ClosedClothesScene
         void Side(string name, float y, string sprite, string icon, string caption, Action onClick)
         {
             RoundButton(ctx.Canvas, name, SideX, y, 130, sprite, icon, onClick);
-            ctx.Canvas.Child(name + "Caption").At(SideX, y + 92).Size(180, 48).Image(UiSprites.Sized(UiSprites.ButtonGrey, 180, 48), TextInk.WithAlpha(0.55f))
-                .With("Text", t => t.Size(164, 40).Text(caption, 30, Color.White, bold: true).BestFit(18))
+            ctx.Canvas.Child(name + "Caption").At(SideX, y + 92).Size(180, 64).Image(UiSprites.Sized(UiSprites.ButtonGrey, 180, 64), TextInk.WithAlpha(0.55f))
+                .With("Text", t => t.Size(164, 60).Localized(caption, 30, Color.White, bold: true).BestFit(18))
                 .Get<Image>().RaycastTarget = false;
         }
         Side("SurpriseBtn", -690, UiSprites.RoundButtonGreen, UiSprites.Gift, SurpriseText, closet.SurpriseMe);
@@ -152,7 +153,7 @@ public static partial class ClosedClothesScene
         bool coins = item.Lock == LockKind.Coins;
         tag.Child("Icon").At(-size * 0.26f, 0).Size(h * 0.8f, h * 0.8f).Image(coins ? UiSprites.Coin : UiSprites.Video, preserveAspect: true);
         tag.Child("Text").At(size * 0.08f, 0).Size(size * 0.5f, h * 0.8f)
-            .Text(coins ? item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
+            .Words(coins ? item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
         foreach (var image in lockObject.GameObject.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = false;
     }
 }

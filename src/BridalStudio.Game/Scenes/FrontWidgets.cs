@@ -21,17 +21,17 @@ internal static class FrontWidgets
         var content = overlay.Child("Content").At(0, y).Size(w, h).Image(UiSprites.Sized(UiSprites.Popup, w, h));
         int ribbon = Math.Min(w - 40, 700);
         content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150))
-            .With("Title", t => t.At(0, -12).Size(ribbon - 180, 80).Text(title, 52, Color.White, bold: true).BestFit(28));
+            .With("Title", t => t.At(0, -14).Size(ribbon - 180, 110).Words(title, 52, Color.White, bold: true).BestFit(28));
         return content;
     }
 
     /// <summary>A wrapped paragraph in the ink colour.</summary>
     public static Node Paragraph(Node parent, string name, float y, int w, int h, string text, float size = 40) =>
-        parent.Child(name).At(0, y).Size(w, h).Text(text, size, InkColour).BestFit(24);
+        parent.Child(name).At(0, y).Size(w, h).Words(text, size, InkColour).BestFit(24);
 
     public static Node Pill(Node parent, string name, float x, float y, string sprite, string text, int w = 420, int h = 120, Action? onClick = null) =>
         parent.Child(name).At(x, y).Size(w, h).Image(UiSprites.Sized(sprite, w, h)).Button(onClick)
-            .With("Label", l => l.At(0, -4).Size(w - 50, h - 34).Text(text, h * 0.42f, Color.White, bold: true).BestFit(20));
+            .With("Label", l => l.At(0, -4).Size(w - 50, h - 34).Words(text, h * 0.42f, Color.White, bold: true).BestFit(20));
 
     /// <summary>A round button with an icon that lets presses through to the button.</summary>
     public static Node RoundIcon(Node parent, string name, float x, float y, string sprite, string icon, int size = 130, Action? onClick = null) =>

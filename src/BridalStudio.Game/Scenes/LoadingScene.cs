@@ -2,6 +2,7 @@ using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
 using static BridalStudio.Game.Scenes.FrontWidgets;
 
 namespace BridalStudio.Game.Scenes;
@@ -28,7 +29,7 @@ public static class LoadingScene
             router.Add<checkScene>();
             canvas.Child("Girl").At(0, -120).Size(500, 1000).Image(UiSprites.LoadingGirl, preserveAspect: true).PassThrough();
             Twirl(canvas, 0, 500, 340);
-            canvas.Child("LogoCaption").At(0, 720).Size(900, 80).Text("Getting the bride ready...", 46, Color.White, bold: true);
+            canvas.Child("LogoCaption").At(0, 720).Size(900, 80).Localized("loading.caption", 46, Color.White, bold: true).BestFit(26);
             return;
         }
 
@@ -41,9 +42,11 @@ public static class LoadingScene
         Twirl(blue, 0, -260, 640);
         twirl.Girl = blue.Child("Girl").At(0, -260).Size(420, 840).Image(UiSprites.LoadingGirl, preserveAspect: true).Scale(0).PassThrough();
         twirl.LogoLetter1 = blue.Child("LogoLetter1").At(0, 260).Size(200, 200).Image(UiSprites.LogoMark, preserveAspect: true).Scale(0).PassThrough();
-        twirl.LogoLetter2 = blue.Child("LogoLetter2").At(-170, 430).Size(360, 140).Text("Bridal", 110, Gold, bold: true).Scale(0);
-        twirl.LogoLetter3 = blue.Child("LogoLetter3").At(190, 430).Size(380, 140).Text("Studio", 110, Color.White, bold: true).Scale(0);
-        twirl.LogoCaption = blue.Child("LogoCaption").At(0, 560).Size(900, 80).Text("Getting the bride ready...", 46, Color.White).Hidden();
+        // The name's two words swap sides in a right-to-left language, so it still reads first word first.
+        float first = LanguageHandler.IsRightToLeft ? 190 : -170, second = LanguageHandler.IsRightToLeft ? -170 : 190;
+        twirl.LogoLetter2 = blue.Child("LogoLetter2").At(first, 430).Size(360, 140).Localized("game.title.first", 110, Gold, bold: true).BestFit(50).Scale(0);
+        twirl.LogoLetter3 = blue.Child("LogoLetter3").At(second, 430).Size(380, 140).Localized("game.title.second", 110, Color.White, bold: true).BestFit(50).Scale(0);
+        twirl.LogoCaption = blue.Child("LogoCaption").At(0, 560).Size(900, 80).Localized("loading.caption", 46, Color.White).BestFit(26).Hidden();
 
         router.Add(out Loading loading);
         var bar = canvas.Child("LoadingBar").At(0, 760).Size(720, 70).Image(UiSprites.Sized(UiSprites.BarFrame, 720, 70));

@@ -32,17 +32,17 @@ public static class MainMenuScene
         breathe.AddState(new AnimationClip("Breathe")
             .Scale(new Vector3(1.04f, 1.04f, 1), 0f, 1.2f, Ease.InOutSine, from: Vector3.One)
             .Scale(Vector3.One, 1.2f, 1.2f, Ease.InOutSine).Loop());
-        canvas.Child("Title").At(0, 0).Size(1000, 160).Text("Bridal Studio", 124, Color.White, bold: true);
-        canvas.Child("Tagline").At(0, 110).Size(900, 70).Text("Wedding dress-up", 50, Gold);
+        canvas.Child("Title").At(0, 0).Size(1000, 160).Localized("game.title", 124, Color.White, bold: true).BestFit(60);
+        canvas.Child("Tagline").At(0, 120).Size(900, 110).Localized("menu.tagline", 50, Gold).BestFit(28);
 
-        var play = Pill(canvas, "Playbtn", 0, 330, UiSprites.ButtonGreen, "Play", 560, 170, menu.Play);
+        var play = Pill(canvas, "Playbtn", 0, 330, UiSprites.ButtonGreen, "menu.play", 560, 170, menu.Play);
         menu.Playbtn = play.Get<Button>();
         var bar = canvas.Child("PlayBar").At(0, 490).Size(620, 60).Image(UiSprites.Sized(UiSprites.BarFrame, 620, 60));
         bar.Child("Bar").Size(600, 46).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 600, 46)).Filled(FillMethod.Horizontal, 0f);
         menu.Bar = bar.Transform.Find("Bar")!.GameObject.GetComponent<Image>();
 
-        LinkButton(canvas, "RateBtn", -150, UiSprites.Heart, "Rate us", menu.YesRateApp);
-        LinkButton(canvas, "MoreGamesBtn", 150, UiSprites.Gift, "More games", menu.MoreGm);
+        LinkButton(canvas, "RateBtn", -150, UiSprites.Heart, "menu.rate", menu.YesRateApp);
+        LinkButton(canvas, "MoreGamesBtn", 150, UiSprites.Gift, "menu.more_games", menu.MoreGm);
 
         menu.PopUps = [BuildPrivacyNotice(canvas, menu), BuildExitConfirmation(canvas, menu)];
     }
@@ -50,31 +50,32 @@ public static class MainMenuScene
     private static void LinkButton(Node canvas, string name, float x, string icon, string caption, Action onClick)
     {
         RoundIcon(canvas, name, x, 640, UiSprites.RoundButton, icon, 140, onClick);
-        canvas.Child(name + "Caption").At(x, 740).Size(260, 60).Text(caption, 38, Color.White, bold: true);
+        canvas.Child(name + "Caption").At(x, 750).Size(280, 96).Localized(caption, 38, Color.White, bold: true).BestFit(22);
     }
 
     private static GameObject BuildPrivacyNotice(Node canvas, MainMenu menu)
     {
         var overlay = Overlay(canvas, "PrivacyNotice");
-        var card = Card(overlay, "Privacy", 880, 820);
-        Paragraph(card, "Body", -120, 740, 300,
-            "Your brides, coins and progress stay on this device. Read how the game treats your data in our privacy policy.");
-        card.Child("PolicyLink").At(0, 90).Size(600, 80).Button(menu.VisitSite)
-            .With("Label", l => l.Size(600, 70).Text("Read our privacy policy", 40, Color.FromBytes(196, 24, 120), bold: true));
-        Pill(card, "Ok", 0, 250, UiSprites.ButtonPink, "OK", 360, 120, menu.AcceptPrivacy);
+        var card = Card(overlay, "common.privacy", 880, 820);
+        Paragraph(card, "Body", -120, 740, 300, "menu.privacy.body");
+        card.Child("PolicyLink").At(0, 90).Size(600, 100).Button(menu.VisitSite)
+            .With("Label", l => l.Size(600, 100).Localized("common.read_policy", 40, Color.FromBytes(196, 24, 120), bold: true).BestFit(24));
+        Pill(card, "Ok", 0, 250, UiSprites.ButtonPink, "common.ok", 360, 120, menu.AcceptPrivacy);
         return overlay;
     }
 
     private static GameObject BuildExitConfirmation(Node canvas, MainMenu menu)
     {
         var overlay = Overlay(canvas, "ExitPanel");
-        var card = Card(overlay, "Leaving so soon?", 900, 820);
+        var card = Card(overlay, "exit.title", 900, 820);
         var buttons = card.Add<MoodScript>().Get<MoodScript>();
-        Paragraph(card, "Body", -190, 760, 120, "Your bride will miss you!");
-        card.Child("sad").At(-200, 10).Size(220, 220).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true).PassThrough().Out(out menu.sad);
-        card.Child("happy").At(200, 10).Size(220, 220).Image(UiSprites.EmojiFrame(0, 0, 3), preserveAspect: true).PassThrough().Out(out menu.happy);
-        Pill(card, "YesExit", -200, 250, UiSprites.ButtonGrey, "Exit", 340, 120, buttons.PanelOff);
-        Pill(card, "NoExit", 200, 250, UiSprites.ButtonGreen, "Stay", 340, 120, buttons.NoExitBtn);
+        Paragraph(card, "Body", -190, 760, 120, "exit.body");
+        // In Urdu the choices read from the right: the sad face and the exit come first there.
+        float side = LanguageHandler.IsRightToLeft ? -1 : 1;
+        card.Child("sad").At(-200 * side, 10).Size(220, 220).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true).PassThrough().Out(out menu.sad);
+        card.Child("happy").At(200 * side, 10).Size(220, 220).Image(UiSprites.EmojiFrame(0, 0, 3), preserveAspect: true).PassThrough().Out(out menu.happy);
+        Pill(card, "YesExit", -200 * side, 250, UiSprites.ButtonGrey, "exit.yes", 340, 120, buttons.PanelOff);
+        Pill(card, "NoExit", 200 * side, 250, UiSprites.ButtonGreen, "exit.no", 340, 120, buttons.NoExitBtn);
         overlay.Add<OpenWith>(o => o.Show = [menu.sad, menu.happy]);
         return overlay;
     }

@@ -21,13 +21,13 @@ public static class MenuWidgets
         int ribbon = Math.Min(w - 40, 700);
         content.Size(w, h).Image(UiSprites.Sized(UiSprites.Popup, w, h));
         content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150))
-            .With("Title", t => t.At(0, -12).Size(ribbon - 180, 80).Text(title, 52, Color.White, bold: true).BestFit(28));
+            .With("Title", t => t.At(0, -14).Size(ribbon - 180, 110).Words(title, 52, Color.White, bold: true).BestFit(28));
         return content;
     }
 
     public static Node PillButton(Node parent, string name, float x, float y, string sprite, string text, int w, int h, Action? onClick = null) =>
         parent.Child(name).At(x, y).Size(w, h).Image(UiSprites.Sized(sprite, w, h)).Button(onClick)
-            .With("Label", l => l.At(0, -4).Size(w - 40, h - 30).Text(text, h * 0.42f, Color.White, bold: true).BestFit(20));
+            .With("Label", l => l.At(0, -4).Size(w - 40, h - 30).Words(text, h * 0.42f, Color.White, bold: true).BestFit(20));
 
     public static Node RoundButton(Node parent, string name, float x, float y, float size, string sprite, string icon, Action? onClick = null) =>
         parent.Child(name).At(x, y).Size(size, size).Image(sprite).Button(onClick)
@@ -35,7 +35,7 @@ public static class MenuWidgets
 
     /// <summary>A caption that never takes a press.</summary>
     public static Node Caption(Node parent, string name, float x, float y, float w, float h, string text, float size, Color color, bool bold = false) =>
-        parent.Child(name).At(x, y).Size(w, h).Text(text, size, color, bold: bold).BestFit(size * 0.6f);
+        parent.Child(name).At(x, y).Size(w, h).Words(text, size, color, bold: bold).BestFit(size * 0.6f);
 
     /// <summary>A coin bar showing a number, as on every screen with coins; returns the number's label.</summary>
     public static Label CoinBar(Node parent, string name, string labelName, float x, float y, int w = 300, int h = 100)

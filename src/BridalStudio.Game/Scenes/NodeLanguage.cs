@@ -23,6 +23,17 @@ public static class NodeLanguage
     }
 
     /// <summary>
+    /// A label for the shared widget builders: <paramref name="textOrKey"/> is shown through the text table
+    /// when the table holds it as a key, else as it is (builders not yet routed through the table).
+    /// </summary>
+    public static Node Words(this Node node, string textOrKey, float size = 44, Color? color = null,
+        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, params object?[] args) =>
+        LanguageHandler.HasText(textOrKey)
+            ? node.Localized(textOrKey, size, color, alignment, bold, args)
+            : node.Text(textOrKey, size, color, alignment, bold);
+
+
+    /// <summary>
     /// The language drop-down: a caption label and the options named by the text table's header,
     /// choosing one switches the language at once and keeps it for the next start.
     /// </summary>

@@ -14,33 +14,37 @@ public static class ProfilePage
 {
     public const string Name = "ProfilePage";
 
-    public const string TitleText = "My Profile";
-    public const string RankCaption = "Style Rank";
-    public const string LevelCaption = "Level";
-    public const string CoinsCaption = "Coins";
-    public const string LooksCaption = "Looks Styled";
-    public const string RatingCaption = "Average Style";
-    public const string ScoreCaption = "Average Score";
-    public const string EarnedCaption = "Free Mode Coins";
-    public const string MultiCoinsCaption = "Contest Coins";
-    public const string MatchesCaption = "Contests";
-    public const string WinsCaption = "Wins";
-    public const string OutOfText = "of";
+    // The page's texts are keys of the text table.
+    public const string TitleText = "profile.title";
+    public const string RankCaption = "profile.rank";
+    public const string LevelCaption = "profile.level";
+    public const string CoinsCaption = "profile.coins";
+    public const string LooksCaption = "profile.looks";
+    public const string RatingCaption = "profile.rating";
+    public const string ScoreCaption = "profile.score";
+    public const string EarnedCaption = "profile.free_coins";
+    public const string MultiCoinsCaption = "profile.contest_coins";
+    public const string MatchesCaption = "profile.contests";
+    public const string WinsCaption = "profile.wins";
+    public const string OutOfText = "profile.out_of";
     public const string NotYetText = "-";
-    public const string EditProfileText = "Edit Profile";
-    public const string MoreGamesText = "More Games";
-    public const string PrivacyText = "Privacy";
-    public const string SoundText = "Sound";
-    public const string AboutTitle = "About You";
-    public const string AgeCaption = "Age group";
-    public const string AgePrompt = "Choose your age";
-    public const string GenderCaption = "I am";
-    public const string FemaleText = "Female";
-    public const string MaleText = "Male";
-    public const string DoneText = "Done";
-    public const string PictureTitle = "Choose a Picture";
+    public const string EditProfileText = "profile.edit";
+    public const string MoreGamesText = "common.more_games";
+    public const string PrivacyText = "common.privacy";
+    public const string SoundText = "common.sound";
+    public const string AboutTitle = "profile.about";
+    public const string AgeCaption = "profile.age";
+    public const string AgePrompt = "profile.age_prompt";
+    public const string GenderCaption = "profile.gender";
+    public const string FemaleText = "profile.female";
+    public const string MaleText = "profile.male";
+    public const string DoneText = "common.done";
+    public const string PictureTitle = "profile.picture";
 
     public static readonly IReadOnlyList<string> AgeGroups = new[] { "Under 13", "13 to 17", "18 to 24", "25 to 34", "35 to 44", "45 and over" };
+
+    /// <summary>The text-table keys the age list shows for <see cref="AgeGroups"/>, in the same order.</summary>
+    public static readonly IReadOnlyList<string> AgeGroupKeys = AgeGroups.Select((_, i) => "age." + i).ToArray();
 
     /// <summary>
     /// Builds the hidden page under <paramref name="parent"/> (a full-screen canvas) and returns its root.
@@ -77,7 +81,7 @@ public static class ProfilePage
         var bar = page.Child("TopBar").At(0, -860).Size(1080, 160);
         RoundButton(bar, "BackBtn", -445, 0, 130, UiSprites.RoundButton, UiSprites.Back, () => page.GameObject.SetActive(false));
         bar.Child("Ribbon").Size(580, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 580, 150))
-            .With("Title", t => t.At(0, -12).Size(400, 80).Text(TitleText, 52, Color.White, bold: true).BestFit(28));
+            .With("Title", t => t.At(0, -12).Size(400, 80).Localized(TitleText, 52, Color.White, bold: true).BestFit(28));
         panel.Totalcoins2 = CoinBar(bar, "CoinBar", "Totalcoins2", 380, 0, 280, 100);
     }
 
@@ -97,12 +101,12 @@ public static class ProfilePage
     {
         string tile = UiSprites.Sized(UiSprites.Card, 440, 200);
         var rank = main.Child("RankCard").At(-235, -400).Size(440, 200).Image(tile);
-        Caption(rank, "Caption", 0, -62, 380, 46, RankCaption, 32, Muted);
+        Caption(rank, "Caption", 0, -62, 380, 68, RankCaption, 32, Muted);
         panel.TagImage = rank.Child("TagImage").At(-120, 22).Size(120, 120).Image(UiSprites.RankBadge(0), preserveAspect: true).Get<Image>();
         panel.Tagtxt = Caption(rank, "Tagtxt", 60, 22, 240, 76, UiSprites.RankTags[0], 46, Ruby, bold: true).Get<Label>();
 
         var level = main.Child("LevelCard").At(235, -400).Size(440, 200).Image(tile);
-        Caption(level, "Caption", 0, -62, 380, 46, LevelCaption, 32, Muted);
+        Caption(level, "Caption", 0, -62, 380, 68, LevelCaption, 32, Muted);
         level.Child("Star").At(0, 22).Size(130, 130).Image(UiSprites.Star, preserveAspect: true);
         panel.Levelcount = Caption(level, "Levelcount", 0, 28, 100, 60, "0", 46, Color.White, bold: true).Get<Label>();
     }
@@ -116,7 +120,7 @@ public static class ProfilePage
             float x = slot % 2 == 0 ? -235 : 235, y = -210 + slot / 2 * 140;
             var card = stats.Child(name + "Card").At(x, y).Size(440, 130).Image(UiSprites.Sized(UiSprites.Card, 440, 130));
             card.Child("Icon").At(-155, 0).Size(80, 80).Image(icon, preserveAspect: true);
-            Caption(card, "Caption", 45, -28, 300, 42, caption, 30, Muted);
+            Caption(card, "Caption", 45, -28, 300, 64, caption, 30, Muted);
             return Caption(card, name, 45, 20, 300, 60, start, 48, TextInk, bold: true).Get<Label>();
         }
         panel.Totalcoins = Stat(0, "Totalcoins", UiSprites.Coin, CoinsCaption, "0");
@@ -131,7 +135,7 @@ public static class ProfilePage
         var wins = panel.TotalWins.GameObject;
         new Node(wins).At(0, 20).Size(120, 60);
         var card = new Node(wins.Transform.Parent!.GameObject);
-        Caption(card, "OutOf", 95, 24, 70, 42, OutOfText, 30, Muted);
+        Caption(card, "OutOf", 95, 24, 90, 64, OutOfText, 30, Muted);
         panel.TotalMultiOutOf = Caption(card, "TotalMultiOutOf", 170, 20, 80, 60, "0", 50, TextInk, bold: true).Get<Label>();
     }
 
@@ -140,14 +144,14 @@ public static class ProfilePage
         GameObject Link(string name, float x, string sprite, string icon, string caption, Action onClick)
         {
             var button = RoundButton(main, name, x, 465, 110, sprite, icon, onClick);
-            Caption(main, name + "Caption", x, 548, 240, 44, caption, 30, Muted);
+            Caption(main, name + "Caption", x, 548, 240, 66, caption, 30, Muted);
             return button;
         }
         panel.MoreGames = Link("MoreGames", -260, UiSprites.RoundButtonGold, UiSprites.Gift, MoreGamesText, panel.OpenMoreGames);
         panel.Privacy = Link("Privacy", 0, UiSprites.RoundButtonGold, UiSprites.Info, PrivacyText, panel.OpenPrivacy);
         // The switch picture is the whole button, as on the hub.
         panel.sound = main.Child("sound").At(260, 465).Size(110, 110).Image(SoundSwitch.OnSprite, preserveAspect: true).Button(panel.soundsclick);
-        Caption(main, "soundCaption", 260, 548, 240, 44, SoundText, 30, Muted);
+        Caption(main, "soundCaption", 260, 548, 240, 66, SoundText, 30, Muted);
     }
 
     /// <summary>The age and gender block, a card over the page; the page hides it each time it shows.</summary>
@@ -156,26 +160,28 @@ public static class ProfilePage
         var block = Overlay(page, "AgeGenderObj").Add<PopIn>();
         panel.AgeGenderObj = block;
         var card = Card(block.Child("Content"), AboutTitle, 860, 960);
-        Caption(card, "AgeCaption", 0, -250, 600, 56, AgeCaption, 38, Muted);
+        Caption(card, "AgeCaption", 0, -250, 600, 80, AgeCaption, 38, Muted);
         var list = card.Child("AgeList").At(0, -165).Size(620, 110).Image(UiSprites.Sized(UiSprites.Card, 620, 110))
-            .With("AgeTxt", t => t.Size(560, 80).Text(AgePrompt, 42, TextInk, bold: true).BestFit(24))
+            .With("AgeTxt", t => t.Size(560, 80).Text("", 42, TextInk, bold: true).BestFit(24))
             .With("Arrow", a => a.At(260, 0).Size(56, 56).Rotate(90).Image(UiSprites.Next, preserveAspect: true))
             .Add(out Dropdown ages).Add(out AgeSave save);
-        ages.AddOptions(AgeGroups);
         ages.ItemFontSize = 40;
         ages.ItemTextColor = TextInk;
         ages.CaptionLabel = list.Transform.Find("AgeTxt")!.GameObject.GetComponent<Label>();
         ages.OnValueChanged.AddListener(save.HandleInputData);
         save.AgeList = ages;
-        save.Prompt = AgePrompt;
+        // The options and the prompt are written in the current language, and again whenever it changes.
+        list.Add(out DropdownTextObserver options);
+        (options.list, options.optionKeys, options.ageSave, options.key) = (ages, AgeGroupKeys, save, AgePrompt);
+        options.Refresh();
         panel.AgeTxt = ages.CaptionLabel;
 
-        Caption(card, "GenderCaption", 0, -30, 600, 56, GenderCaption, 38, Muted);
+        Caption(card, "GenderCaption", 0, -30, 600, 80, GenderCaption, 38, Muted);
         Node Gender(string name, float x, string text, int num) =>
             card.Child(name + "Btn").At(x, 140).Size(300, 220).Image(UiSprites.Sized(UiSprites.Card, 300, 220))
                 .Button(() => panel.GenderSelection(num))
                 .With("Icon", i => i.At(0, -30).Size(100, 100).Image(num == 1 ? UiSprites.Heart : UiSprites.Star, preserveAspect: true))
-                .With("Label", l => l.At(0, 60).Size(260, 60).Text(text, 40, TextInk, bold: true))
+                .With("Label", l => l.At(0, 60).Size(260, 60).Localized(text, 40, TextInk, bold: true).BestFit(24))
                 .With(name, m => m.At(115, -75).Size(70, 70).Image(UiSprites.Tick, preserveAspect: true).Hidden());
         panel.Female = Gender("Female", -170, FemaleText, 1).Transform.Find("Female")!.GameObject;
         panel.Male = Gender("Male", 170, MaleText, 2).Transform.Find("Male")!.GameObject;

@@ -13,14 +13,14 @@ public static class ProfilePreviewScene
 {
     public const string Name = "ProfilePreview";
 
-    public const string TitleText = "Bridal Studio";
+    public const string TitleText = "game.title";
 
     public static void Build(Scene scene)
     {
         var canvas = Node.Canvas("Canvas");
         canvas.Child("Background").Image(UiSprites.MenuBackground(0));
         var avatar = canvas.Child("Avatarimg").At(-420, -820).Size(170, 170).Image(ProfilePictures.Picture(1)).Add<Avatar>();
-        canvas.Child("Title").At(60, -820).Size(640, 120).Text(TitleText, 72, Pink, bold: true);
+        canvas.Child("Title").At(60, -820).Size(640, 140).Localized(TitleText, 72, Pink, bold: true).BestFit(36);
         var profile = ProfilePage.Build(canvas, avatar.Get<Image>());
         var settings = SettingsPage.Build(canvas);
         avatar.Button(() => profile.SetActive(true));

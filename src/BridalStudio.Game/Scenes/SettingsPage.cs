@@ -10,23 +10,30 @@ public static class SettingsPage
 {
     public const string Name = "SettingsPage";
 
-    public const string TitleText = "Settings";
-    public const string SoundText = "Sound";
-    public const string PrivacyText = "Privacy Policy";
-    public const string MoreGamesText = "More Games";
-    public const string CloseText = "Close";
+    // The page's texts are keys of the text table.
+    public const string TitleText = "settings.title";
+    public const string SoundText = "common.sound";
+    public const string PrivacyText = "common.privacy_policy";
+    public const string MoreGamesText = "common.more_games";
+    public const string CloseText = "common.close";
+    public const string LanguageText = "settings.language";
 
     /// <summary>Builds the hidden page under <paramref name="parent"/> (a full-screen canvas) and returns its root.</summary>
     public static GameObject Build(Node parent)
     {
         var page = Overlay(parent, Name).Add<PopIn>().Add(out SettingPanel settings);
-        var card = Card(page.Child("Content"), TitleText, 760, 820);
-        Caption(card, "SoundCaption", -90, -200, 300, 70, SoundText, 46, TextInk, bold: true);
-        settings.sound = card.Child("sound").At(170, -200).Size(150, 150).Image(SoundSwitch.OnSprite, preserveAspect: true)
+        var card = Card(page.Child("Content"), TitleText, 760, 980);
+        // A right-to-left reader looks for a row's caption on the right, before its control.
+        float side = LanguageHandler.IsRightToLeft ? -1 : 1;
+        Caption(card, "SoundCaption", -90 * side, -270, 300, 90, SoundText, 46, TextInk, bold: true);
+        settings.sound = card.Child("sound").At(170 * side, -270).Size(150, 150).Image(SoundSwitch.OnSprite, preserveAspect: true)
             .Button(settings.soundsclick);
-        PillButton(card, "PrivacyBtn", 0, -20, UiSprites.ButtonBlue, PrivacyText, 480, 110, () => OpenLink("links.privacypolicy"));
-        PillButton(card, "MoreGamesBtn", 0, 120, UiSprites.ButtonGold, MoreGamesText, 480, 110, () => OpenLink("links.moreGames"));
-        PillButton(card, "CloseBtn", 0, 290, UiSprites.ButtonPink, CloseText, 360, 110, () => page.GameObject.SetActive(false));
+        // The player's own choice of language, kept for the next start.
+        Caption(card, "LanguageCaption", -190 * side, -110, 240, 90, LanguageText, 40, TextInk, bold: true);
+        card.Child("LanguageMenu").At(130 * side, -110).Size(340, 100).Image(UiSprites.Sized(UiSprites.Card, 340, 100)).LanguageDropdown(40, TextInk);
+        PillButton(card, "PrivacyBtn", 0, 40, UiSprites.ButtonBlue, PrivacyText, 480, 110, () => OpenLink("links.privacypolicy"));
+        PillButton(card, "MoreGamesBtn", 0, 180, UiSprites.ButtonGold, MoreGamesText, 480, 110, () => OpenLink("links.moreGames"));
+        PillButton(card, "CloseBtn", 0, 360, UiSprites.ButtonPink, CloseText, 360, 110, () => page.GameObject.SetActive(false));
         return page;
     }
 

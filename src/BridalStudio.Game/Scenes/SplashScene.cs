@@ -2,6 +2,7 @@ using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
 using static BridalStudio.Game.Scenes.FrontWidgets;
 
 namespace BridalStudio.Game.Scenes;
@@ -26,8 +27,8 @@ public static class SplashScene
 
         var logo = canvas.Child("Logo").At(0, -230).Size(1080, 1100);
         logo.Child("Mark").At(0, -150).Size(600, 600).Image(UiSprites.LogoMark, preserveAspect: true).Scale(0);
-        logo.Child("Title").At(0, 250).Size(1000, 160).Text("Bridal Studio", 120, Gold, bold: true).Scale(0);
-        logo.Child("Caption").At(0, 370).Size(900, 80).Text("Dress the bride of your dreams", 48, Color.White).Get<Label>().Color = Color.Clear;
+        logo.Child("Title").At(0, 250).Size(1000, 160).Localized("game.title", 120, Gold, bold: true).BestFit(60).Scale(0);
+        logo.Child("Caption").At(0, 380).Size(900, 110).Localized("splash.caption", 48, Color.White).BestFit(28).Get<Label>().Color = Color.Clear;
         logo.Add(out Animator animator).Add<SplashAnmation>();
         animator.AddState(new AnimationClip(LogoState)
             .Scale(Vector3.One, 0f, 0.9f, Ease.OutBack, "Mark", from: Vector3.Zero)
@@ -39,7 +40,7 @@ public static class SplashScene
 
         var bar = canvas.Child("LoadingBar").At(0, 640).Size(720, 70).Image(UiSprites.Sized(UiSprites.BarFrame, 720, 70));
         bar.Child("Bar").Size(700, 56).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 700, 56)).Filled(FillMethod.Horizontal, 0f);
-        canvas.Child("LoadingText").At(0, 560).Size(700, 70).Text("Loading...", 44, Color.White);
+        canvas.Child("LoadingText").At(0, 550).Size(700, 110).Localized("common.loading", 44, Color.White).BestFit(24);
         anim.Bar = bar.Transform.Find("Bar")!.GameObject.GetComponent<Image>();
 
         BuildPrivacyPanel(canvas, () => animator.Enabled = true);
@@ -53,16 +54,16 @@ public static class SplashScene
         privacy.OnAcceptPolicy.AddListener(onAccept);
 
         var overlay = Overlay(holder, "PPPanel").Out(out privacy.PPPanel);
-        var card = Card(overlay, "Your privacy", 900, 1000);
-        Paragraph(card, "Body", -210, 760, 260,
-            "We keep your brides, coins and progress on this device. Ads help keep the game free: "
-            + "choose whether they may be picked for you.");
+        var card = Card(overlay, "privacy.title", 900, 1000);
+        Paragraph(card, "Body", -210, 760, 260, "privacy.body");
+        // A right-to-left reader looks for the row's caption on the right, before its switch.
+        float side = LanguageHandler.IsRightToLeft ? -1 : 1;
         card.Child("AdsRow").At(0, 10).Size(760, 130)
-            .With("Label", l => l.At(-110, 0).Size(520, 110).Text("Personalised ads", 44, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(28))
-            .With("AdsButton", b => b.At(270, 0).Size(FrontArt.SwitchW, FrontArt.SwitchH).Image(FrontArt.SwitchOn).Button(privacy.Ads));
+            .With("Label", l => l.At(-110 * side, 0).Size(520, 110).Localized("privacy.personalised_ads", 44, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(28))
+            .With("AdsButton", b => b.At(270 * side, 0).Size(FrontArt.SwitchW, FrontArt.SwitchH).Image(FrontArt.SwitchOn).Button(privacy.Ads));
         privacy.AdsButton = card.Transform.Find("AdsRow/AdsButton")!.GameObject.GetComponent<Image>();
-        card.Child("PolicyLink").At(0, 160).Size(600, 80).Button(privacy.VisitWebsite)
-            .With("Label", l => l.Size(600, 70).Text("Read our privacy policy", 40, Color.FromBytes(196, 24, 120), bold: true));
-        Pill(card, "Accept", 0, 320, UiSprites.ButtonGreen, "Accept & play", 480, 130, privacy.AcceptOurPrivacyPolicy);
+        card.Child("PolicyLink").At(0, 160).Size(600, 100).Button(privacy.VisitWebsite)
+            .With("Label", l => l.Size(600, 100).Localized("common.read_policy", 40, Color.FromBytes(196, 24, 120), bold: true).BestFit(24));
+        Pill(card, "Accept", 0, 320, UiSprites.ButtonGreen, "privacy.accept", 480, 130, privacy.AcceptOurPrivacyPolicy);
     }
 }

@@ -13,14 +13,14 @@ public static partial class StudioScene
     private static readonly Color Ruby = Color.FromBytes(170, 18, 52, 255);
     private static readonly Color Dim = new(0.08f, 0.02f, 0.06f, 0.6f);
 
-    public const string FreeBriefText = "The bride walks down the aisle tonight! Choose her dress, "
-        + "then her jewellery and make-up. A complete look earns the best style score.";
-    public const string CompetitionBriefText = "A rival stylist is dressing her bride too. "
-        + "Finish your look before the clock runs out and win the judges' vote.";
-    public const string FreeTipsText = "A gown, a sari, a short dress or a top gets her dressed. "
-        + "Add jewellery and some make-up or a new hairstyle for a top style score.";
-    public const string CompetitionTipsText = "A complete look always wins: a dress with shoes, bag, crown, "
-        + "necklace, earrings, bracelet, hair, skin tone, blush, eye shade and lipstick.";
+    // The briefs are keys of the text table.
+    public const string FreeBriefText = "studio.brief.free";
+    public const string CompetitionBriefText = "studio.brief.competition";
+    public const string FreeTipsText = "studio.tips.free";
+    public const string CompetitionTipsText = "studio.tips.competition";
+
+    /// <summary>The coins the short video of the offer brings.</summary>
+    public const int OfferCoins = 50;
 
     static partial void BuildPanels(StudioContext studio)
     {
@@ -69,11 +69,11 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "DescriptionPanel");
         var content = panel.Child("Content").At(0, -40).Size(760, 820).Scale(0);
-        Card(content, "Bridal Brief", 760, 820);
+        Card(content, "studio.brief.title", 760, 820);
         content.Child("Bride").At(0, -120).Size(320, 340).Image(UiSprites.LoadingGirl, preserveAspect: true);
         content.Child("Text").At(0, 140).Size(620, 260)
-            .Text(FreeBriefText, 38, Ink).BestFit(24);
-        var leave = PillButton(content, "Levebtn", 0, 330, UiSprites.ButtonPink, "Let's Go!", 360, 110);
+            .Localized(FreeBriefText, 38, Ink).BestFit(24);
+        var leave = PillButton(content, "Levebtn", 0, 330, UiSprites.ButtonPink, "studio.brief.go", 360, 110);
         panel.Add<DescriptionFreeMode>(p => p.Levebtn = leave);
         leave.Button(d.DescriptionCross);
         d.DescriptionPanel = panel;
@@ -85,11 +85,11 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "SimpleDescription");
         var content = panel.Child("Content").At(0, -40).Size(600, 560).Scale(0);
-        Card(content, "Style Tips", 600, 560);
+        Card(content, "studio.tips.title", 600, 560);
         content.Child("Star").At(0, -110).Size(110, 110).Image(UiSprites.Star, preserveAspect: true);
         content.Child("Text").At(0, 50).Size(500, 190)
-            .Text(studio.IsCompetition ? CompetitionTipsText : FreeTipsText, 30, Ink).BestFit(18);
-        PillButton(content, "SimpleCross", 0, 205, UiSprites.ButtonPink, "Got it!", 280, 90).Button(d.SimpleDescriptionCross);
+            .Localized(studio.IsCompetition ? CompetitionTipsText : FreeTipsText, 30, Ink).BestFit(18);
+        PillButton(content, "SimpleCross", 0, 205, UiSprites.ButtonPink, "studio.tips.ok", 280, 90).Button(d.SimpleDescriptionCross);
         d.SimpleDescription = panel;
         SideButton(studio, "InfoBtn", UiSprites.Info, d.SimpleDescriptionOpen);
     }
@@ -99,15 +99,15 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "RVInterPanel");
         var content = panel.Child("Content").Size(760, 720);
-        Card(content, "Free Coins!", 760, 720);
+        Card(content, "studio.offer.title", 760, 720);
         content.Child("Video").At(-150, -90).Size(170, 170).Image(UiSprites.Video, preserveAspect: true);
         content.Child("Coins").At(110, -90).Size(260, 120)
             .With("Coin", c => c.At(-70, 0).Size(110, 110).Image(UiSprites.Coin, preserveAspect: true))
-            .With("Amount", a => a.At(60, 0).Size(150, 100).Text("+50", 64, Ruby, bold: true));
-        content.Child("Text").At(0, 60).Size(620, 90).Text("Watch a short video for 50 coins", 38, Ink).BestFit(24);
-        content.Child("Countdown").At(0, 140).Size(620, 70).Text("Video starting in 5s...", 36, Ruby, bold: true)
+            .With("Amount", a => a.At(60, 0).Size(150, 100).Text("+" + OfferCoins, 64, Ruby, bold: true));
+        content.Child("Text").At(0, 60).Size(620, 90).Localized("studio.offer.text", 38, Ink, args: OfferCoins).BestFit(24);
+        content.Child("Countdown").At(0, 140).Size(620, 70).Localized("studio.offer.countdown", 36, Ruby, bold: true, args: 5).BestFit(22)
             .Out(out GameObject countdown);
-        var no = PillButton(content, "NoThanks", 0, 255, UiSprites.ButtonGrey, "No Thanks", 330, 100);
+        var no = PillButton(content, "NoThanks", 0, 255, UiSprites.ButtonGrey, "studio.offer.no", 330, 100);
         panel.Add<CountdownTimer>(t =>
         {
             t.countdownText = countdown.GetComponent<Label>();
@@ -128,33 +128,33 @@ public static partial class StudioScene
         var content = panel.Child("Content").At(0, -30).Size(900, 1300);
         content.Child("Portrait").At(0, -230).Size(520, 560).Image(UiSprites.Sized(UiSprites.ItemTile, 520, 560))
             .Child("Holder").At(0, 10).Size(520, 560).Scale(0.48f);
-        Card(content, "Congratulations!", 900, 1300);
+        Card(content, "studio.congo.title", 900, 1300);
 
         var congo = panel.GameObject.AddComponent<Congo>();
-        content.Child("Style").At(-200, 100).Size(340, 70).Text("Style score", 36, Ink);
+        content.Child("Style").At(-200, 95).Size(340, 100).Localized("studio.congo.style", 36, Ink).BestFit(22);
         content.Child("StyleScoreTxt").At(-200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).Out(out GameObject style);
         d.StyleScoreTxt = style.GetComponent<Label>();
         BuildBestScore(studio, content);
 
         content.Child("XPoints").At(-200, 285).Size(340, 90)
-            .With("Caption", c => c.At(0, -62).Size(340, 44).Text("Experience", 30, Ink))
+            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.experience", 30, Ink).BestFit(18))
             .With("Star", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Star, preserveAspect: true))
             .With("XpTxt", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
             .Out(out GameObject xPoints);
         d.XpTxt = xPoints.Transform.Find("XpTxt")!.GameObject.GetComponent<Label>();
         content.Child("Prize").At(200, 285).Size(340, 90)
-            .With("Caption", c => c.At(0, -62).Size(340, 44).Text("Prize", 30, Ink))
+            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.prize", 30, Ink).BestFit(18))
             .With("Coin", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Coin, preserveAspect: true))
             .With("Score1Text", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
             .Out(out GameObject prize);
         d.Score1Text = prize.Transform.Find("Score1Text")!.GameObject.GetComponent<Label>();
 
         var coinBar = content.Child("CoinBar").At(-200, 430).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
-            .With("Caption", c => c.At(0, -70).Size(340, 44).Text("Wallet", 30, Ink))
+            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.wallet", 30, Ink).BestFit(18))
             .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
             .With("CoinsAre", t => t.At(30, 2).Size(210, 76).Text("00", 44, Color.White, bold: true));
         var xpBar = content.Child("XpBar").At(200, 430).Size(340, 96)
-            .With("Caption", c => c.At(0, -70).Size(340, 44).Text("Level", 30, Ink))
+            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.level", 30, Ink).BestFit(18))
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 340, 96)))
             .With("Fill", f => f.Size(300, 60).Image(UiSprites.Sized(UiSprites.XpBarFill, 300, 60)).Filled(FillMethod.Horizontal, 0))
             .With("Level", t => t.Size(300, 70).Text("1", 40, Color.White, bold: true));
@@ -163,7 +163,7 @@ public static partial class StudioScene
             .Scale(new Vector3(1.12f), 0f, 0.45f, Ease.InOutSine, from: new Vector3(0.92f))
             .Scale(new Vector3(0.92f), 0.45f, 0.45f, Ease.InOutSine)
             .Loop());
-        var next = PillButton(content, "Continue", 0, 565, UiSprites.ButtonGreen, "Continue", 420, 130).Scale(0);
+        var next = PillButton(content, "Continue", 0, 565, UiSprites.ButtonGreen, "common.continue", 420, 130).Scale(0);
         next.Button(() => panel.GameObject.SetActive(false)).Button(d.OkBtnClickCameraOn);
 
         congo.Continue = next;
@@ -183,7 +183,7 @@ public static partial class StudioScene
     /// </summary>
     private static void BuildBestScore(StudioContext studio, Node content)
     {
-        content.Child("Best").At(200, 100).Size(340, 70).Text("Best score", 36, Ink);
+        content.Child("Best").At(200, 95).Size(340, 100).Localized("studio.congo.best", 36, Ink).BestFit(22);
         content.Child("BestScore").At(200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).Add(out ScoringScene best);
         best.Score = best.GameObject.GetComponent<Label>();
         (best.SceneName, best.LevelPlayed) = studio.IsCompetition
@@ -196,11 +196,11 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "FailedPanel");
         var content = panel.Child("Content").Size(760, 760);
-        Card(content, "Oops!", 760, 760);
+        Card(content, "studio.failed.title", 760, 760);
         content.Child("Sad").At(0, -120).Size(230, 230).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true);
         content.Child("Text").At(0, 100).Size(620, 170)
-            .Text("The bride is not ready yet. Dress her in a gown, a sari, a short dress or a top first.", 38, Ink).BestFit(24);
-        var retry = PillButton(content, "Okay", 0, 280, UiSprites.ButtonPink, "Try Again", 360, 110);
+            .Localized("studio.failed.text", 38, Ink).BestFit(24);
+        var retry = PillButton(content, "Okay", 0, 280, UiSprites.ButtonPink, "studio.failed.retry", 360, 110);
         retry.Button(() => panel.GameObject.SetActive(false)).Button(d.OkaybtnOfFailed);
         panel.Add<FailedPanel>();
         d.FailedPanel = panel;
@@ -211,9 +211,9 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "ReopenAppPannel");
         var content = panel.Child("Content").Size(720, 560);
-        Card(content, "Welcome Back!", 720, 560);
-        content.Child("Text").At(0, 20).Size(600, 150).Text("Your bride missed you. Let's finish her look!", 38, Ink).BestFit(24);
-        PillButton(content, "Close", 0, 170, UiSprites.ButtonPink, "Continue", 330, 100).Button(d.closeReopenPannel);
+        Card(content, "studio.reopen.title", 720, 560);
+        content.Child("Text").At(0, 20).Size(600, 150).Localized("studio.reopen.text", 38, Ink).BestFit(24);
+        PillButton(content, "Close", 0, 170, UiSprites.ButtonPink, "common.continue", 330, 100).Button(d.closeReopenPannel);
         panel.Add<popupopen>();
         d.ReopenAppPannel = panel;
     }
@@ -227,12 +227,12 @@ public static partial class StudioScene
         int ribbon = Math.Min(w - 40, 700);
         content.Image(UiSprites.Sized(UiSprites.Popup, w, h));
         content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150))
-            .With("Title", t => t.At(0, -12).Size(ribbon - 180, 80).Text(title, 52, Color.White, bold: true).BestFit(28));
+            .With("Title", t => t.At(0, -14).Size(ribbon - 180, 110).Words(title, 52, Color.White, bold: true).BestFit(28));
     }
 
     private static Node PillButton(Node parent, string name, float x, float y, string sprite, string text, int w, int h) =>
         parent.Child(name).At(x, y).Size(w, h).Image(UiSprites.Sized(sprite, w, h)).Button()
-            .With("Label", l => l.At(0, -4).Size(w - 40, h - 30).Text(text, h * 0.42f, Color.White, bold: true).BestFit(20));
+            .With("Label", l => l.At(0, -4).Size(w - 40, h - 30).Words(text, h * 0.42f, Color.White, bold: true).BestFit(20));
 
     private static void RoundButton(Node parent, string name, float x, string sprite, string icon, Action? onClick) =>
         parent.Child(name).At(x, 0).Size(150, 150).Image(sprite).Button(onClick)

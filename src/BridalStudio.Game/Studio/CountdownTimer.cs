@@ -1,4 +1,5 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Menus;
 
 namespace BridalStudio.Game.Studio;
 
@@ -16,9 +17,16 @@ public sealed class CountdownTimer : Component
     public Label? countdownText;
     public DressUp? dressUp;
 
+    /// <summary>The text-table key of the countdown line ({0}: the whole seconds left).</summary>
+    public const string CountdownKey = "studio.offer.countdown";
+
+    // The seconds on the line, so it is written again only when they change.
+    private int _shownSeconds = -1;
+
     protected override void OnEnable()
     {
         countdownDuration = Duration;
+        _shownSeconds = -1;
         timerStarted = false;
         actionAllowed = true;
     }
@@ -33,8 +41,12 @@ public sealed class CountdownTimer : Component
             timerStarted = true;
             (dressUp ?? DressUp.instance)?.WatchRVInter();
         }
-        if (countdownText != null)
-            countdownText.Text = "Video starting in " + Math.Max(0, (int)countdownDuration) + "s...";
+        int seconds = Math.Max(0, (int)countdownDuration);
+        if (countdownText != null && seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            UITextObserver.Follow(countdownText, CountdownKey, "Video starting in {0}s...", seconds);
+        }
     }
 
     /// <summary>The decline button: the countdown stops and its object hides.</summary>

@@ -108,4 +108,21 @@ public sealed class OverlayTests
         Assert.DoesNotContain(ShareOverlay.CopiedNotice, texts);
         Assert.Null(GameObject.Find("Share/Dim/Card/OpenFolder"));
     }
+
+    [Fact]
+    public void The_share_panel_speaks_the_players_language_through_the_games_text_table()
+    {
+        using var world = new GameWorld();
+        StartShowcase(world);
+        Game.Menus.LanguageHandler.SetLanguage(Game.Menus.LanguageHandler.Hindi);
+        var share = new ShareOverlay(copyToClipboard: _ => { });
+
+        share.Share("Just text");
+        world.Host.Frame();
+
+        var texts = DrawList.Build().Commands.OfType<TextCommand>().Select(t => t.Layout.Text).ToArray();
+        Assert.Contains("शेयर करें", texts);
+        Assert.Contains("बंद करें", texts);
+        Assert.Contains("टेक्स्ट और तस्वीर का पता क्लिपबोर्ड पर कॉपी हो गया।", texts);
+    }
 }

@@ -107,7 +107,7 @@ public sealed class ProfileInputsTests : IDisposable
     public void An_age_chosen_from_the_list_is_stored_as_its_place_plus_one_and_shown_at_the_next_opening()
     {
         _player.Arrive().OpenProfile().Tap(Main + "/EditProfileBtn");
-        Assert.Equal(ProfilePage.AgePrompt, ProfileVisitor.Text("AgeTxt"));
+        Assert.Equal(LanguageHandler.GetCurrentLanguageText(ProfilePage.AgePrompt), ProfileVisitor.Text("AgeTxt"));
 
         _player.Tap(About + "/AgeList");
         var list = ProfileVisitor.Object(About + "/AgeList").GetComponent<Dropdown>()!.OpenList!;

@@ -2,6 +2,7 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
+using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
 using static BridalStudio.Game.Art.WardrobeCategory;
@@ -68,7 +69,7 @@ public sealed class ClosedClothesTests : IDisposable
 
         Assert.True(lockObject.ActiveSelf);
         Assert.NotNull(lockObject.Transform.Find("Padlock"));
-        Assert.Equal(kind == LockKind.Coins ? item.Price.ToString() : ClosedClothesScene.VideoText, price);
+        Assert.Equal(kind == LockKind.Coins ? item.Price.ToString() : LanguageHandler.GetCurrentLanguageText(ClosedClothesScene.VideoText), price);
         Assert.Equal(0, _player.Closet.WornItem(category));
         var toast = Assert.Single(_player.World.Platform.Toasts).Text;
         Assert.Contains(item.Name, toast);

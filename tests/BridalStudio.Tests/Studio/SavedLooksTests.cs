@@ -1,5 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Core;
+using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
 using static BridalStudio.Game.Art.WardrobeCategory;
@@ -51,7 +52,7 @@ public sealed class SavedLooksTests : IDisposable
         _player.SaveLook();
 
         Assert.Null(Stored(1));
-        Assert.Contains(ClosedClothesScene.NothingToSaveText, _player.World.Platform.Toasts.Select(t => t.Text));
+        Assert.Contains(LanguageHandler.GetCurrentLanguageText(ClosedClothesScene.NothingToSaveText), _player.World.Platform.Toasts.Select(t => t.Text));
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public sealed class SavedLooksTests : IDisposable
 
         Assert.All(Enumerable.Range(1, 6), slot => Assert.Equal(slot <= 3 ? $"dress={slot}" : $"sari={slot - 3}", Stored(slot)));
         Assert.Null(Stored(7));
-        Assert.Contains(ClosedClothesScene.ClosetFullText, _player.World.Platform.Toasts.Select(t => t.Text));
+        Assert.Contains(LanguageHandler.GetCurrentLanguageText(ClosedClothesScene.ClosetFullText), _player.World.Platform.Toasts.Select(t => t.Text));
         Assert.True(_player.Studio.Showing("LooksPanel"));
 
         _player.Host.Advance(0.4f);
