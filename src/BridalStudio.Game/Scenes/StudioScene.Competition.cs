@@ -98,7 +98,7 @@ public static partial class StudioScene
         connecting.Child("Found").Text(FoundText, 44, Ruby, bold: true).Hidden();
         d.Connecting = connecting;
 
-        content.Child("Text").At(0, 345).Size(820, 90).Localized(CompetitionBriefText, 30, Ink).BestFit(20);
+        content.Child("Text").At(0, 361).Size(840, 116).Localized(CompetitionBriefText, 30, Ink).BestFit(16);
         var start = PillButton(content, "Startbtn", 170, 480, UiSprites.ButtonGreen, "Start!", 380, 120).Hidden();
         var leave = PillButton(content, "Levebtn", -230, 480, UiSprites.ButtonGrey, "Leave", 280, 110);
         panel.Add<DesciptionPanelOpen>(p => p.Levebtn = leave);
