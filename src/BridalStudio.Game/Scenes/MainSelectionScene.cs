@@ -88,7 +88,7 @@ public static partial class MainSelectionScene
         hero.Child("Frame").Size(740, 500).Image(UiSprites.Sized(UiSprites.Popup, 740, 500)).PassThrough();
         hero.Child("Picture").At(0, -4).Size(660, 440).Image(UiSprites.StoryPicture(1), preserveAspect: true).PassThrough();
         hero.Child("Ribbon").At(0, 215).Size(640, 130).Image(UiSprites.Sized(UiSprites.Ribbon, 640, 130)).PassThrough()
-            .With("Title", t => t.At(0, -10).Size(460, 74).Text("Bridal Studio", 56, Color.White, bold: true).BestFit(30));
+            .With("Title", t => t.At(0, -10).Size(460, 90).Localized("game.title", 56, Color.White, bold: true).BestFit(30));
     }
 
     /// <summary>A few rose petals drift down over the hub for as long as it shows.</summary>
@@ -115,7 +115,7 @@ public static partial class MainSelectionScene
     private static void BuildModes(Node canvas, MainSelection hub)
     {
         var free = ModeCard(canvas, "FreeModeBtn", FreeY, FrontArt.ModeCardPink, WardrobePaths.Icon(WardrobeCategory.Dress),
-            "Free Mode", "Style the bride your way", () => hub.SceneSelection(1));
+            "hub.free.title", "hub.free.line", () => hub.SceneSelection(1));
         // The way to play beckons: the free-mode arrow beats gently for as long as the hub shows.
         free.Transform.Find("Go")!.GameObject.AddComponent<Animator>().AddState(new AnimationClip("Beckon")
             .Scale(new Vector3(1.14f, 1.14f, 1), 0f, 0.45f, Ease.InOutSine, from: Vector3.One)
@@ -123,18 +123,18 @@ public static partial class MainSelectionScene
             .Lasting(1.6f).Loop());
 
         var multi = ModeCard(canvas, "MultiBtn", MultiY, FrontArt.ModeCardGold, UiSprites.RankBadge(6),
-            "Competition", "Beat a rival stylist", () => hub.SceneSelection(2));
+            "hub.multi.title", "hub.multi.line", () => hub.SceneSelection(2));
         multi.Get<Button>().Enabled = false;
         hub.MultiBtn = multi;
-        hub.MultiLockbtn = LockVeil(multi, "MultiLockbtn", "Win a free-mode look to unlock");
+        hub.MultiLockbtn = LockVeil(multi, "MultiLockbtn", "hub.multi.locked");
 
         var wardrobe = ModeCard(canvas, "Level3", WardrobeY, FrontArt.ModeCardPlum, WardrobePaths.Icon(WardrobeCategory.Crown),
-            "Wardrobe", "Try on your closet", () => hub.SceneSelection(3));
+            "hub.wardrobe.title", "hub.wardrobe.line", () => hub.SceneSelection(3));
         wardrobe.Button(hub.OnWardrobeModeClick);
         hub.Level3 = wardrobe.Get<Button>();
         hub.Level3.Enabled = false;
         hub.Level3.Interactable = false;
-        hub.Lock = LockVeil(wardrobe, "Lock", "Watch two videos to open", -20, 400);
+        hub.Lock = LockVeil(wardrobe, "Lock", "hub.wardrobe.locked", -40, 380);
         wardrobe.Child("Unlock").Add(out Level3VideoUnlock unlock);
         var watch = Pill(wardrobe, "WatchVideoWithLock", 310, 95, UiSprites.ButtonGold, "", 260, 90);
         watch.Child("Video").At(-70, -2).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).PassThrough();
@@ -149,7 +149,7 @@ public static partial class MainSelectionScene
     }
 
     /// <summary>A mode card: the frame, the mode's picture in a medallion, its name and line, and a play arrow; the whole card presses.</summary>
-    private static Node ModeCard(Node canvas, string name, float y, string frame, string picture, string title, string line, Action onClick)
+    private static Node ModeCard(Node canvas, string name, float y, string frame, string picture, string titleKey, string lineKey, Action onClick)
     {
         var card = canvas.Child(name).At(CardX, y).Size(FrontArt.CardW, FrontArt.CardH).Image(frame).Button(onClick);
         // The cards bounce in one after the other as the hub opens.
@@ -157,19 +157,19 @@ public static partial class MainSelectionScene
         card.Scale(0.82f).Add(out Animator enter);
         enter.AddState(new AnimationClip("CardIn").Scale(Vector3.One, delay, 0.45f, Ease.OutBack, from: new Vector3(0.82f, 0.82f, 1)));
         card.Child("Medallion").At(-330, -3).Size(230, 230).Image(picture, preserveAspect: true).PassThrough();
-        card.Child("Title").At(60, -55).Size(480, 90).Text(title, 66, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(36);
-        card.Child("Line").At(60, 20).Size(480, 64).Text(line, 40, Color.FromBytes(255, 246, 228), TextAlignment.MiddleLeft).BestFit(26);
+        card.Child("Title").At(60, -55).Size(480, 90).Localized(titleKey, 66, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(36);
+        card.Child("Line").At(60, 22).Size(480, 76).Localized(lineKey, 40, Color.FromBytes(255, 246, 228), TextAlignment.MiddleLeft).BestFit(26);
         card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough()
             .With("Icon", n => n.Size(64, 64).Image(UiSprites.Next, preserveAspect: true).PassThrough());
         return card;
     }
 
     /// <summary>The dark veil of a locked mode with its lock and the way to open it; it takes the card's presses.</summary>
-    private static GameObject LockVeil(Node card, string name, string hint, float hintX = 60, int hintWidth = 560)
+    private static GameObject LockVeil(Node card, string name, string hintKey, float hintX = 60, int hintWidth = 560)
     {
         var veil = card.Child(name).Size(FrontArt.CardW, FrontArt.CardH).Image(FrontArt.LockVeil)
             .With("LockIcon", n => n.At(-330, -3).Size(150, 150).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-            .With("Hint", n => n.At(hintX, 95).Size(hintWidth, 60).Text(hint, 40, Gold, TextAlignment.MiddleLeft, bold: true).BestFit(24));
+            .With("Hint", n => n.At(hintX, 95).Size(hintWidth, 60).Localized(hintKey, 40, Gold, TextAlignment.MiddleLeft, bold: true).BestFit(24));
         return veil;
     }
 }
