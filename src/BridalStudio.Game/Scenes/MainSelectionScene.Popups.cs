@@ -27,6 +27,9 @@ public static partial class MainSelectionScene
             .Button(hub.soundsclick);
         hub.OnS = Sprites.Load(UiSprites.SoundOn);
         hub.OffS = Sprites.Load(UiSprites.SoundOff);
+        // The player's own choice of language, switched at once and kept for the next start.
+        card.Child("LanguageLabel").At(-235, -265).Size(300, 100).Localized(SettingsPage.LanguageText, 44, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(22);
+        card.Child("LanguageMenu").At(170, -265).Size(380, 104).Image(UiSprites.Sized(UiSprites.Card, 380, 104)).LanguageDropdown(40, InkColour);
         var permission = BuildPermission(canvas, hub);
         var rows = new (string Name, string Text, string Sprite, Action Click)[]
         {
@@ -38,7 +41,7 @@ public static partial class MainSelectionScene
             ("TitleScreen", "hub.settings.title_screen", UiSprites.ButtonGreen, hub.Home),
         };
         for (int i = 0; i < rows.Length; i++)
-            Pill(card, rows[i].Name, 0, -250 + i * 135, rows[i].Sprite, rows[i].Text, 560, 116, rows[i].Click);
+            Pill(card, rows[i].Name, 0, -125 + i * 121, rows[i].Sprite, rows[i].Text, 560, 108, rows[i].Click);
         RoundIcon(card, "Close", 390, -560, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
         canvas.Transform.Find("TopBar/OptionsBtn")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
