@@ -137,7 +137,7 @@ public static partial class StudioScene
         card.Child("Bar").At(0, 282).Size(360, 44)
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 360, 44)))
             .With("Fill", f => f.Size(330, 28).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 330, 28)).Filled(FillMethod.Horizontal, 0))
-            .With("Caption", c => c.At(0, -40).Size(360, 36).Localized("match.skill", 26, Ink, bold: true).BestFit(14));
+            .With("Caption", c => c.At(0, -52).Size(360, 72).Localized("match.skill", 26, Ink, bold: true).BestFit(14));
         return card;
     }
 
