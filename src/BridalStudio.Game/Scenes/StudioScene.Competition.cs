@@ -17,8 +17,8 @@ public static partial class StudioScene
         "Rhea_4862", "Saanvi_3305", "Aaliya_8094", "Mahira_1957", "Diya_6248", "Riya_5173", "Inaya_2690",
     };
 
-    public const string SearchingText = "Searching for a rival...";
-    public const string FoundText = "Rival found!";
+    public const string SearchingText = "match.searching";
+    public const string FoundText = "match.found";
 
     private static readonly Color Gold = Color.FromBytes(250, 206, 90, 255);
     private static readonly Color Rose = Color.FromBytes(251, 48, 170, 255);
@@ -65,9 +65,9 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "DescriptionPanel");
         var content = panel.Child("Content").At(0, -20).Size(1000, 1240).Scale(0);
-        Card(content, "Match Up", 1000, 1240);
+        Card(content, "match.title", 1000, 1240);
 
-        var mine = MatchCard(content, "MyPanel", -1100, -116, "You", UiSprites.OpponentCard(0));
+        var mine = MatchCard(content, "MyPanel", -1100, -116, "match.you", UiSprites.OpponentCard(0));
         var photo = mine.Transform.Find("Back")!;
         new Node(photo.GameObject).With("MyDefaultPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Color.FromBytes(90, 40, 70, 200), preserveAspect: true))
             .With("MyPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.ProfilePicture(0), preserveAspect: true));
@@ -75,7 +75,7 @@ public static partial class StudioScene
         d.MyPhoto = photo.Find("MyPhoto")!.GameObject.GetComponent<Image>();
         d.MyPhoto!.Enabled = false;
 
-        var theirs = MatchCard(content, "OtherPanel", 1100, -118, "Rival", null);
+        var theirs = MatchCard(content, "OtherPanel", 1100, -118, "match.rival", null);
         var back = theirs.Transform.Find("Back")!;
         var backImage = back.GameObject.GetComponent<Image>()!;
         new Node(back.GameObject)
@@ -89,18 +89,18 @@ public static partial class StudioScene
         d.OtherBackbgImage = backImage;
 
         var vrs = content.Child("Vrs").At(0, -900).Size(170, 170).Image(UiSprites.RoundButton)
-            .With("Text", t => t.Size(150, 110).Text("VS", 64, Color.White, bold: true));
+            .With("Text", t => t.Size(150, 110).Localized("match.vs", 64, Color.White, bold: true).BestFit(24));
 
         var connecting = content.Child("Connecting").At(0, 262).Size(760, 80);
-        connecting.Child("Searching").Text(SearchingText, 40, Ink, bold: true)
+        connecting.Child("Searching").Size(560, 80).Localized(SearchingText, 40, Ink, bold: true).BestFit(22)
             .With("Spinner", s => Spinner(s.At(-330, 0).Size(70, 70)).Get<Animator>().Enabled = true);
         connecting.Child("Spare").Hidden();
-        connecting.Child("Found").Text(FoundText, 44, Ruby, bold: true).Hidden();
+        connecting.Child("Found").Size(760, 80).Localized(FoundText, 44, Ruby, bold: true).BestFit(24).Hidden();
         d.Connecting = connecting;
 
         content.Child("Text").At(0, 361).Size(840, 116).Localized(CompetitionBriefText, 30, Ink).BestFit(16);
-        var start = PillButton(content, "Startbtn", 170, 480, UiSprites.ButtonGreen, "Start!", 380, 120).Hidden();
-        var leave = PillButton(content, "Levebtn", -230, 480, UiSprites.ButtonGrey, "Leave", 280, 110);
+        var start = PillButton(content, "Startbtn", 170, 480, UiSprites.ButtonGreen, "match.start", 380, 120).Hidden();
+        var leave = PillButton(content, "Levebtn", -230, 480, UiSprites.ButtonGrey, "match.leave", 280, 110);
         panel.Add<DesciptionPanelOpen>(p => p.Levebtn = leave);
         var slow = panel.Get<DesciptionPanelOpen>();
         // Opening slows game time to a crawl; it runs again before the brief closes or the player leaves.
@@ -130,13 +130,14 @@ public static partial class StudioScene
         var back = card.Child("Back").At(0, 55).Size(360, 340).Image(background, preserveAspect: false);
         if (background == null) back.Get<Image>().Enabled = false;
         card.Child("Name").At(0, -700).Size(360, 80).Image(UiSprites.Sized(UiSprites.ButtonPink, 360, 80))
-            .With("Id", t => t.At(0, -3).Size(320, 60).Text(title == "You" ? "You" : "", 36, Color.White, bold: true).BestFit(20));
+            .With("Id", t => (title == "match.you" ? t.At(0, -3).Size(320, 70).Localized(title, 36, Color.White, bold: true)
+                : t.At(0, -3).Size(320, 60).Text("", 36, Color.White, bold: true)).BestFit(20));
         card.Child("Title").At(0, -800).Size(300, 90).Image(UiSprites.Sized(UiSprites.Ribbon, 300, 90))
-            .With("Text", t => t.At(0, -8).Size(220, 56).Text(title, 38, Color.White, bold: true));
+            .With("Text", t => t.At(0, -8).Size(220, 70).Localized(title, 38, Color.White, bold: true).BestFit(18));
         card.Child("Bar").At(0, 282).Size(360, 44)
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 360, 44)))
             .With("Fill", f => f.Size(330, 28).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 330, 28)).Filled(FillMethod.Horizontal, 0))
-            .With("Caption", c => c.At(0, -40).Size(360, 36).Text("Skill", 26, Ink, bold: true));
+            .With("Caption", c => c.At(0, -52).Size(360, 72).Localized("match.skill", 26, Ink, bold: true).BestFit(14));
         return card;
     }
 
@@ -180,7 +181,7 @@ public static partial class StudioScene
         bg.Get<Image>().RaycastTarget = false;
         bg.Child("Spotlight").At(0, 120).Size(1000, 1000).Image(UiSprites.Sparkle, Gold.WithAlpha(0.4f), preserveAspect: true).Hidden();
         bg.Child("WinnerRibbon").At(0, -380).Size(620, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 620, 150))
-            .With("Text", t => t.At(0, -12).Size(440, 80).Text("Winner!", 60, Color.White, bold: true)).Hidden();
+            .With("Text", t => t.At(0, -12).Size(440, 80).Localized("match.result.winner", 60, Color.White, bold: true).BestFit(28)).Hidden();
 
         panel.Child("MyCharHolder").At(MyStage.X, MyStage.Y).Size(CharacterBox.Width, CharacterBox.Height).Scale(StageScale);
         var otherHolder = panel.Child("OtherCharHolder").At(OtherStage.X, OtherStage.Y).Size(CharacterBox.Width, CharacterBox.Height).Scale(StageScale);
@@ -188,14 +189,14 @@ public static partial class StudioScene
 
         var header = panel.Child("Header").At(0, -800).Size(1080, 300)
             .With("Backdrop", b => b.At(0, 40).Size(1080, 420).Fill(Dim));
-        Contestant(header, "Me", -300, "You", out var myIcon, out var myScore);
-        Contestant(header, "Them", 300, "Rival", out var otherIcon, out var otherScore);
+        Contestant(header, "Me", -300, "match.you", out var myIcon, out var myScore);
+        Contestant(header, "Them", 300, "match.rival", out var otherIcon, out var otherScore);
         d.MyIcon = myIcon;
         d.OtherIcon = otherIcon;
         d.MyScore = myScore;
         d.OtherScore = otherScore;
                 var vrs = header.Child("Vrs").At(0, -10).Size(170, 170).Image(UiSprites.RoundButton)
-            .With("Text", t => t.Size(150, 110).Text("VS", 64, Color.White, bold: true));
+            .With("Text", t => t.Size(150, 110).Localized("match.vs", 64, Color.White, bold: true).BestFit(24));
         d.Vrs = vrs.GameObject.AddComponent<Animator>();
         d.Vrs.AddState(new AnimationClip(DressUp.VersusLeaveState)
             .Scale(new Vector3(1.3f), 0f, 0.2f, Ease.OutQuad, from: Vector3.One)
@@ -207,19 +208,19 @@ public static partial class StudioScene
         d.MyBar = ScoreBar(bars, "MyBar", -300);
         d.OtherBar = ScoreBar(bars, "OtherBar", 300);
         // Shown with the totals beside the two pictures.
-        d.NextbtnMultiEvent = bars.Child("Totals").At(0, 60).Size(240, 60).Text("Total", 40, Gold, bold: true).Hidden();
+        d.NextbtnMultiEvent = bars.Child("Totals").At(0, 60).Size(240, 70).Localized("match.result.total", 40, Gold, bold: true).BestFit(20).Hidden();
 
 
         d.YourStars = StarHolder(panel, "YourStars", -300);
         d.OtherStars = StarHolder(panel, "OtherStars", 300);
 
         var tags = panel.Child("ResultsTag").At(0, -720).Size(560, 120);
-        d.ResultsTag = new[] { ("DressTag", "Dress"), ("MakeUpTag", "Make-up"), ("JewelleryTag", "Jewellery") }
+        d.ResultsTag = new[] { ("DressTag", "match.result.dress"), ("MakeUpTag", "match.result.makeup"), ("JewelleryTag", "match.result.jewellery") }
             .Select(t => (GameObject?)CategoryTag(tags, t.Item1, t.Item2)).ToArray();
 
         BuildBoard(d, panel);
         BuildWinnerPictures(d, panel);
-        PillButton(panel, "NextBtn", 330, 700, UiSprites.ButtonGreen, "Next", 320, 120).Button(d.NextbtnClicked).Hidden();
+        PillButton(panel, "NextBtn", 330, 700, UiSprites.ButtonGreen, "match.result.next", 320, 120).Button(d.NextbtnClicked).Hidden();
         if (panel.Transform.ChildCount != 11 || panel.Transform.GetChild(10).GameObject.Name != "NextBtn")
             throw new InvalidOperationException("The result screen's next button must be its child 10.");
         panel.Add<StageCover>(c => c.Covered = [studio.MainCharacter, d.Bg?.GameObject]);
@@ -274,7 +275,7 @@ public static partial class StudioScene
     {
         var node = header.Child(name).At(x, -40).Size(420, 200);
         icon = node.Child("Icon").At(-120, 0).Size(170, 170).Image((Sprite?)null, preserveAspect: true).Get<Image>();
-        node.Child("Name").At(70, -40).Size(220, 60).Text(title, 44, Color.White, bold: true);
+        node.Child("Name").At(70, -40).Size(220, 70).Localized(title, 44, Color.White, bold: true).BestFit(20);
         total = node.Child("Score").At(70, 30).Size(200, 80).Text("", 72, Gold, bold: true).Get<Label>();
     }
 
@@ -300,7 +301,7 @@ public static partial class StudioScene
     private static GameObject CategoryTag(Node tags, string name, string caption)
     {
         var tag = tags.Child(name).At(-1100, 160).Size(560, 120).Image(UiSprites.Sized(UiSprites.Ribbon, 560, 120))
-            .With("Text", t => t.At(0, -10).Size(380, 70).Text(caption, 50, Color.White, bold: true)).Hidden();
+            .With("Text", t => t.At(0, -10).Size(380, 80).Localized(caption, 50, Color.White, bold: true).BestFit(24)).Hidden();
         var beat = tag.GameObject.AddComponent<Animator>();
         beat.AddState(new AnimationClip("TagBeat")
             .Scale(new Vector3(1.08f), 0f, 0.35f, Ease.InOutSine, from: Vector3.One)
@@ -317,8 +318,8 @@ public static partial class StudioScene
     private static void BuildBoard(DressUp d, Node panel)
     {
         var board = panel.Child("Board").At(0, -400).Size(700, 260).Image(UiSprites.Sized(UiSprites.Popup, 700, 260)).Hidden();
-        board.Child("You").At(-175, -70).Size(250, 60).Text("You", 40, Ink, bold: true);
-        board.Child("Rival").At(175, -70).Size(250, 60).Text("Rival", 40, Ink, bold: true);
+        board.Child("You").At(-175, -70).Size(250, 70).Localized("match.you", 40, Ink, bold: true).BestFit(20);
+        board.Child("Rival").At(175, -70).Size(250, 70).Localized("match.rival", 40, Ink, bold: true).BestFit(20);
         board.Child("Divider").Size(8, 180).Fill(Ruby.WithAlpha(0.5f));
         board.Child("LeftStar").At(-300, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
         board.Child("RightStar").At(300, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
@@ -361,11 +362,11 @@ public static partial class StudioScene
             Pop(group.Child(name).At(over.X, over.Y - 610).Size(200, 200).Image(UiSprites.Star, Gold, preserveAspect: true).Hidden());
         GameObject Words(string name, string text) =>
             Pop(group.Child(name).At(0, -500).Size(900, 160).Image(UiSprites.Sized(UiSprites.Ribbon, 900, 160))
-                .With("Text", t => t.At(0, -14).Size(700, 90).Text(text, 64, Color.White, bold: true).BestFit(30)).Hidden());
+                .With("Text", t => t.At(0, -14).Size(700, 110).Localized(text, 64, Color.White, bold: true).BestFit(30)).Hidden());
         d.YouWinningImg = Crown("YouWinningImg", MyStage + new Vector3(-60 * StageScale, 0, 0));
         d.OtherWinnerImg = Crown("OtherWinnerImg", new Vector3(OtherStage.X + OtherFigureStart.X * StageScale, MyStage.Y, 0));
-        d.WinerTextMy = Words("WinerTextMy", "You Win!");
-        d.WinerTextOther = Words("WinerTextOther", "Your Rival Wins!");
+        d.WinerTextMy = Words("WinerTextMy", "match.result.you_win");
+        d.WinerTextOther = Words("WinerTextOther", "match.result.rival_wins");
     }
 
     /// <summary>The match's waiting panel: the opponent finishing her look, with her countdown, then her tick.</summary>
@@ -374,10 +375,10 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "PanelForWait");
         var content = panel.Child("Content").Size(760, 720);
-        Card(content, "Please Wait", 760, 720);
+        Card(content, "match.wait.title", 760, 720);
         content.Child("WaitOtherIcon").At(0, -110).Size(230, 230).Image((Sprite?)null, preserveAspect: true).Out(out GameObject icon);
         content.Child("WaitOtherFlag").At(110, -20).Size(110, 74).Image((Sprite?)null, preserveAspect: true).Out(out GameObject flag);
-        content.Child("Text").At(0, 70).Size(620, 80).Text("Your rival is finishing her look", 36, Ink).BestFit(22);
+        content.Child("Text").At(0, 70).Size(620, 100).Localized("match.wait.text", 36, Ink).BestFit(18);
         content.Child("Clock").At(0, 170).Size(300, 100)
             .With("WaitMin", n => n.At(-55, 0).Size(100, 90).Text("00", 70, Ruby, bold: true))
             .With("Colon", n => n.Size(30, 90).Text(":", 70, Ruby, bold: true))
@@ -396,26 +397,26 @@ public static partial class StudioScene
     private static void BuildSubmitQuestions(StudioContext studio)
     {
         var d = studio.DressUp;
-        var undressed = Question(studio, "UndressedPanel", "Not Dressed!",
-            "Put a gown, a sari, a short dress or a top on your bride before you submit.", UiSprites.EmojiFrame(1, 0, 3));
-        PillButton(undressed, "KeepDressing", 0, 260, UiSprites.ButtonPink, "Keep Dressing", 400, 110).Button(d.UndressedPanelClose);
+        var undressed = Question(studio, "UndressedPanel", "match.undressed.title",
+            "match.undressed.text", UiSprites.EmojiFrame(1, 0, 3));
+        PillButton(undressed, "KeepDressing", 0, 260, UiSprites.ButtonPink, "match.undressed.keep", 400, 110).Button(d.UndressedPanelClose);
         d.UndressedPanel = undressed.Transform.Parent!.GameObject;
 
-        var early = Question(studio, "WantToSubmitPanelBeforeTime", "Submit Now?",
-            "Your rival is still dressing. Submit your look now, or keep styling?", UiSprites.Timer);
-        PillButton(early, "Restyle", -170, 260, UiSprites.ButtonGrey, "Keep Styling", 300, 110).Button(d.RestyleClicked);
-        PillButton(early, "SubmitNow", 170, 260, UiSprites.ButtonGreen, "Submit", 300, 110).Button(d.SubmitPanelActive);
+        var early = Question(studio, "WantToSubmitPanelBeforeTime", "match.early.title",
+            "match.early.text", UiSprites.Timer);
+        PillButton(early, "Restyle", -170, 260, UiSprites.ButtonGrey, "match.early.keep", 300, 110).Button(d.RestyleClicked);
+        PillButton(early, "SubmitNow", 170, 260, UiSprites.ButtonGreen, "match.submit", 300, 110).Button(d.SubmitPanelActive);
         d.WantToSubmitPanelBeforeTime = early.Transform.Parent!.GameObject;
 
-        var late = Question(studio, "FailedPopUpAfterTime", "Time Over!",
-            "Time ran out before your bride was dressed. Better luck in the next match!", UiSprites.EmojiFrame(1, 1, 3));
-        PillButton(late, "Leave", 0, 260, UiSprites.ButtonPink, "Leave", 320, 110).Button(d.GoMultiAds);
+        var late = Question(studio, "FailedPopUpAfterTime", "match.late.title",
+            "match.late.text", UiSprites.EmojiFrame(1, 1, 3));
+        PillButton(late, "Leave", 0, 260, UiSprites.ButtonPink, "match.leave", 320, 110).Button(d.GoMultiAds);
         d.FailedPopUpAfterTime = late.Transform.Parent!.GameObject;
 
-        var failed = Question(studio, "FailedPanelOfMulti", "Out of Time",
-            "Your time is over. Hand in your look as it is, or leave the match.", UiSprites.EmojiFrame(1, 2, 3));
-        PillButton(failed, "Leave", -170, 260, UiSprites.ButtonGrey, "Leave", 300, 110).Button(d.GoMultiAds);
-        PillButton(failed, "SubmitAnyway", 170, 260, UiSprites.ButtonGreen, "Submit", 300, 110).Button(d.SubmitPanelActive);
+        var failed = Question(studio, "FailedPanelOfMulti", "match.out.title",
+            "match.out.text", UiSprites.EmojiFrame(1, 2, 3));
+        PillButton(failed, "Leave", -170, 260, UiSprites.ButtonGrey, "match.leave", 300, 110).Button(d.GoMultiAds);
+        PillButton(failed, "SubmitAnyway", 170, 260, UiSprites.ButtonGreen, "match.submit", 300, 110).Button(d.SubmitPanelActive);
         failed.Transform.Parent!.GameObject.AddComponent<FailedPanel>().TimerPanel = d.TimerObj;
         d.FailedPanelOfMulti = failed.Transform.Parent!.GameObject;
     }
@@ -429,21 +430,21 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "TimesUpPanel");
         var content = panel.Child("Content").Size(800, 1000);
-        Card(content, "Time's Up!", 800, 1000);
+        Card(content, "match.timesup.title", 800, 1000);
         content.Child("Clock").At(0, -250).Size(200, 200).Image(UiSprites.RoundButton)
             .With("sec", n => n.Size(160, 120).Text("10", 90, Color.White, bold: true)).Out(out GameObject clock);
         var offer = content.Child("WantToModifyPanel").At(0, 90).Size(720, 460);
-        offer.Child("Text").At(0, -150).Size(640, 100).Text("Need more time? Get 20 extra seconds to finish your look.", 34, Ink).BestFit(22);
+        offer.Child("Text").At(0, -150).Size(640, 120).Localized("match.timesup.text", 34, Ink, TextAlignment.MiddleCenter, false, DressUp.ExtraTimeSeconds).BestFit(18);
         var coins = PillButton(offer, "GetMoreTimes", 0, -20, UiSprites.ButtonGold, "", 460, 120).Button(d.GetMoreTimes);
         coins.Child("Coin").At(-150, 0).Size(80, 80).Image(UiSprites.Coin, preserveAspect: true);
-        coins.Child("Price").At(40, -4).Size(300, 80).Text($"{DressUp.ExtraTimeCoins}  +{DressUp.ExtraTimeSeconds}s", 44, Color.White, bold: true);
+        coins.Child("Price").At(40, -4).Size(300, 90).Localized("match.timesup.coins", 44, Color.White, TextAlignment.MiddleCenter, true, DressUp.ExtraTimeCoins, DressUp.ExtraTimeSeconds).BestFit(20);
         var video = PillButton(offer, "GetTimeByVideo", 0, 120, UiSprites.ButtonBlue, "", 460, 120);
         video.Child("Video").At(-150, 0).Size(80, 80).Image(UiSprites.Video, preserveAspect: true);
-        video.Child("Free").At(40, -4).Size(300, 80).Text($"Free  +{DressUp.ExtraTimeSeconds}s", 44, Color.White, bold: true);
+        video.Child("Free").At(40, -4).Size(300, 90).Localized("match.timesup.free", 44, Color.White, TextAlignment.MiddleCenter, true, DressUp.ExtraTimeSeconds).BestFit(20);
         video.Add(out RewardVideoAdCaller_CB caller);
         caller.OnWatchVideoSuccess.AddListener(d.GetTimeByVideo);
         video.Button(caller.CallRewardedVideo);
-        PillButton(content, "SubmitAsItIs", 0, 395, UiSprites.ButtonPink, "Submit Now", 380, 110).Button(d.SubmitPanelActive);
+        PillButton(content, "SubmitAsItIs", 0, 395, UiSprites.ButtonPink, "match.timesup.submit", 380, 110).Button(d.SubmitPanelActive);
 
         panel.Add<TimesUpPanel>(t =>
         {
@@ -461,7 +462,7 @@ public static partial class StudioScene
         var content = panel.Child("Content").Size(800, 720);
         Card(content, title, 800, 720);
         content.Child("Picture").At(0, -110).Size(200, 200).Image(picture, preserveAspect: true);
-        content.Child("Text").At(0, 80).Size(660, 150).Text(text, 36, Ink).BestFit(22);
+        content.Child("Text").At(0, 80).Size(660, 170).Localized(text, 36, Ink).BestFit(18);
         return content;
     }
 
