@@ -60,8 +60,7 @@ public partial class DressUp
     public string SceneName => GameObject.Scene?.Name ?? SceneManager.ActiveScene.Name;
 
     /// <summary>An Android device below 1500 MB goes through the light loading scenes.</summary>
-    public static bool IsLowMemoryDevice =>
-        Platform.Device.Platform == RuntimePlatform.Android && Platform.Device.SystemMemoryMB < 1500;
+    public static bool IsLowMemoryDevice => SceneFlow.IsLowMemoryDevice;
 
     partial void OnSceneStart()
     {
@@ -327,7 +326,7 @@ public partial class DressUp
         SceneManager.LoadSceneAsync(LoadingScene);
     }
 
-    private static string LoadingScene => IsLowMemoryDevice ? "Loading1.1" : "Loading";
+    private static string LoadingScene => SceneFlow.BackToHubLoading;
 
     private static string RewardedInterstitialUnitId => Settings.GetString("ads.rewardedInterstitialUnitId", "");
 

@@ -49,12 +49,7 @@ public partial class DressUp
     public void ScoringBoardOn()
     {
         SendLookSubmitted();
-        SemiFinalGrid?.SetActive(false);
-        MainGrid?.SetActive(false);
-        foreach (var grid in AllSubScrollers) grid?.SetActive(false);
-        Scroller?.SetActive(false);
-        Flying?.SetActive(false);
-        CoinsPanel?.SetActive(false);
+        HideDressingControls();
         Homebtn?.SetActive(false);
         PaintMainGrid(-1);
         SubmitTrue = true;
@@ -228,4 +223,15 @@ public partial class DressUp
     /// <summary>The mode-selection record: "MainSelection" → (selection → status).</summary>
     internal static void SendMainSelection(string selectionName, string status) =>
         AnalyticsLog.Event("MainSelection", selectionName, status);
+
+    /// <summary>Puts the grids, the flying star and the coin panel away: the look is handed in.</summary>
+    private void HideDressingControls()
+    {
+        SemiFinalGrid?.SetActive(false);
+        MainGrid?.SetActive(false);
+        foreach (var grid in AllSubScrollers) grid?.SetActive(false);
+        Scroller?.SetActive(false);
+        Flying?.SetActive(false);
+        CoinsPanel?.SetActive(false);
+    }
 }

@@ -42,12 +42,7 @@ public partial class DressUp
         SoundsPlay();
         if (TimeRemains)
         {
-            SemiFinalGrid?.SetActive(false);
-            MainGrid?.SetActive(false);
-            foreach (var grid in AllSubScrollers) grid?.SetActive(false);
-            Scroller?.SetActive(false);
-            Flying?.SetActive(false);
-            CoinsPanel?.SetActive(false);
+            HideDressingControls();
             if (!IsDressed)
             {
                 UndressedPanel?.SetActive(true);
