@@ -40,6 +40,8 @@ public sealed class MainSelection : Component, IRewardCallBack
     public GameObject? Profilebtn2;
     public Image? Avatarimg;
     public GameObject? EditProfiler;
+    /// <summary>"The competition is open": shown once on the first visit after the first free-mode win.</summary>
+    public GameObject? congoUnlockPanel;
     public int EditPopupCount;
     public GameObject? ReopenAppPannel;
     public GameObject? StoryPanel;
@@ -87,7 +89,15 @@ public sealed class MainSelection : Component, IRewardCallBack
             if (MultiBtn?.GetComponent<Button>() is { } multi) multi.Enabled = true;
             MultiLockbtn?.SetActive(false);
         }
-        if (PlayerKeys.PopUpTrue.Get() == 1) PlayerKeys.PopUpTrue.Set(0);
+        // The player comes back here from her first win, so the hub is where the news that the
+        // competition has opened can reach her; the event selection would rarely see the key.
+        bool announced = false;
+        if (PlayerKeys.PopUpTrue.Get() == 1)
+        {
+            announced = congoUnlockPanel != null;
+            congoUnlockPanel?.SetActive(true);
+            PlayerKeys.PopUpTrue.Set(0);
+        }
         if (PlayerKeys.StoryMode.Get() == 1) StoryPanel?.SetActive(true);
 
         Settingbtn?.SetActive(false);
@@ -97,7 +107,8 @@ public sealed class MainSelection : Component, IRewardCallBack
         if (Avatarimg != null && PlayerKeys.PicTrue.Get() == 1) Avatarimg.Sprite = ProfilePhoto();
 
         EditPopupCount = PlayerKeys.EditPopupCount.Get();
-        if (EditPopupCount % 3 == 0) EditProfiler?.SetActive(true);
+        // One prompt at a time: the edit-profile prompt waits for a visit without the announcement.
+        if (EditPopupCount % 3 == 0 && !announced) EditProfiler?.SetActive(true);
         PlayerKeys.EditPopupCount.Set(EditPopupCount + 1);
         AssignAdIds_CB.instance?.ShowBanner();
     }

@@ -11,6 +11,7 @@ public static partial class MainSelectionScene
     {
         BuildOptions(canvas, hub);
         BuildEditProfile(canvas, hub, openProfile);
+        BuildCompetitionOpened(canvas, hub);
         BuildRateUs(canvas, rateUs);
         BuildWelcomeBack(canvas, hub);
     }
@@ -74,6 +75,22 @@ public static partial class MainSelectionScene
             openProfile();
         });
         Pill(card, "Later", -180, 230, UiSprites.ButtonGrey, "selection.rate.later", 320, 116, () => overlay.Active(false));
+    }
+
+    /// <summary>The news of the first free-mode win: the competition is open, with a way straight to it.</summary>
+    private static void BuildCompetitionOpened(Node canvas, MainSelection hub)
+    {
+        var overlay = Overlay(canvas, "congoUnlockPanel");
+        hub.congoUnlockPanel = overlay;
+        var card = Card(overlay, "selection.unlocked.title", 860, 760);
+        card.Child("Badge").At(0, -150).Size(200, 200).Image(UiSprites.RankBadge(6), preserveAspect: true).PassThrough();
+        Paragraph(card, "Body", 50, 720, 150, "selection.unlocked.text");
+        Pill(card, "Compete", 180, 240, UiSprites.ButtonGreen, "selection.page.multi.go", 320, 116, () =>
+        {
+            overlay.Active(false);
+            hub.SceneSelection(2);
+        });
+        Pill(card, "Close", -180, 240, UiSprites.ButtonGrey, "common.close", 320, 116, () => overlay.Active(false));
     }
 
     private static void BuildRateUs(Node canvas, PopupHandler_CB rateUs)

@@ -77,6 +77,8 @@ public partial class DressUp
         SetText(EarningCoins, Score1);
         PlayerKeys.EarnedCoins.Add(Score1);
         PlayerKeys.TotalFreeModeRatings.Add(StyleScore);
+        // The profile's average score is this sum over the finished looks: the coins each look won.
+        PlayerKeys.TotalScoring.Add(Score1);
         int wallet = PlayerKeys.TotalCoins.Add(Score1);
         Log.Message("PlayerPref coins wala = " + wallet);
         PlayerKeys.LevelPlayed.Add(1);

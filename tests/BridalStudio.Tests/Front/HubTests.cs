@@ -15,17 +15,36 @@ public sealed class HubTests
     private static Label Coins => FrontPlayer.Find("CoinsAre").GetComponent<Label>()!;
 
     [Fact]
-    public void A_visit_sets_the_run_up_for_free_mode_and_clears_the_pending_popup()
+    public void A_visit_sets_the_run_up_for_free_mode_and_announces_the_competition_once()
     {
         using var player = new FrontPlayer();
         GameManager.Instance.FreeMode = false;
         PlayerKeys.PopUpTrue.Set(1);
         PlayerKeys.GameScenario.Set(3);
+        // A visit that would show the edit-profile prompt too: the announcement goes first, alone.
+        PlayerKeys.EditPopupCount.Set(3);
         player.StartAtHub();
         Assert.True(GameManager.Instance.FreeMode);
         Assert.Equal((0, 0), (PlayerKeys.PopUpTrue.Get(), PlayerKeys.GameScenario.Get()));
         Assert.True(PlayerKeys.TwoXInter.Exists);
         Assert.Same(MainSelection.Instance, FrontPlayer.Find("MainSelection").GetComponent<MainSelection>());
+        Assert.True(player.Showing("congoUnlockPanel"));
+        Assert.False(player.Showing("EditProfiler"));
+
+        player.StartAtHub();
+        Assert.False(player.Showing("congoUnlockPanel"));
+    }
+
+    [Fact]
+    public void The_competition_announcement_leads_into_the_competition()
+    {
+        using var player = new FrontPlayer();
+        PlayerKeys.PopUpTrue.Set(1);
+        PlayerKeys.MultiInternationalCelebrity.Set(1);
+        player.StartAtHub().Tap("Compete");
+        Assert.False(player.Showing("congoUnlockPanel"));
+        Assert.Equal(BridalStudio.Game.Studio.DressUp.CompetitionSceneName, GameManager.Instance.ScenetoLoad);
+        Assert.False(GameManager.Instance.FreeMode);
     }
 
     [Fact]
@@ -154,7 +173,9 @@ public sealed class HubTests
         player.Tap("NextBtn").WaitFor(MainSelectionScene.Name);
         Assert.Equal([SceneFlow.BackToHub, MainSelectionScene.Name], player.TakeLoaded());
         Assert.False(player.Showing("MultiLockbtn"));
-        player.Tap("MultiBtn").WaitFor(StudioScene.Competition);
+        // The hub greets her with the news, and its button takes her straight in.
+        Assert.True(player.Showing("congoUnlockPanel"));
+        player.Tap("Compete").WaitFor(StudioScene.Competition);
         Assert.Equal([SceneFlow.IntoStudio, StudioScene.Competition], player.TakeLoaded());
     }
 

@@ -71,6 +71,7 @@ public sealed class JudgementTests : IDisposable
         Assert.Equal(0f, PlayerKeys.BarFillingXpoint.Get());
         Assert.Equal(drawn, PlayerKeys.TotalCoins.Get());
         Assert.Equal(drawn, PlayerKeys.EarnedCoins.Get());
+        Assert.Equal(drawn, PlayerKeys.TotalScoring.Get());
         Assert.Equal(1, PlayerKeys.LevelPlayed.Get());
         Assert.Equal(1, PlayerKeys.TotalNoLevels.Get());
         Assert.Equal("Immature", PlayerKeys.Tagname.Get());
