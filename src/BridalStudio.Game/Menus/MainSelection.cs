@@ -91,8 +91,10 @@ public sealed class MainSelection : Component, IRewardCallBack
         }
         // The player comes back here from her first win, so the hub is where the news that the
         // competition has opened can reach her; the event selection would rarely see the key.
+        // A player coming back into the story track sees her story's own panel first; the news then waits
+        // for the next visit (or the event selection).
         bool announced = false;
-        if (PlayerKeys.PopUpTrue.Get() == 1)
+        if (PlayerKeys.PopUpTrue.Get() == 1 && PlayerKeys.StoryMode.Get() != 1)
         {
             announced = congoUnlockPanel != null;
             congoUnlockPanel?.SetActive(true);

@@ -45,6 +45,8 @@ public sealed class WindowEventTests
         player.Press("Canvas/SemiFinalGrid/NextBtn");
         player.WaitUntil("the hub", () => Scene(player) == MainSelectionScene.Name);
         player.CloseDailyPanels();
+        // The first win opened the competition, and the hub says so first.
+        player.Press("Canvas/congoUnlockPanel/Content/Close");
         player.Press("Canvas/EventsBtn");
         player.WaitUntil("the event selection again", () => Scene(player) == SelectionScene.FreeModeSceneName);
         player.Frames(10);

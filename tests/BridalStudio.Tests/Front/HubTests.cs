@@ -36,6 +36,22 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void Coming_back_into_the_story_track_keeps_the_announcement_for_the_next_visit()
+    {
+        using var player = new FrontPlayer();
+        PlayerKeys.PopUpTrue.Set(1);
+        PlayerKeys.StoryMode.Set(1);
+        player.StartAtHub();
+        Assert.False(player.Showing("congoUnlockPanel"));
+        Assert.Equal(1, PlayerKeys.PopUpTrue.Get());
+
+        PlayerKeys.StoryMode.Set(0);
+        player.StartAtHub();
+        Assert.True(player.Showing("congoUnlockPanel"));
+        Assert.Equal(0, PlayerKeys.PopUpTrue.Get());
+    }
+
+    [Fact]
     public void The_competition_announcement_leads_into_the_competition()
     {
         using var player = new FrontPlayer();

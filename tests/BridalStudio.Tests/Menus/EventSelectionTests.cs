@@ -185,7 +185,8 @@ public sealed class EventSelectionTests
         player.Wait(4.3f).Tap("Continue").Wait(0.7f);
         Assert.Equal(1, Prefs.GetInt(Second.UnlockKey, 0));
 
-        player.Tap("NextBtn").WaitFor(MainSelectionScene.Name).Tap("EventsBtn").WaitFor(EventSelectionScene.FreeModeName).Wait(1.2f);
+        // Back at the hub the news that the competition is open comes first.
+        player.Tap("NextBtn").WaitFor(MainSelectionScene.Name).Tap("Canvas/congoUnlockPanel/Content/Close").Tap("EventsBtn").WaitFor(EventSelectionScene.FreeModeName).Wait(1.2f);
         Assert.True(Opens("Event2"));
         Assert.False(player.Showing("EventLock2"));
         Assert.True(player.Showing("EventLock3"));
