@@ -34,6 +34,8 @@ public sealed class DailyBonus : Component
     public Label[] remainingDaysText = [];
     public GameObject[] unlockedDialog = [];
     public Bonus[] dailyBonuses = [];
+    /// <summary>A panel that goes first: the bonus waits until it is put away, so the two never show at once.</summary>
+    public GameObject? showAfter;
     private int currentBonus = -1;
 
     /// <summary>The bonus on offer, or -1 while none is.</summary>
@@ -109,6 +111,7 @@ public sealed class DailyBonus : Component
     private IEnumerator ShowNextFrame()
     {
         yield return new WaitForNextFrame();
+        while (showAfter is { ActiveInHierarchy: true }) yield return new WaitForNextFrame();
         dailyBonusUIObject?.SetActive(true);
         ArrangeCurrentBonus();
     }
