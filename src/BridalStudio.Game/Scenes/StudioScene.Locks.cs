@@ -11,9 +11,9 @@ public static partial class StudioScene
     private static readonly Color PriceGold = Color.FromBytes(255, 228, 140, 255);
 
     /// <summary>
-    /// Locks every coin-locked item of the grids: its button is off and its lock overlay (named by the lock
-    /// key) shows the price and sells it; the studio's <see cref="Locking"/> opens again whatever was bought.
-    /// Built before the start passes run, so a bought item never shows locked.
+    /// Locks the items this studio sells: an item's button is off and its lock overlay (named by the lock key)
+    /// shows the price and sells it, or opens it for a video; the studio's <see cref="Locking"/> opens again
+    /// whatever was bought. Built before the start passes run, so a bought item never shows locked.
     /// </summary>
     static partial void BuildLocks(StudioContext studio)
     {
