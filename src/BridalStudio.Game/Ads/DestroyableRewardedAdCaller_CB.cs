@@ -1,15 +1,82 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Menus;
 
 namespace BridalStudio.Game.Ads;
 
 /// <summary>
-/// A locked item's video lock. So far it holds the pool of video-locked items that the hub's item gifts read:
-/// each entry's lock overlay, its twin object (a second unlock key) and its picture, by one index. Watching
-/// the videos that open the items comes with the economy's locks.
+/// A locked item's video lock, sitting on the item's button: a tap plays a rewarded video, and the reward opens
+/// the item for good under the lock key (this object's name), the same key a coin purchase writes. It also
+/// holds the pool of video-locked items that the hub's item gifts read: each entry's lock overlay, its twin
+/// object (a second unlock key) and its picture, by one index.
 /// </summary>
-public sealed class DestroyableRewardedAdCaller_CB : Component
+public sealed class DestroyableRewardedAdCaller_CB : Component, IRewardCallBack
 {
+    public bool showPopup;
+    public GameObject? confirmationPopup;
+    public RewardedVideoType rewardedVideoType;
     public GameObject?[] Lockitem = [];
     public GameObject?[] Lockiteminnerobject = [];
     public Sprite?[] LockItemImages = [];
+    /// <summary>Fired once the item is open, so the screen can put away what offered it.</summary>
+    public readonly UiEvent OnUnlocked = new();
+
+    private bool Permanent => rewardedVideoType is RewardedVideoType.PremanentUnlock or RewardedVideoType.PremanentUnlockInReopen;
+
+    protected override void OnEnable()
+    {
+        if (!Permanent) return;
+        if (Core.PlayerKeys.LockKey(GameObject.Name).Get() != 0) VideoWatches();
+        else
+        {
+            Log.Message("Value is" + GameObject.Name);
+            SetItemOpen(false);
+        }
+    }
+
+    public void CallRewardedVideo()
+    {
+        Log.Message("Clicked");
+        if (!Platform.InternetReachable)
+        {
+            Platform.Toast.Show(LanguageHandler.HasText(RewardVideoAdCaller_CB.NoNetworkKey)
+                ? LanguageHandler.GetCurrentLanguageText(RewardVideoAdCaller_CB.NoNetworkKey) : RewardVideoAdCaller_CB.NoNetworkToast, ToastLength.Short);
+            return;
+        }
+        if (showPopup && confirmationPopup != null)
+        {
+            confirmationPopup.SetActive(true);
+            return;
+        }
+        InitializeIronSource_CB.instance?.ShowIronRewarded(this, this);
+    }
+
+    public void GiveReward()
+    {
+        Log.Message("Rewarded Ad Showed Give Reward");
+        VideoWatches();
+        if (showPopup) confirmationPopup?.SetActive(false);
+    }
+
+    public void GiveBeforeReward() { }
+
+    public void RewardedVideoFailed() => Platform.Toast.Show("Rewarded Video Ad Failed", ToastLength.Short);
+
+    private void VideoWatches()
+    {
+        if (!Permanent) return;
+        Log.Message("PremanentUnlock");
+        Core.PlayerKeys.LockKey(GameObject.Name).Set(1);
+        Log.Message(GameObject.Name + "vvvvvvvv");
+        SetItemOpen(true);
+        OnUnlocked.Invoke();
+        Destroy(GameObject);
+    }
+
+    /// <summary>The item is the overlay's parent: the first of its 2D collider or button that it carries takes the lock.</summary>
+    private void SetItemOpen(bool open)
+    {
+        if (Transform.Parent?.GameObject is not { } item) return;
+        if (item.GetComponent<BoxCollider2D>() is { } collider) collider.Enabled = open;
+        else if (item.GetComponent<Button>() is { } button) button.Enabled = open;
+    }
 }

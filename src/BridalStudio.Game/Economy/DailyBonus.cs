@@ -34,12 +34,23 @@ public sealed class DailyBonus : Component
     public Label[] remainingDaysText = [];
     public GameObject[] unlockedDialog = [];
     public Bonus[] dailyBonuses = [];
+    /// <summary>A panel that goes first: the bonus waits until it is put away, so the two never show at once.</summary>
+    public GameObject? showAfter;
     private int currentBonus = -1;
+    private bool _waitingToShow;
 
     /// <summary>The bonus on offer, or -1 while none is.</summary>
     public int CurrentBonus => currentBonus;
 
     protected override void Start() => StartProcess();
+
+    /// <summary>A bonus that waited for the panel ahead of it shows in the frame after that panel is put away.</summary>
+    protected override void Update()
+    {
+        if (!_waitingToShow || showAfter is { ActiveInHierarchy: true }) return;
+        _waitingToShow = false;
+        Show();
+    }
 
     /// <summary>Takes a bonus: pays its coins, stores the time and the next index, and hides the panel.</summary>
     public void GiveBonus(int bonusID)
@@ -109,6 +120,12 @@ public sealed class DailyBonus : Component
     private IEnumerator ShowNextFrame()
     {
         yield return new WaitForNextFrame();
+        if (showAfter is { ActiveInHierarchy: true }) _waitingToShow = true;
+        else Show();
+    }
+
+    private void Show()
+    {
         dailyBonusUIObject?.SetActive(true);
         ArrangeCurrentBonus();
     }

@@ -31,12 +31,35 @@ public class Locking : Component
             if (category.RestoreAtStart) CoinPurchase.Reopen(category.Locks);
     }
 
-    /// <summary>Runs one category's restore pass again, by its name.</summary>
+    /// <summary>Runs one category's restore pass again, by its name; a category the studio does not hold opens nothing.</summary>
     public void Restore(string category)
     {
         foreach (var c in Categories)
             if (c.Name == category) CoinPurchase.Reopen(c.Locks);
     }
+
+    public void UnlockDressUpItemPurchased() => Restore("dresses");
+    public void AllSkirtsUnlocked() => Restore("skirts");
+    public void AllTopsUnlock() => Restore("tops");
+    public void AllShoesUnlocked() => Restore("shoes");
+    public void UnlockNeclaces() => Restore("necklaces");
+    public void UnlockEarings() => Restore("earrings");
+    public void UnlockBraclets() => Restore("bracelets");
+    public void UnlockSkintone() => Restore("skin tones");
+    public void UnlockBlushes() => Restore("blushes");
+    public void UnlockEyeShades() => Restore("eye shades");
+    public void UnlockLipsStick() => Restore("lipsticks");
+    public void UnlockWigs() => Restore("wigs");
+    public void AllGlassesUnlocked() => Restore("glasses");
+    public void UnlockGlasses() => Restore("glasses");
+    public void AllCrownUnlocked() => Restore("crowns");
+    public void AllJeansUnlocked() => Restore("jeans");
+    public void AllJeanUnlocked() => Restore("jeans");
+    public void AllJacketsUnlocked() => Restore("jackets");
+    public void UnlockJacketPurchased() => Restore("jackets");
+    public void AllBagsUnlocked() => Restore("bags");
+    public void AllSticksUnlocked() => Restore("sticks");
+    public void UnlockVeil() => Restore("veils");
 
     /// <summary>A lock was pressed: buys its item for <paramref name="i"/> coins.</summary>
     public void LockedItems(GameObject lockObject, int i)
@@ -48,7 +71,7 @@ public class Locking : Component
         count1 = i;
         BuyItems();
         if (ClickAfterPress) Controller?.SoundsPlay();
-        if (ClosePopUpsAfterPress) ClosePopUps();
+        if (ClosePopUpsAfterPress) CloseUnlockPopUps();
     }
 
     /// <summary>Buys the item of the last pressed lock; a short wallet shows the need-more-coins panel and changes nothing.</summary>
@@ -64,13 +87,14 @@ public class Locking : Component
         }
         CoinPurchase.Open(Obj);
         Log.Message("Item Purchased by Coin");
-        ClosePopUps();
+        CloseUnlockPopUps();
         Controller?.TaskPlay();
     }
 
     private DressUp? Controller => dressUp ?? DressUp.instance;
 
-    private void ClosePopUps()
+    /// <summary>Puts away the dress, accessories and make-up unlock pop-ups.</summary>
+    public void CloseUnlockPopUps()
     {
         UnlockPanel?.SetActive(false);
         unlockAccess?.Transform.Parent?.Parent?.GameObject.SetActive(false);

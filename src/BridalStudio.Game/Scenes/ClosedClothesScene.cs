@@ -34,6 +34,9 @@ public static partial class ClosedClothesScene
     public const string EmptyText = "closet.empty";
     public const string SaveHereText = "closet.save_here";
     public const string CloseText = "common.close";
+    public const string BuyTitle = "closet.buy.title";
+    public const string BuyText = "closet.buy.text";
+    public const string BuyButtonText = "closet.buy.yes";
 
     private const float SideX = 445;
 
@@ -60,6 +63,27 @@ public static partial class ClosedClothesScene
         BuildSideButtons(ctx, closet);
         LockItemButtons(ctx, closet);
         BuildLooksPanel(ctx, closet);
+        BuildShop(ctx, closet);
+    }
+
+    /// <summary>The offer of a locked item for its price, and the notice for a wallet that holds too little.</summary>
+    private static void BuildShop(StudioContext ctx, ClosedClothes closet)
+    {
+        var offer = Overlay(ctx.Canvas, "BuyPanel").Add<PopIn>();
+        var card = Card(offer.Child("Content"), BuyTitle, 820, 820);
+        closet.BuyPicture = card.Child("Picture").At(0, -110).Size(300, 300).Image(UiSprites.Sized(UiSprites.ItemTile, 300, 300))
+            .Child("Thumb").Size(270, 270).Image((Sprite?)null, preserveAspect: true).Get<Image>();
+        closet.BuyText = Caption(card, "Text", 0, 120, 700, 150, "", 40, TextInk).Get<Label>();
+        PillButton(card, "BuyBtn", -180, 300, UiSprites.ButtonGreen, BuyButtonText, 320, 110, closet.BuyOffered);
+        PillButton(card, "CloseBtn", 180, 300, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseOffer);
+        closet.BuyPanel = offer;
+
+        var needMore = Overlay(ctx.Canvas, "NeedMoreCoinsPanle");
+        var notice = Card(needMore.Child("Content"), "economy.need.title", 760, 620);
+        Caption(notice, "Text", 0, -20, 640, 200, "economy.need.text", 38, TextInk);
+        PillButton(notice, "Close", 0, 190, UiSprites.ButtonPink, "common.continue", 330, 100, () => needMore.Active(false));
+        closet.NeedMoreCoinsPanel = needMore;
+        ctx.DressUp.NeedMoreCoinsPanle = needMore;
     }
 
     /// <summary>
@@ -88,6 +112,7 @@ public static partial class ClosedClothesScene
         closet.NothingToSaveText = LanguageHandler.GetCurrentLanguageText(NothingToSaveText);
         closet.LookCaptionText = LanguageHandler.GetCurrentLanguageText(LookCaptionText);
         closet.CountText = LanguageHandler.GetCurrentLanguageText(CountText);
+        closet.BuyOfferText = LanguageHandler.GetCurrentLanguageText(BuyText);
     }
 
     private static void BuildTitle(StudioContext ctx) =>
@@ -110,8 +135,9 @@ public static partial class ClosedClothesScene
     }
 
     /// <summary>
-    /// Every item button goes through the closet, which refuses a locked item; a locked item's lock
-    /// object (named by its lock key) shows the padlock and the price over the thumbnail.
+    /// Every item button goes through the closet, which offers a coin-locked item for its price and refuses a
+    /// video-locked one; a locked item's lock object (named by its lock key) shows the padlock and the price
+    /// over the thumbnail.
     /// </summary>
     private static void LockItemButtons(StudioContext ctx, ClosedClothes closet)
     {
@@ -129,7 +155,9 @@ public static partial class ClosedClothesScene
                 click.RemoveAllListeners();
                 int num = item.Index;
                 click.AddListener(() => closet.TryOn(category, num));
-                if (!WardrobeLocks.IsUnlocked(item) && button.Transform.Find(item.LockKey) is { } lockObject) locks.Add((lockObject.GameObject, item));
+                if (WardrobeLocks.IsUnlocked(item) || button.Transform.Find(item.LockKey) is not { } lockObject) continue;
+                locks.Add((lockObject.GameObject, item));
+                if (item.Lock == LockKind.Coins) closet.LockObjects.Add(lockObject.GameObject);
             }
             // A grid's locks are dressed when the grid first shows: eighteen grids of them would slow the load.
             grid.AddComponent<DeferredBuild>().Build = () =>

@@ -144,10 +144,16 @@ public static partial class MainSelectionScene
         handler.GiftBox = card.Child("GiftBox").At(-300, 600).Size(110, 110).Image(UiSprites.GiftBoxOpen, preserveAspect: true).Get<Image>();
         handler.needcoins = card.Child("needcoins").At(70, 600).Size(560, 80).Localized("calendar.tomorrow", 40, InkColour, bold: true).BestFit(22).Hidden();
         handler.Confeti = Confetti(overlay);
-        RoundIcon(card, "Close", 420, -690, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
-
         canvas.Child("DailyRewardOpener").Add(out TimedUnlock opener);
         opener.RewardPannel = overlay;
+        // Putting the calendar away re-arms its opener, every time, through the re-arming object.
+        var rearm = canvas.Child("RestTimmerForItems").Hidden().Add(out RestTimmerForItems reset);
+        reset.DailyRewardHandler = opener.GameObject;
+        RoundIcon(card, "Close", 420, -690, UiSprites.RoundButton, UiSprites.Close, 110, () =>
+        {
+            overlay.Active(false);
+            rearm.Active(false).Active(true);
+        });
     }
 
     private static GameObject Confetti(Node overlay)

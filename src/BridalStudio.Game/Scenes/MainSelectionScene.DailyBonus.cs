@@ -18,6 +18,8 @@ public static partial class MainSelectionScene
         card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "bonus.title";
         canvas.Child("DailyBonus").Add(out DailyBonus bonus);
         bonus.dailyBonusUIObject = overlay;
+        // The seven-day calendar comes first on a new day; the bonus follows once the player has put it away.
+        bonus.showAfter = canvas.Transform.Find("DailyRewardPanel")?.GameObject;
         bonus.dailyBonuses = new DailyBonus.Bonus[s_bonusCoins.Length];
         for (int i = 0; i < s_bonusCoins.Length; i++)
         {

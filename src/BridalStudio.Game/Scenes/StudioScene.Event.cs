@@ -9,8 +9,8 @@ public static partial class StudioScene
 {
     /// <summary>
     /// Makes the studio the stage of its wedding event: the event's first background and its set for the
-    /// background button, the event's title and brief on the brief card, the next event as the one a win opens,
-    /// and the event's item-lock holder, named for the locks that come with the economy.
+    /// background button, the event's title and brief on the brief card, and the next event as the one a win opens
+    /// (the event's item locks are laid with the other locks).
     /// </summary>
     private static void BuildEvent(StudioContext studio, Node controller)
     {
@@ -19,7 +19,6 @@ public static partial class StudioScene
         if (d.Bg != null) d.Bg.Sprite = Sprites.Load(UiSprites.StudioBackground(ev.FirstBackground));
         d.BackgroundSet = ev.Backgrounds;
         d.NextLevel = WeddingEvents.Next(ev)?.UnlockKey ?? "";
-        controller.Child(ev.Locking);
 
         if (studio.Canvas.Transform.Find("DescriptionPanel/Content") is not { } brief) return;
         if (brief.Find("Ribbon/Title") is { } title) new Node(title.GameObject).Localized(ev.TitleKey, 52, Color.White, bold: true).BestFit(28);

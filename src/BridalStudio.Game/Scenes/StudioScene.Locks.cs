@@ -11,9 +11,9 @@ public static partial class StudioScene
     private static readonly Color PriceGold = Color.FromBytes(255, 228, 140, 255);
 
     /// <summary>
-    /// Locks every coin-locked item of the grids: its button is off and its lock overlay (named by the lock
-    /// key) shows the price and sells it; the studio's <see cref="Locking"/> opens again whatever was bought.
-    /// Built before the start passes run, so a bought item never shows locked.
+    /// Locks the items this studio sells: an item's button is off and its lock overlay (named by the lock key)
+    /// shows the price and sells it, or opens it for a video; the studio's <see cref="Locking"/> opens again
+    /// whatever was bought. Built before the start passes run, so a bought item never shows locked.
     /// </summary>
     static partial void BuildLocks(StudioContext studio)
     {
@@ -27,8 +27,15 @@ public static partial class StudioScene
         close.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "common.continue";
         d.NeedMoreCoinsPanle = needMore;
 
-        var locking = d.GameObject.AddComponent<Locking>();
-        locking.dressUp = d;
+        if (studio.Event is { } ev && EventLocks.Of(ev.Number) is { } row) BuildEventLocks(studio, row, needMore);
+        else BuildCatalogueLocks(studio, needMore);
+    }
+
+    /// <summary>The free-mode studio sells every coin item of the catalogue.</summary>
+    private static void BuildCatalogueLocks(StudioContext studio, Node needMore)
+    {
+        var locking = studio.DressUp.GameObject.AddComponent<Locking>();
+        locking.dressUp = studio.DressUp;
         locking.NeedMoreCoinsPanel = needMore;
         foreach (var category in Enum.GetValues<WardrobeCategory>())
         {
@@ -38,19 +45,191 @@ public static partial class StudioScene
             var locks = new List<GameObject?>();
             foreach (var item in locked)
             {
-                if (FindDeep(grid, item.LockKey) is not { } lockTransform) continue;
-                var button = lockTransform.Parent!.GameObject;
-                button.GetComponent<Button>()!.Enabled = false;
-                var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(LockVeil);
-                int price = item.Price;
-                lockObject.Button(() => locking.LockedItems(lockObject, price))
-                    .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThroughStudio())
-                    .With("Price", n => n.At(0, 66).Size(200, 60).Text(price.ToString(CultureInfo.InvariantCulture), 44, PriceGold, bold: true).PassThroughStudio());
-                items.Add(button);
+                if (CoinLockOver(grid, item, locking) is not { } lockObject) continue;
+                items.Add(lockObject.Transform.Parent!.GameObject);
                 locks.Add(lockObject);
             }
             locking.Categories.Add(new LockCategory { Name = WardrobePaths.Key(category), Items = items.ToArray(), Locks = locks.ToArray() });
         }
+    }
+
+    /// <summary>
+    /// A wedding event's studio sells what its row lists, through its own member <c>Locking1</c> to <c>Locking8</c>
+    /// on the holder of that name; the items it does not list are free here.
+    /// </summary>
+    private static void BuildEventLocks(StudioContext studio, EventLockRow row, Node needMore)
+    {
+        var d = studio.DressUp;
+        var holder = new Node(d.GameObject).Child(row.Member).GameObject;
+        Locking locking = row.Event switch
+        {
+            1 => holder.AddComponent<Locking1>(),
+            2 => holder.AddComponent<Locking2>(),
+            3 => holder.AddComponent<Locking3>(),
+            4 => holder.AddComponent<Locking4>(),
+            5 => holder.AddComponent<Locking5>(),
+            6 => holder.AddComponent<Locking6>(),
+            7 => holder.AddComponent<Locking7>(),
+            _ => holder.AddComponent<Locking8>(),
+        };
+        locking.dressUp = d;
+        locking.NeedMoreCoinsPanel = needMore;
+        locking.ClickAfterPress = row.ClickAfterPress;
+        locking.ClosePopUpsAfterPress = row.ClosePopUpsAfterPress;
+
+        var coinOffers = new Dictionary<OfferGroup, List<Itemshandler>>();
+        var videoOffers = new Dictionary<OfferGroup, List<ItemWatchVideo>>();
+        foreach (var group in Enum.GetValues<OfferGroup>())
+        {
+            coinOffers[group] = new();
+            videoOffers[group] = new();
+        }
+        var popUps = BuildUnlockPopUps(studio, locking);
+        foreach (var category in row.Categories)
+        {
+            var items = new List<GameObject?>();
+            var locks = new List<GameObject?>();
+            if (EventLocks.Wardrobe[category.Name] is { } wardrobe && studio.Scroller.Transform.Find(WardrobePaths.Key(wardrobe) + "Grid") is { } grid)
+            {
+                var group = OfferGroupOf(wardrobe);
+                foreach (int n in category.CoinItems)
+                {
+                    if (WardrobeCatalogue.Item(wardrobe, n) is not { Lock: LockKind.Coins } item || CoinLockOver(grid, item, locking) is not { } lockObject) continue;
+                    items.Add(lockObject.Transform.Parent!.GameObject);
+                    locks.Add(lockObject);
+                    coinOffers[group].Add(new Itemshandler { Item = lockObject.Transform.Parent!.GameObject, InnerItemObject = lockObject });
+                }
+                foreach (int n in category.VideoItems)
+                {
+                    if (WardrobeCatalogue.Item(wardrobe, n) is not { } item || VideoLockOver(grid, item, locking) is not { } lockObject) continue;
+                    items.Add(lockObject.Transform.Parent!.GameObject);
+                    locks.Add(lockObject);
+                    videoOffers[group].Add(new ItemWatchVideo { Itemvideo = lockObject.Transform.Parent!.GameObject, InnerItemObjectvideo = lockObject });
+                }
+            }
+            locking.Categories.Add(new LockCategory { Name = category.Name, Items = items.ToArray(), Locks = locks.ToArray(), RestoreAtStart = category.RestoreAtStart });
+            // A category left out of the start passes is reopened by its tab, so nothing bought ever shows locked.
+            if (!category.RestoreAtStart && EventLocks.Wardrobe[category.Name] is { } held && CategoryNumbers.TryGetValue(held, out int number)
+                && d.MainGridGlows[number]?.GameObject.GetComponent<Button>() is { } tab)
+            {
+                string name = category.Name;
+                tab.OnClick.AddListener(() => locking.Restore(name));
+            }
+        }
+        // A short wallet's notice shows over the pop-up that offered the item.
+        needMore.Transform.SetAsLastSibling();
+        foreach (var (group, handler) in popUps)
+        {
+            handler.item = coinOffers[group].ToArray();
+            handler.itemwatch = videoOffers[group].ToArray();
+        }
+        BuildBackdropLock(studio, row.Event);
+        SideButton(studio, "UnlockBtn", UiSprites.Gift, () =>
+        {
+            d.SoundsPlay();
+            popUps[OfferGroupOf(OpenCategory(d))].GameObject.SetActive(true);
+        });
+    }
+
+    /// <summary>
+    /// The event's backdrops are a coin purchase of their own: a level lock over the background button, named
+    /// for the event so each event's key is its own.
+    /// </summary>
+    private static void BuildBackdropLock(StudioContext studio, int eventNumber)
+    {
+        if (studio.DressUp.MainGridGlows[Studio.DressUp.BackgroundButton]?.GameObject is not { } button) return;
+        var lockNode = new Node(button).Child(BackdropLockName(eventNumber)).Size(TabSize, TabSize).Fill(LockVeil).Add(out LevelLock level);
+        level.dressUp = studio.DressUp;
+        level._CoinToUnlock = BackdropPrice;
+        lockNode.Button(level.OnClick_Lock)
+            .With("LockIcon", n => n.At(0, -22).Size(64, 64).Image(UiSprites.Lock, preserveAspect: true).PassThroughStudio())
+            .With("Price", n => n.At(0, 44).Size(130, 44).Text("", 34, PriceGold, bold: true).PassThroughStudio());
+        level.ItemValueText = lockNode.Transform.Find("Price")!.GameObject.GetComponent<Label>();
+    }
+
+    public const int BackdropPrice = 100;
+
+    /// <summary>The lock key of an event's backdrops.</summary>
+    public static string BackdropLockName(int eventNumber) => "LockBackdrops" + eventNumber;
+
+    /// <summary>The category whose item grid shows, or the dresses when none does.</summary>
+    private static WardrobeCategory OpenCategory(Studio.DressUp d) =>
+        CategoryNumbers.FirstOrDefault(c => d.AllSubScrollers[c.Value] is { ActiveSelf: true }, new(WardrobeCategory.Dress, 0)).Key;
+
+    /// <summary>Which unlock pop-up features a category's items: clothes, make-up, or the jewellery and accessories.</summary>
+    private enum OfferGroup
+    {
+        Clothes,
+        MakeUp,
+        Accessories,
+    }
+
+    private static OfferGroup OfferGroupOf(WardrobeCategory category) => category switch
+    {
+        WardrobeCategory.SkinTone or WardrobeCategory.Blush or WardrobeCategory.EyeShade or WardrobeCategory.Lipstick or WardrobeCategory.Hair => OfferGroup.MakeUp,
+        WardrobeCategory.Necklace or WardrobeCategory.Earrings or WardrobeCategory.Bracelet or WardrobeCategory.Crown or WardrobeCategory.Mala => OfferGroup.Accessories,
+        _ => OfferGroup.Clothes,
+    };
+
+    /// <summary>
+    /// The three unlock pop-ups of an event's studio (dresses, make-up, accessories), each featuring one random
+    /// item still locked for coins and one for a video; a purchase puts them away.
+    /// </summary>
+    private static Dictionary<OfferGroup, RandomItemHandler> BuildUnlockPopUps(StudioContext studio, Locking locking)
+    {
+        var popUps = new Dictionary<OfferGroup, RandomItemHandler>();
+        foreach (var (group, name) in new[] { (OfferGroup.Clothes, "UnlockPanel"), (OfferGroup.MakeUp, "UnlockMakeUpPanel"), (OfferGroup.Accessories, "UnlockAccessPanel") })
+        {
+            var overlay = Overlay(studio.Canvas, name);
+            var content = overlay.Child("Content").Size(820, 760);
+            Card(content, "", 820, 760);
+            content.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "locks.offer.title";
+            content.Child("Line").At(0, -200).Size(700, 80).Localized("locks.offer.line", 36, Ink).BestFit(20);
+            var coin = content.Child("CoinPosition").At(-180, 40).Size(ItemSize, ItemSize).Hidden();
+            var video = content.Child("VideoPosition").At(180, 40).Size(ItemSize, ItemSize).Hidden();
+            content.Child("CoinCaption").At(-180, 200).Size(320, 60).Localized("locks.offer.coins", 34, Ink, bold: true).BestFit(18);
+            content.Child("VideoCaption").At(180, 200).Size(320, 60).Localized("locks.offer.video", 34, Ink, bold: true).BestFit(18);
+            var close = content.Child("Close").At(360, -330).Size(110, 110).Image(UiSprites.RoundButton).Button(() => overlay.Active(false))
+                .With("Icon", n => n.Size(64, 64).Image(UiSprites.Close, preserveAspect: true).PassThroughStudio());
+            var handler = overlay.GameObject.AddComponent<RandomItemHandler>();
+            handler.ItemPostions = [coin.GameObject, video.GameObject];
+            popUps[group] = handler;
+            switch (group)
+            {
+                case OfferGroup.Clothes: locking.UnlockPanel = overlay.GameObject; break;
+                case OfferGroup.MakeUp: locking.UnlockMakeUpPanel = overlay.GameObject; break;
+                // The accessories pop-up is known by an object two levels inside it.
+                default: locking.unlockAccess = close.GameObject; break;
+            }
+        }
+        return popUps;
+    }
+
+    /// <summary>Turns the item's hidden lock overlay (named by its lock key) into a coin lock showing the price; null when the grid has no such item.</summary>
+    private static GameObject? CoinLockOver(Transform grid, WardrobeItem item, Locking locking)
+    {
+        if (FindDeep(grid, item.LockKey) is not { } lockTransform) return null;
+        lockTransform.Parent!.GameObject.GetComponent<Button>()!.Enabled = false;
+        var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(LockVeil);
+        int price = item.Price;
+        lockObject.Button(() => locking.LockedItems(lockObject, price))
+            .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThroughStudio())
+            .With("Price", n => n.At(0, 66).Size(200, 60).Text(price.ToString(CultureInfo.InvariantCulture), 44, PriceGold, bold: true).PassThroughStudio());
+        return lockObject.GameObject;
+    }
+
+    /// <summary>Turns the item's hidden lock overlay into a video lock: a rewarded video opens the item for good.</summary>
+    private static GameObject? VideoLockOver(Transform grid, WardrobeItem item, Locking locking)
+    {
+        if (FindDeep(grid, item.LockKey) is not { } lockTransform) return null;
+        lockTransform.Parent!.GameObject.GetComponent<Button>()!.Enabled = false;
+        var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(LockVeil).Add(out Ads.DestroyableRewardedAdCaller_CB video);
+        video.rewardedVideoType = Ads.RewardedVideoType.PremanentUnlock;
+        video.OnUnlocked.AddListener(locking.CloseUnlockPopUps);
+        lockObject.Button(() => video.CallRewardedVideo())
+            .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThroughStudio())
+            .With("Video", n => n.At(0, 66).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThroughStudio());
+        return lockObject.GameObject;
     }
 
     static partial void BuildDoubleReward(StudioContext studio)

@@ -33,6 +33,18 @@ public sealed class ClosedClothes : Component
 
     public GameObject? LooksPanel;
 
+    /// <summary>The offer of a locked item for coins: its picture, its words (item and price) and the need-more-coins notice.</summary>
+    public GameObject? BuyPanel;
+    public Image? BuyPicture;
+    public Label? BuyText;
+    public GameObject? NeedMoreCoinsPanel;
+    public string BuyOfferText = "{0}: {1} coins";
+
+    /// <summary>The lock objects over the items for sale, each named by its item's lock key.</summary>
+    public List<GameObject> LockObjects = new();
+
+    private WardrobeItem? _offered;
+
     /// <summary>Per saved-look slot (slot n at element n - 1): its preview, its empty mark, its delete button, its caption.</summary>
     public Image?[] LookPreviews = [];
     public GameObject?[] LookEmpty = [];
@@ -61,20 +73,59 @@ public sealed class ClosedClothes : Component
         else Studio?.MainSelectionGo();
     }
 
-    /// <summary>What every item button does: puts an unlocked item on, or tells what a locked one costs.</summary>
+    /// <summary>What every item button does: puts an unlocked item on, offers a coin-locked one for its price, or tells how a video-locked one opens.</summary>
     public void TryOn(WardrobeCategory category, int num)
     {
         if (WardrobeCatalogue.Item(category, num) is not { } item || Studio == null) return;
         if (!WardrobeLocks.IsUnlocked(item))
         {
             Studio.SoundsPlay();
-            Say(item.Lock == LockKind.Coins ? string.Format(LockedForCoinsText, item.Name, item.Price) : string.Format(LockedForVideoText, item.Name));
+            if (item.Lock == LockKind.Coins && BuyPanel != null) Offer(item);
+            else Say(item.Lock == LockKind.Coins ? string.Format(LockedForCoinsText, item.Name, item.Price) : string.Format(LockedForVideoText, item.Name));
             return;
         }
         Studio.PutOn(category, num);
     }
 
+    /// <summary>
+    /// The offer's buy button: pays the offered item's price and opens it for good (in every studio too, as the
+    /// lock key is the item's own), then puts it on. Too few coins change nothing and show the need-more-coins notice.
+    /// </summary>
+    public void BuyOffered()
+    {
+        if (_offered is not { } item) return;
+        _offered = null;
+        BuyPanel?.SetActive(false);
+        if (!CoinPurchase.TryBuy(item.LockKey, item.Price))
+        {
+            Log.Message("Not enough coins");
+            NeedMoreCoinsPanel?.SetActive(true);
+            Platform.Vibration.Vibrate(50);
+            return;
+        }
+        Log.Message("Item Purchased by Coin");
+        foreach (var lockObject in LockObjects)
+            if (lockObject.Name == item.LockKey) lockObject.SetActive(false);
+        Studio?.TaskPlay();
+        Studio?.PutOn(item.Category, item.Index);
+    }
+
+    public void CloseOffer()
+    {
+        _offered = null;
+        Studio?.SoundsPlay();
+        BuyPanel?.SetActive(false);
+    }
+
     public void TakeOff(WardrobeCategory category) => Studio?.TakeOff(category);
+
+    private void Offer(WardrobeItem item)
+    {
+        _offered = item;
+        if (BuyPicture != null) BuyPicture.Sprite = Sprites.Load(item.ThumbPath);
+        if (BuyText != null) BuyText.Text = string.Format(BuyOfferText, item.Name, item.Price);
+        BuyPanel?.SetActive(true);
+    }
 
     /// <summary>The mangalsutra button: the next unlocked mangalsutra, round and round.</summary>
     public void NextMangalsutra()

@@ -174,18 +174,19 @@ internal sealed class WindowPlayer : IDisposable
     }
 
     /// <summary>
-    /// On a new day the hub opens with the daily bonus over the seven-day calendar; a player who came for something
-    /// else closes both, the one on top first.
+    /// On a new day the hub opens with the seven-day calendar, and the daily bonus follows once it is put away; a
+    /// player who came for something else closes each as it comes.
     /// </summary>
     public void CloseDailyPanels()
     {
         // The panels open a second after the hub does.
         Frames(120);
-        foreach (var panel in new[] { "Canvas/DailyBonusPanel", "Canvas/DailyRewardPanel" })
+        foreach (var panel in new[] { "Canvas/DailyRewardPanel", "Canvas/DailyBonusPanel" })
         {
             if (!Active(panel)) continue;
             Press(panel + "/Content/Close");
             WaitUntil($"{panel} closed", () => !Active(panel));
+            Frames(10);
         }
     }
 

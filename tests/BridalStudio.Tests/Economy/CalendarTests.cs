@@ -15,6 +15,23 @@ public sealed class CalendarTests : IDisposable
     public void Dispose() => _hub.Dispose();
 
     [Fact]
+    public void Putting_the_calendar_away_re_arms_its_opener_every_time()
+    {
+        _hub.Visit(Monday);
+        Assert.False(PlayerKeys.UnlockStatus().Exists);
+
+        _hub.PutCalendarAway();
+
+        Assert.Equal((2, 1), (PlayerKeys.UnlockStatus().Get(), PlayerKeys.RunTimer().Get()));
+        var opener = FrontPlayer.Find("Canvas/DailyRewardOpener");
+        Assert.True(opener.ActiveSelf);
+        Assert.True(opener.GetComponent<TimedUnlock>()!.RunTimmer);
+        PlayerKeys.UnlockStatus().Set(0);
+        _hub.Visit(Monday.AddDays(1)).PutCalendarAway();
+        Assert.Equal(2, PlayerKeys.UnlockStatus().Get());
+    }
+
+    [Fact]
     public void A_week_of_visits_pays_days_1_to_7_in_order_and_the_next_visit_starts_a_new_week()
     {
         int expected = 0;

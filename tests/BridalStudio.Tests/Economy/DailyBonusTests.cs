@@ -16,20 +16,39 @@ public sealed class DailyBonusTests : IDisposable
     private HubDay After(double hours)
     {
         var taken = GameDates.ReadInstant(PlayerKeys.DailyBonusLastTime.Get())!.Value.ToLocalTime();
-        return _hub.Visit(taken.AddHours(hours).AddSeconds(1));
+        return Visit(taken.AddHours(hours).AddSeconds(1));
     }
+
+    /// <summary>A visit at <paramref name="local"/>, the calendar put away so the bonus can come.</summary>
+    private HubDay Visit(DateTime local) => _hub.Visit(local).PutCalendarAway();
 
     public void Dispose() => _hub.Dispose();
 
     [Fact]
     public void The_first_start_offers_bonus_0_with_six_left()
     {
-        _hub.Visit(Noon);
+        Visit(Noon);
         Assert.True(_hub.BonusShows);
         Assert.Equal(0, _hub.Bonus.CurrentBonus);
         Assert.Equal("6", FrontPlayer.Find("Canvas/DailyBonusPanel/Content/Remaining").GetComponent<BridalStudio.Engine.Label>()!.Text);
         Assert.True(FrontPlayer.Find("Canvas/DailyBonusPanel/Content/Bonus0").GetComponent<BridalStudio.Engine.Button>()!.Interactable);
         Assert.False(FrontPlayer.Find("Canvas/DailyBonusPanel/Content/Bonus1").GetComponent<BridalStudio.Engine.Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void On_a_fresh_start_the_calendar_comes_first_and_the_bonus_once_it_is_put_away()
+    {
+        _hub.Visit(Noon);
+        Assert.True(_hub.CalendarShows);
+        Assert.False(_hub.BonusShows);
+        _hub.Player.Wait(5f);
+        Assert.False(_hub.BonusShows);
+
+        _hub.PutCalendarAway();
+
+        Assert.False(_hub.CalendarShows);
+        Assert.True(_hub.BonusShows);
+        Assert.Equal(0, _hub.Bonus.CurrentBonus);
     }
 
     [Theory]
@@ -39,7 +58,7 @@ public sealed class DailyBonusTests : IDisposable
     [InlineData(48, true, 0)]
     public void After_a_bonus_the_next_comes_a_whole_day_later_and_two_days_restart_the_series(int hours, bool offered, int next)
     {
-        _hub.Visit(Noon).Tap("Canvas/DailyBonusPanel/Content/Bonus0");
+        Visit(Noon).Tap("Canvas/DailyBonusPanel/Content/Bonus0");
         Assert.Equal(50, _hub.Coins);
         Assert.False(_hub.BonusShows);
         Assert.Equal(1, PlayerKeys.DailyBonusNumber.Get());
@@ -55,7 +74,7 @@ public sealed class DailyBonusTests : IDisposable
     {
         PlayerKeys.DailyBonusNumber.Set(2);
         PlayerKeys.DailyBonusLastTime.Set(GameDates.Instant(Noon.AddDays(-1)));
-        _hub.Visit(Noon);
+        Visit(Noon);
         Assert.Equal(2, _hub.Bonus.CurrentBonus);
         _hub.Tap("Canvas/DailyBonusPanel/Content/Bonus2").Player.Wait(1.5f);
         Assert.Equal(3, PlayerKeys.DailyBonusNumber.Get());
@@ -74,7 +93,7 @@ public sealed class DailyBonusTests : IDisposable
         int coins = 0;
         for (int d = 0; d < 3; d++)
         {
-            if (d == 0) _hub.Visit(Noon); else After(24);
+            if (d == 0) Visit(Noon); else After(24);
             Assert.Equal(d, _hub.Bonus.CurrentBonus);
             _hub.Tap($"Canvas/DailyBonusPanel/Content/Bonus{d}");
             coins += s_amounts[d];
@@ -88,7 +107,7 @@ public sealed class DailyBonusTests : IDisposable
     [Fact]
     public void Pressing_a_bonus_twice_pays_it_once()
     {
-        _hub.Visit(Noon);
+        Visit(Noon);
         _hub.Bonus.GiveBonus(0);
         _hub.Bonus.GiveBonus(0);
         Assert.Equal(50, _hub.Coins);
@@ -99,15 +118,15 @@ public sealed class DailyBonusTests : IDisposable
     [InlineData(400 * 24, true)]
     public void A_clock_moved_back_offers_nothing_and_the_next_bonus_still_comes(int hoursBack, bool countsFromTheMoveBack)
     {
-        _hub.Visit(Noon).Tap("Canvas/DailyBonusPanel/Content/Bonus0");
+        Visit(Noon).Tap("Canvas/DailyBonusPanel/Content/Bonus0");
         var back = Noon.AddHours(-hoursBack);
-        _hub.Visit(back);
+        Visit(back);
         Assert.False(_hub.BonusShows);
         Assert.Equal(50, _hub.Coins);
         Assert.DoesNotContain("-", TimeManagement.instance!.NextBonusTimer);
 
         // Moved back by less than a day, the bonus waits for its own time; moved back by far, a day from the move.
-        _hub.Visit((countsFromTheMoveBack ? back : Noon).AddHours(24).AddSeconds(5));
+        Visit((countsFromTheMoveBack ? back : Noon).AddHours(24).AddSeconds(5));
         Assert.True(_hub.BonusShows);
         Assert.Equal(1, _hub.Bonus.CurrentBonus);
     }
@@ -115,7 +134,7 @@ public sealed class DailyBonusTests : IDisposable
     [Fact]
     public void The_time_manager_lives_across_scenes_and_a_second_copy_destroys_itself()
     {
-        _hub.Visit(Noon);
+        Visit(Noon);
         var first = TimeManagement.instance;
         Assert.NotNull(first);
         _hub.Player.Start(Game.Scenes.MainSelectionScene.Name).Wait(0.5f);

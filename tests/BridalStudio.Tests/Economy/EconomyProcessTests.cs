@@ -34,6 +34,13 @@ public sealed class EconomyProcessTests : IDisposable
         Ask(game, """{"cmd":"step","seconds":2.5}""");
     }
 
+    /// <summary>Closes the calendar when it shows; the daily bonus comes once it is put away.</summary>
+    private static void PutCalendarAway(GameProcess game)
+    {
+        if (Active(game, "Canvas/DailyRewardPanel")) Ask(game, """{"cmd":"click","target":"object:Canvas/DailyRewardPanel/Content/Close"}""");
+        Ask(game, """{"cmd":"step","seconds":0.2}""");
+    }
+
     private static bool Active(GameProcess game, string path) =>
         Ask(game, $$"""{"cmd":"active","target":"object:{{path}}"}""").GetValue<bool>();
 
@@ -54,7 +61,7 @@ public sealed class EconomyProcessTests : IDisposable
         using (var first = Start(zone, "2027-01-04T09:00:00"))
         {
             OpenHub(first);
-            Ask(first, """{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Close"}""");
+            Assert.False(Active(first, "Canvas/DailyBonusPanel"));
             Ask(first, """{"cmd":"click","target":"object:Canvas/DailyRewardPanel/Content/Collectbtn"}""");
             Ask(first, """{"cmd":"step","seconds":1.5}""");
             Assert.Equal(80, Pref(first, "TotalCoins"));
@@ -85,17 +92,21 @@ public sealed class EconomyProcessTests : IDisposable
             int expectedBonus = d switch { < 3 => d, 5 => 0, 6 => 1, 7 => 2, _ => -1 };
             using var game = Start("UTC", monday.AddDays(d).AddMinutes(d).ToString("s"));
             OpenHub(game);
-            if (expectedBonus >= 0) Assert.Equal(expectedBonus, Ask(game, """{"cmd":"get","target":"object:Canvas/DailyBonus","member":"DailyBonus.CurrentBonus"}""").GetValue<int>());
-            if (!skipBonus && expectedBonus >= 0)
-            {
-                Ask(game, $$"""{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Bonus{{expectedBonus}}"}""");
-                coins += bonus[expectedBonus];
-            }
-            else if (Active(game, "Canvas/DailyBonusPanel")) Ask(game, """{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Close"}""");
+            // The calendar comes first; the bonus waits until it is put away.
             Assert.True(Active(game, "Canvas/DailyRewardPanel"), $"the calendar should open on visit {d + 1}");
+            Assert.False(Active(game, "Canvas/DailyBonusPanel"));
             Assert.Equal(d % 7 + 1, Pref(game, "Day"));
             Ask(game, """{"cmd":"click","target":"object:Canvas/DailyRewardPanel/Content/Collectbtn"}""");
             coins += calendar[d % 7];
+            Assert.Equal(coins, Pref(game, "TotalCoins"));
+            PutCalendarAway(game);
+            if (expectedBonus >= 0) Assert.Equal(expectedBonus, Ask(game, """{"cmd":"get","target":"object:Canvas/DailyBonus","member":"DailyBonus.CurrentBonus"}""").GetValue<int>());
+            if (!skipBonus && expectedBonus >= 0)
+            {
+                Assert.True(Active(game, "Canvas/DailyBonusPanel"), $"the bonus should follow the calendar on visit {d + 1}");
+                Ask(game, $$"""{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Bonus{{expectedBonus}}"}""");
+                coins += bonus[expectedBonus];
+            }
             Assert.Equal(coins, Pref(game, "TotalCoins"));
             Ask(game, """{"cmd":"quit"}""");
         }
@@ -110,12 +121,14 @@ public sealed class EconomyProcessTests : IDisposable
         using (var first = Start("Europe/London", "2027-03-27T12:00:00"))
         {
             OpenHub(first);
+            PutCalendarAway(first);
             Ask(first, """{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Bonus0"}""");
             Assert.Equal(50, Pref(first, "TotalCoins"));
             Ask(first, """{"cmd":"quit"}""");
         }
         using var second = Start("Europe/London", later);
         OpenHub(second);
+        PutCalendarAway(second);
         Assert.Equal(offered, Active(second, "Canvas/DailyBonusPanel"));
     }
 

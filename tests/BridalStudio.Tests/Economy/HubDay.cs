@@ -42,6 +42,14 @@ internal sealed class HubDay : IDisposable
 
     public int Coins => PlayerKeys.TotalCoins.Get();
 
+    /// <summary>Closes the calendar when it shows, and lets the daily bonus that waited for it come.</summary>
+    public HubDay PutCalendarAway()
+    {
+        if (CalendarShows) Player.Tap("Canvas/DailyRewardPanel/Content/Close");
+        Player.Wait(0.2f);
+        return this;
+    }
+
     /// <summary>Closes the daily bonus panel when it is in the way.</summary>
     public HubDay CloseBonus()
     {

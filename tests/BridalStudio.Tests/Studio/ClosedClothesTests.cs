@@ -71,9 +71,59 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.NotNull(lockObject.Transform.Find("Padlock"));
         Assert.Equal(kind == LockKind.Coins ? item.Price.ToString() : LanguageHandler.GetCurrentLanguageText(ClosedClothesScene.VideoText), price);
         Assert.Equal(0, _player.Closet.WornItem(category));
+        if (kind == LockKind.Coins)
+        {
+            // A coin-locked item is offered for its price instead.
+            Assert.True(_player.Studio.Showing("BuyPanel"));
+            string offer = StudioPlayer.Find("BuyPanel").Transform.Find("Content/Text")!.GameObject.GetComponent<Label>()!.Text;
+            Assert.Contains(item.Name, offer);
+            Assert.Contains(item.Price.ToString(), offer);
+            return;
+        }
         var toast = Assert.Single(_player.World.Platform.Toasts).Text;
         Assert.Contains(item.Name, toast);
-        if (kind == LockKind.Coins) Assert.Contains(item.Price.ToString(), toast);
+        Assert.False(_player.Studio.Showing("BuyPanel"));
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void The_closet_sells_a_locked_item_for_its_price_and_it_is_open_in_every_studio(int spare, bool bought)
+    {
+        var item = FirstLocked(Dress, LockKind.Coins);
+        PlayerKeys.TotalCoins.Set(item.Price + spare);
+        _player.Open().Wear(Dress, item.Index);
+
+        _player.Tap("BuyBtn");
+
+        Assert.False(_player.Studio.Showing("BuyPanel"));
+        Assert.Equal(bought ? 0 : item.Price - 1, PlayerKeys.TotalCoins.Get());
+        Assert.Equal(bought ? 1 : 0, PlayerKeys.LockKey(item.LockKey).Get());
+        Assert.Equal(!bought, _player.Studio.Showing("NeedMoreCoinsPanle"));
+        Assert.Equal(bought ? [] : new[] { 50 }, _player.World.Platform.Vibrations);
+        Assert.Equal(bought ? item.Index : 0, _player.Closet.WornItem(Dress));
+        Assert.Equal(!bought, _player.Studio.ItemButton(Dress, item.Index).Transform.Find(item.LockKey)!.GameObject.ActiveSelf);
+        if (!bought) return;
+
+        _player.Studio.Open();
+        var studioLock = _player.Studio.ItemButton(Dress, item.Index).Transform.Find(item.LockKey)!.GameObject;
+        Assert.False(studioLock.ActiveSelf);
+        Assert.True(_player.Studio.ItemButton(Dress, item.Index).GetComponent<Button>()!.Enabled);
+    }
+
+    [Fact]
+    public void Closing_the_offer_buys_nothing()
+    {
+        var item = FirstLocked(Shoes, LockKind.Coins);
+        PlayerKeys.TotalCoins.Set(1000);
+        _player.Open().Wear(Shoes, item.Index);
+
+        _player.Tap("Canvas/BuyPanel/Content/CloseBtn");
+
+        Assert.False(_player.Studio.Showing("BuyPanel"));
+        Assert.Equal(1000, PlayerKeys.TotalCoins.Get());
+        Assert.Equal(0, PlayerKeys.LockKey(item.LockKey).Get());
+        Assert.Equal(0, _player.Closet.WornItem(Shoes));
     }
 
     [Fact]

@@ -43,11 +43,13 @@ internal sealed class StudioPlayer : IDisposable
         if (boughtEverything) BuyEverything();
     }
 
-    /// <summary>Opens every coin-locked item for good, as buying each would.</summary>
+    /// <summary>Opens every locked item and every event's backdrops for good, as buying each (or watching its video) would.</summary>
     public static void BuyEverything()
     {
-        foreach (var item in WardrobeCatalogue.All.Where(i => i.Lock == LockKind.Coins))
+        foreach (var item in WardrobeCatalogue.All.Where(i => i.Lock != LockKind.None))
             Prefs.SetInt(item.LockKey, 1);
+        foreach (var ev in Game.Core.WeddingEvents.All)
+            Prefs.SetInt(StudioScene.BackdropLockName(ev.Number), 1);
     }
 
     public HeadlessHost Host => _world.Host;

@@ -1,0 +1,6 @@
+namespace BridalStudio.Game.Economy;
+
+/// <summary>The item locks of wedding event 6's studio; what they hold and how a press ends is its row of <see cref="EventLocks"/>.</summary>
+public sealed class Locking6 : Locking
+{
+}
