@@ -126,7 +126,8 @@ public static partial class MainSelectionScene
         handler.FillBar = bar.Child("Fill").Size(784, 30).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 784, 30)).Filled(FillMethod.Horizontal, 0).Get<Image>();
 
         card.Child("FreeItemLabel").At(-200, 70).Size(300, 60).Localized("calendar.free_item", 36, InkColour, bold: true).BestFit(20);
-        handler.RewardPannelImage = card.Child("RewardPannelImage").At(-200, 230).Size(240, 240).Image((Sprite?)null, preserveAspect: true).Get<Image>();
+        handler.RewardPannelImage = card.Child("RewardPannelImage").At(-200, 215).Size(210, 210).Image((Sprite?)null, preserveAspect: true).Get<Image>();
+        handler.ItemName = card.Child("ItemName").At(-200, 355).Size(400, 56).Text("", 32, Plum, bold: true).BestFit(18).Get<Label>();
         card.Child("CoinIcon").At(60, 230).Size(90, 90).Image(UiSprites.Coin, preserveAspect: true);
         handler.GiveCoin = card.Child("GiveCoin").At(250, 230).Size(290, 110).Text("", 44, Plum, bold: true).BestFit(22).Get<Label>();
 

@@ -68,7 +68,7 @@ public sealed class ClosedClothes : Component
         if (!WardrobeLocks.IsUnlocked(item))
         {
             Studio.SoundsPlay();
-            Say(item.Lock == LockKind.Coins ? string.Format(LockedForCoinsText, item.Name, item.Price) : string.Format(LockedForVideoText, item.Name));
+            Say(item.Lock == LockKind.Coins ? string.Format(LockedForCoinsText, Menus.ItemNames.Of(item), item.Price) : string.Format(LockedForVideoText, Menus.ItemNames.Of(item)));
             return;
         }
         Studio.PutOn(category, num);

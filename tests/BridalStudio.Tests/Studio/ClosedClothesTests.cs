@@ -76,6 +76,23 @@ public sealed class ClosedClothesTests : IDisposable
         if (kind == LockKind.Coins) Assert.Contains(item.Price.ToString(), toast);
     }
 
+    [Theory]
+    [InlineData(LanguageHandler.Urdu, Dress, 4, "زعفرانی تہہ دار لہنگا")]
+    [InlineData(LanguageHandler.Hindi, Necklace, 5, "मोतियों की लड़ियाँ")]
+    public void A_locked_item_is_named_in_the_players_language(int language, WardrobeCategory category, int n, string name)
+    {
+        PlayerKeys.Language.Set(language);
+        _player.Open();
+        var item = WardrobeCatalogue.Item(category, n)!;
+        Assert.NotEqual(LockKind.None, item.Lock);
+
+        _player.Wear(category, item.Index);
+
+        var toast = Assert.Single(_player.World.Platform.Toasts).Text;
+        Assert.Contains(name, toast);
+        Assert.DoesNotContain(item.Name, toast);
+    }
+
     [Fact]
     public void An_item_opened_for_good_shows_no_lock_and_goes_on()
     {
