@@ -1,7 +1,6 @@
 using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
-using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 
@@ -242,9 +241,7 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
     private void ShowPicture(LockTier tier, int index)
     {
         if (RewardPannelImage != null && index < tier.DressSprites.Length) RewardPannelImage.Sprite = tier.DressSprites[index];
-        if (ItemName != null && tier.Lockiteminnerobject[index] is { } lockObject
-            && WardrobeCatalogue.All.FirstOrDefault(i => i.LockKey == lockObject.Name) is { } item)
-            UITextObserver.Follow(ItemName, item.NameKey, item.Name);
+        if (index < tier.Lockiteminnerobject.Length && tier.Lockiteminnerobject[index] is { } lockObject) ItemNames.ShowByLock(ItemName, lockObject.Name);
     }
 
     private void HideButtons()

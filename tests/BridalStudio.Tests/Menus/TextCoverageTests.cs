@@ -64,13 +64,17 @@ public sealed partial class TextCoverageTests
     }
 
     [Fact]
-    public void Every_wardrobe_item_is_named_in_every_language_and_the_name_fits_the_calendar_caption()
+    public void Every_wardrobe_item_is_named_in_every_language_and_the_name_fits_every_caption_that_shows_it()
     {
         using var world = new GameWorld();
         GameSetup.Initialize();
         world.Host.Load(MainSelectionScene.Name);
         world.Host.Frame();
-        var caption = GameObject.FindObjectOfType<DailyRewardHandler>(includeInactive: true)!.ItemName!;
+        var captions = new Dictionary<string, Label>
+        {
+            ["the calendar's gift"] = GameObject.FindObjectOfType<DailyRewardHandler>(includeInactive: true)!.ItemName!,
+            ["the track's gift"] = GameObject.FindObjectOfType<GiftRewardPopupPanel>(includeInactive: true)!.giftNames[0]!,
+        };
         var table = TextReader.Table;
         var faults = new List<string>();
         foreach (var item in WardrobeCatalogue.All)
@@ -85,8 +89,11 @@ public sealed partial class TextCoverageTests
                     faults.Add($"{item.NameKey} ({item.Name}) has no {table.Languages[i].Caption} name");
                     continue;
                 }
-                var key = caption.LayoutKey with { Text = name, Direction = i == LanguageHandler.Urdu ? TextDirection.RightToLeft : TextDirection.Auto };
-                if (!TextRenderer.Layout(key).Fits) faults.Add($"{item.NameKey}: '{name}' overflows the calendar's {key.Width} x {key.Height} caption");
+                foreach (var (where, caption) in captions)
+                {
+                    var key = caption.LayoutKey with { Text = name, Direction = i == LanguageHandler.Urdu ? TextDirection.RightToLeft : TextDirection.Auto };
+                    if (!TextRenderer.Layout(key).Fits) faults.Add($"{item.NameKey}: '{name}' overflows {where} ({key.Width} x {key.Height})");
+                }
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
