@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Core;
@@ -38,6 +37,9 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
     public GameObject? Collectbtn;
     public GameObject? btn2x;
     public Label? GiveCoin;
+
+    /// <summary>The name of the item the day gives, under its picture, in the player's language.</summary>
+    public Label? ItemName;
     public GameObject? Confeti;
     public Image? FillBar;
     public DaysHandler[] Days = [];
@@ -105,19 +107,17 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
         {
             Log.Message(found.Tier.Lockiteminnerobject[found.Index]!.Name + "valuee");
             ShowPicture(found.Tier, found.Index);
-            if (GiveCoin != null)
-            {
-                GiveCoin.Text = CoinText(day);
-                // The coin text carries the Urdu word for coins: it is laid out right to left and shaped there.
-                GiveCoin.RightToLeft = LanguageHandler.currentLanguageIndex == LanguageHandler.Urdu;
-            }
+            // One text per language with the amount in its place, so Urdu keeps its own order and reads right to left.
+            UITextObserver.Follow(GiveCoin, CoinTextKey, CoinText(day), s_days[day - 1].Coins);
         }
         else showotherPriceitem();
     }
 
-    /// <summary>The coin text of a day: the number with its blank, the word for coins and "!".</summary>
-    public static string CoinText(int day) =>
-        s_days[day - 1].Coins.ToString(CultureInfo.InvariantCulture) + " " + LanguageHandler.GetCurrentLanguageText("coins") + "!";
+    /// <summary>The text-table key of a day's coin line; its {0} is the amount.</summary>
+    public const string CoinTextKey = "calendar.coins";
+
+    /// <summary>The coin line of a day in the current language, the amount in Western digits.</summary>
+    public static string CoinText(int day) => LanguageHandler.Format(CoinTextKey, s_days[day - 1].Coins);
 
     /// <summary>The item claim of a day card.</summary>
     public void ClaimReward(int day)
@@ -241,6 +241,7 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
     private void ShowPicture(LockTier tier, int index)
     {
         if (RewardPannelImage != null && index < tier.DressSprites.Length) RewardPannelImage.Sprite = tier.DressSprites[index];
+        if (index < tier.Lockiteminnerobject.Length && tier.Lockiteminnerobject[index] is { } lockObject) ItemNames.ShowByLock(ItemName, lockObject.Name);
     }
 
     private void HideButtons()

@@ -19,6 +19,9 @@ public sealed class ProfilePanel : Component
     public Label? TotalEarnedCoins, TotalWins, TotalScore, TotalLevel, TotalRating, TotalMultiLevelPlayed, TotalMultiOutOf;
     public Label? Tagtxt, Totalcoins, Levelcount, Totalcoins2, TotalCoinsMulti, AgeTxt;
 
+    /// <summary>The wins card's one line, "{0} of {1}": the wins among the contests, in the order of the player's language.</summary>
+    public Label? WinsOutOf;
+
     /// <summary>The profile pictures, picture n at element n - 1.</summary>
     public Sprite?[] Photos = [];
 
@@ -95,6 +98,9 @@ public sealed class ProfilePanel : Component
         ShowWithoutPlaceholder(MyPic);
     }
 
+    /// <summary>The text-table key of the wins card's line; {0} the wins, {1} the contests.</summary>
+    public const string WinsOutOfKey = "profile.wins_of";
+
     private void ShowStatistics()
     {
         int earned = PlayerKeys.EarnedCoins.Get(), multi = PlayerKeys.MultiLevelPlayed.Get(), coins = PlayerKeys.TotalCoins.Get();
@@ -102,6 +108,7 @@ public sealed class ProfilePanel : Component
         SetText(TotalWins, PlayerKeys.TotalWins.Get());
         SetText(TotalMultiLevelPlayed, multi);
         SetText(TotalMultiOutOf, multi);
+        UITextObserver.Follow(WinsOutOf, WinsOutOfKey, null, PlayerKeys.TotalWins.Get(), multi);
         SetText(TotalLevel, PlayerKeys.LevelPlayed.Get());
         SetText(Totalcoins, coins);
         SetText(Totalcoins2, coins);

@@ -114,7 +114,7 @@ public static partial class MainSelectionScene
             var dayCard = card.Child("Day" + d).At(x, y).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
                 .Button(() => handler.ClaimReward(day));
             dayCard.Get<Button>().Enabled = false;
-            dayCard.Child("Label").At(0, -90).Size(190, 56).Localized("calendar.day", 36, InkColour, bold: true, args: new object?[] { d }).BestFit(20).PassThrough();
+            dayCard.Child("Label").At(0, -88).Size(200, 66).Localized("calendar.day", 36, InkColour, bold: true, args: new object?[] { d }).BestFit(20).PassThrough();
             dayCard.Child("Gift").At(0, -5).Size(110, 110).Image(d == 7 ? UiSprites.GiftBox : UiSprites.Gift, preserveAspect: true).PassThrough();
             dayCard.Child("Coins").At(0, 85).Size(190, 56).Text(s_dayCoins[d - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Plum, bold: true).PassThrough();
             var lockCard = dayCard.Child("LockCard").Size(210, 250).Fill(Dim)
@@ -125,8 +125,9 @@ public static partial class MainSelectionScene
         var bar = card.Child("Bar").At(0, -15).Size(800, 44).Image(UiSprites.Sized(UiSprites.BarFrame, 800, 44));
         handler.FillBar = bar.Child("Fill").Size(784, 30).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 784, 30)).Filled(FillMethod.Horizontal, 0).Get<Image>();
 
-        card.Child("FreeItemLabel").At(-200, 70).Size(300, 60).Localized("calendar.free_item", 36, InkColour, bold: true).BestFit(20);
-        handler.RewardPannelImage = card.Child("RewardPannelImage").At(-200, 230).Size(240, 240).Image((Sprite?)null, preserveAspect: true).Get<Image>();
+        card.Child("FreeItemLabel").At(-200, 68).Size(320, 70).Localized("calendar.free_item", 36, InkColour, bold: true).BestFit(20);
+        handler.RewardPannelImage = card.Child("RewardPannelImage").At(-200, 215).Size(210, 210).Image((Sprite?)null, preserveAspect: true).Get<Image>();
+        handler.ItemName = card.Child("ItemName").At(-200, 358).Size(400, 64).Text("", 32, Plum, bold: true).BestFit(18).Get<Label>();
         card.Child("CoinIcon").At(60, 230).Size(90, 90).Image(UiSprites.Coin, preserveAspect: true);
         handler.GiveCoin = card.Child("GiveCoin").At(250, 230).Size(290, 110).Text("", 44, Plum, bold: true).BestFit(22).Get<Label>();
 

@@ -27,14 +27,14 @@ public static partial class MainSelectionScene
             var (x, y) = s_dayCards[i];
             var button = card.Child("Bonus" + i).At(x, y + 140).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
                 .Button(() => bonus.GiveBonus(id));
-            button.Child("Label").At(0, -90).Size(190, 56).Localized("bonus.day", 36, InkColour, bold: true, args: new object?[] { i + 1 }).BestFit(20);
+            button.Child("Label").At(0, -88).Size(200, 66).Localized("bonus.day", 36, InkColour, bold: true, args: new object?[] { i + 1 }).BestFit(20);
             button.Child("Coin").At(0, -5).Size(100, 100).Image(UiSprites.Coin, preserveAspect: true);
             button.Child("Coins").At(0, 85).Size(190, 56).Text(s_bonusCoins[i].ToString(CultureInfo.InvariantCulture), 40, Plum, bold: true);
             bonus.dailyBonuses[i] = new DailyBonus.Bonus { bonusType = DailyBonus.BonusType.Coins, integer = s_bonusCoins[i], bonusButton = button.Get<Button>() };
         }
         var left = card.Child("Remaining").At(0, 250).Size(700, 70).Text("", 44, InkColour, bold: true).BestFit(22);
         bonus.remainingDaysText = [left.Get<Label>()];
-        card.Child("RemainingCaption").At(0, 180).Size(700, 60).Localized("bonus.left", 36, InkColour).BestFit(20);
+        card.Child("RemainingCaption").At(0, 176).Size(700, 72).Localized("bonus.left", 36, InkColour).BestFit(20);
         bonus.crossButton = RoundIcon(card, "Close", 420, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
     }
 

@@ -281,11 +281,14 @@ public static partial class MainSelectionScene
         card.Child("Body").At(0, -160).Size(720, 110).Localized("track.gift.text", 38, InkColour).BestFit(22);
         overlay.Add(out GiftRewardPopupPanel popup);
         popup.giftImage = new GameObject?[2];
+        popup.giftNames = new Label?[2];
         for (int g = 0; g < 2; g++)
         {
-            card.Child("Tile" + g).At(-160 + g * 320, 60).Size(260, 260).Image(UiSprites.Sized(UiSprites.ItemTile, 260, 260)).PassThrough();
-            popup.giftImage[g] = card.Child("giftImage" + g).At(-160 + g * 320, 60).Size(230, 230).Image((Sprite?)null, preserveAspect: true)
+            card.Child("Tile" + g).At(-160 + g * 320, 35).Size(260, 260).Image(UiSprites.Sized(UiSprites.ItemTile, 260, 260)).PassThrough();
+            popup.giftImage[g] = card.Child("giftImage" + g).At(-160 + g * 320, 35).Size(230, 230).Image((Sprite?)null, preserveAspect: true)
                 .PassThrough().Hidden();
+            popup.giftNames[g] = card.Child("giftName" + g).At(-160 + g * 320, 196).Size(300, 60).Text("", 30, InkColour, bold: true).BestFit(16)
+                .PassThrough().Hidden().Get<Label>();
         }
         var claim = Pill(card, "claimButton", 0, 290, UiSprites.ButtonGreen, "", 360, 116);
         Say(claim, "track.claim");

@@ -26,7 +26,7 @@ public static class ProfilePage
     public const string MultiCoinsCaption = "profile.contest_coins";
     public const string MatchesCaption = "profile.contests";
     public const string WinsCaption = "profile.wins";
-    public const string OutOfText = "profile.out_of";
+    public const string WinsOutOfText = ProfilePanel.WinsOutOfKey;
     public const string NotYetText = "-";
     public const string EditProfileText = "profile.edit";
     public const string MoreGamesText = "common.more_games";
@@ -131,12 +131,12 @@ public static class ProfilePage
         panel.TotalCoinsMulti = Stat(5, "TotalCoinsMulti", UiSprites.Gem, MultiCoinsCaption, "0");
         panel.TotalMultiLevelPlayed = Stat(6, "TotalMultiLevelPlayed", UiSprites.Timer, MatchesCaption, "0");
         panel.TotalWins = Stat(7, "TotalWins", UiSprites.Gift, WinsCaption, "0");
-        // "3 of 5": the wins card also names the contests they came from.
-        var wins = panel.TotalWins.GameObject;
-        new Node(wins).At(0, 20).Size(120, 60);
-        var card = new Node(wins.Transform.Parent!.GameObject);
-        Caption(card, "OutOf", 95, 24, 90, 64, OutOfText, 30, Muted);
-        panel.TotalMultiOutOf = Caption(card, "TotalMultiOutOf", 170, 20, 80, 60, "0", 50, TextInk, bold: true).Get<Label>();
+        // "3 of 5": the wins card also names the contests they came from, as one text because the languages
+        // put the two numbers in different orders. The two number labels stay the page's, out of sight.
+        var card = new Node(panel.TotalWins.GameObject.Transform.Parent!.GameObject);
+        panel.TotalWins.GameObject.SetActive(false);
+        panel.TotalMultiOutOf = card.Child("TotalMultiOutOf").Text("0", 48, TextInk, bold: true).Hidden().Get<Label>();
+        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 26).Size(300, 76).Localized(WinsOutOfText, 48, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).Get<Label>();
     }
 
     private static void BuildLinks(Node main, ProfilePanel panel)

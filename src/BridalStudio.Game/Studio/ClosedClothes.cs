@@ -81,7 +81,7 @@ public sealed class ClosedClothes : Component
         {
             Studio.SoundsPlay();
             if (item.Lock == LockKind.Coins && BuyPanel != null) Offer(item);
-            else Say(item.Lock == LockKind.Coins ? string.Format(LockedForCoinsText, item.Name, item.Price) : string.Format(LockedForVideoText, item.Name));
+            else Say(item.Lock == LockKind.Coins ? string.Format(LockedForCoinsText, Menus.ItemNames.Of(item), item.Price) : string.Format(LockedForVideoText, Menus.ItemNames.Of(item)));
             return;
         }
         Studio.PutOn(category, num);
@@ -123,7 +123,7 @@ public sealed class ClosedClothes : Component
     {
         _offered = item;
         if (BuyPicture != null) BuyPicture.Sprite = Sprites.Load(item.ThumbPath);
-        if (BuyText != null) BuyText.Text = string.Format(BuyOfferText, item.Name, item.Price);
+        if (BuyText != null) BuyText.Text = string.Format(BuyOfferText, Menus.ItemNames.Of(item), item.Price);
         BuyPanel?.SetActive(true);
     }
 

@@ -1,5 +1,7 @@
+using BridalStudio.Engine;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
+using BridalStudio.Game.Menus;
 using BridalStudio.Tests.Front;
 
 namespace BridalStudio.Tests.Economy;
@@ -125,13 +127,32 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(2, _hub.Calendar.CurrentDay);
     }
 
-    [Fact]
-    public void In_urdu_the_coin_text_reads_right_to_left_with_the_urdu_word()
+    [Theory]
+    [InlineData("English", "80 coins!", "Saffron Tiered Lehenga", false)]
+    [InlineData("اردو", "80 سکے!", "زعفرانی تہہ دار لہنگا", true)]
+    [InlineData("हिन्दी", "80 सिक्के!", "केसरिया परतदार लहंगा", false)]
+    public void The_day_offers_its_coins_and_names_its_free_item_in_the_players_language(string device, string coins, string item, bool rightToLeft)
     {
-        PlayerKeys.Language.Set(Game.Menus.LanguageHandler.Urdu);
+        _hub.Player.Platform.LanguageName = device;
         _hub.Visit(Monday).CloseBonus();
-        var text = FrontPlayer.Find("Canvas/DailyRewardPanel/Content/GiveCoin").GetComponent<BridalStudio.Engine.Label>()!;
-        Assert.Equal("80 سکے!", text.Text);
-        Assert.True(text.RightToLeft);
+
+        var coinLine = Panel("GiveCoin");
+        Assert.Equal(coins, coinLine.Text);
+        Assert.Equal(rightToLeft, coinLine.RightToLeft);
+        Assert.Equal(item, Panel("ItemName").Text);
     }
+
+    [Fact]
+    public void The_open_calendar_follows_a_change_of_language_at_once()
+    {
+        _hub.Visit(Monday).CloseBonus();
+
+        LanguageHandler.SetLanguage(LanguageHandler.Urdu);
+
+        Assert.Equal("80 سکے!", Panel("GiveCoin").Text);
+        Assert.True(Panel("GiveCoin").RightToLeft);
+        Assert.Equal("زعفرانی تہہ دار لہنگا", Panel("ItemName").Text);
+    }
+
+    private static Label Panel(string name) => FrontPlayer.Find("Canvas/DailyRewardPanel/Content/" + name).GetComponent<Label>()!;
 }

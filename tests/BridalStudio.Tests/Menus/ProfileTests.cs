@@ -33,6 +33,23 @@ public sealed class ProfileTests : IDisposable
             name => Assert.Equal("0", ProfileVisitor.Text(name)));
     }
 
+    [Theory]
+    [InlineData("English", "2 of 5")]
+    [InlineData("اردو", "5 میں سے 2")]
+    [InlineData("हिन्दी", "5 में से 2")]
+    public void The_wins_read_as_one_line_in_the_order_of_the_players_language(string device, string line)
+    {
+        PlayerKeys.TotalWins.Set(2);
+        PlayerKeys.MultiLevelPlayed.Set(5);
+        _player.World.Platform.LanguageName = device;
+
+        _player.Arrive().OpenProfile();
+
+        Assert.Equal(line, ProfileVisitor.Text("WinsOutOf"));
+        LanguageHandler.SetLanguage(LanguageHandler.English);
+        Assert.Equal("2 of 5", ProfileVisitor.Text("WinsOutOf"));
+    }
+
     [Fact]
     public void Every_statistic_reads_its_key_and_both_coin_texts_show_the_wallet()
     {

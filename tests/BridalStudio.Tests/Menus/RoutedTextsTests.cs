@@ -71,6 +71,6 @@ public sealed class RoutedTextsTests
         LanguageHandler.SetLanguage(LanguageHandler.Hindi);
 
         Assert.Equal(6, PlayerKeys.AgeNo.Get());
-        Assert.Equal("45 या ज़्यादा", list.GetComponent<Dropdown>()!.CaptionLabel!.Text);
+        Assert.Equal("45 या उससे ज़्यादा", list.GetComponent<Dropdown>()!.CaptionLabel!.Text);
     }
 }

@@ -1,7 +1,10 @@
 using System.Text.RegularExpressions;
 using BridalStudio.Engine;
 using BridalStudio.Game;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
+using BridalStudio.Game.Scenes;
 using BridalStudio.Tests.Core;
 using TextReader = BridalStudio.Game.Menus.TextReader;
 
@@ -57,6 +60,42 @@ public sealed partial class TextCoverageTests
         }
 
         Assert.Contains("common.continue", seen.Keys);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Every_wardrobe_item_is_named_in_every_language_and_the_name_fits_every_caption_that_shows_it()
+    {
+        using var world = new GameWorld();
+        GameSetup.Initialize();
+        world.Host.Load(MainSelectionScene.Name);
+        world.Host.Frame();
+        var captions = new Dictionary<string, Label>
+        {
+            ["the calendar's gift"] = GameObject.FindObjectOfType<DailyRewardHandler>(includeInactive: true)!.ItemName!,
+            ["the track's gift"] = GameObject.FindObjectOfType<GiftRewardPopupPanel>(includeInactive: true)!.giftNames[0]!,
+        };
+        var table = TextReader.Table;
+        var faults = new List<string>();
+        foreach (var item in WardrobeCatalogue.All)
+        {
+            if (table.GetText(LanguageHandler.English, item.NameKey) != item.Name)
+                faults.Add($"{item.NameKey}: the English name is not the catalogue's '{item.Name}'");
+            for (int i = 0; i < table.LanguageCount; i++)
+            {
+                string name = table.GetText(i, item.NameKey);
+                if (name.Trim().Length == 0)
+                {
+                    faults.Add($"{item.NameKey} ({item.Name}) has no {table.Languages[i].Caption} name");
+                    continue;
+                }
+                foreach (var (where, caption) in captions)
+                {
+                    var key = caption.LayoutKey with { Text = name, Direction = i == LanguageHandler.Urdu ? TextDirection.RightToLeft : TextDirection.Auto };
+                    if (!TextRenderer.Layout(key).Fits) faults.Add($"{item.NameKey}: '{name}' overflows {where} ({key.Width} x {key.Height})");
+                }
+            }
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

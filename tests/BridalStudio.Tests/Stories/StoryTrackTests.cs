@@ -286,6 +286,8 @@ public sealed class StoryTrackTests
         Assert.Equal((2, 1), (popup.itemsCount, popup.counter));
         Assert.Equal([true, false], popup.giftImage.Select(g => g!.ActiveSelf));
         Assert.Equal(pool[^1].ThumbPath, popup.giftImage[0]!.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal([true, false], popup.giftNames.Select(n => n!.GameObject.ActiveSelf));
+        Assert.Equal(pool[^1].Name, popup.giftNames[0]!.Text);
         player.Tap("claimButton");
         Assert.Equal((1, 1), (Prefs.GetInt(pool[^1].LockKey, 0), Prefs.GetInt(pool[^1].LockKey + "Twin", 0)));
         Assert.False(player.Showing("GiftRewardPopup"));

@@ -126,6 +126,26 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.Equal(0, _player.Closet.WornItem(Shoes));
     }
 
+    [Theory]
+    [InlineData(LanguageHandler.Urdu, Dress, 4, "زعفرانی تہہ دار لہنگا")]
+    [InlineData(LanguageHandler.Hindi, Necklace, 5, "मोतियों की लड़ियाँ")]
+    public void A_locked_item_is_named_in_the_players_language(int language, WardrobeCategory category, int n, string name)
+    {
+        PlayerKeys.Language.Set(language);
+        _player.Open();
+        var item = WardrobeCatalogue.Item(category, n)!;
+        Assert.NotEqual(LockKind.None, item.Lock);
+
+        _player.Wear(category, item.Index);
+
+        // A coin item is offered for sale, a video item told of in a toast: either way, by its own name.
+        string said = item.Lock == LockKind.Coins
+            ? StudioPlayer.Find("BuyPanel").Transform.Find("Content/Text")!.GameObject.GetComponent<Label>()!.Text
+            : Assert.Single(_player.World.Platform.Toasts).Text;
+        Assert.Contains(name, said);
+        Assert.DoesNotContain(item.Name, said);
+    }
+
     [Fact]
     public void An_item_opened_for_good_shows_no_lock_and_goes_on()
     {

@@ -18,6 +18,9 @@ public sealed record WardrobeItem(
     /// <summary>The lock key of the item (the name of its lock object), unique across the game.</summary>
     public string LockKey => $"Lock{WardrobePaths.Key(Category)}{Index}";
 
+    /// <summary>The text-table key of the item's name as the player reads it; <see cref="Name"/> is its English text.</summary>
+    public string NameKey => $"item.{WardrobePaths.Key(Category)}.{Index}";
+
     /// <summary>Registry path of the layer worn on the character.</summary>
     public string WornPath => WardrobePaths.Worn(Category, Index);
 

@@ -12,6 +12,9 @@ public sealed class GiftRewardPopupPanel : Component
     public int itemsCount;
     public Button? claimButton;
     public GameObject?[] giftImage = [];
+
+    /// <summary>Under each gift's picture, the item's name in the player's language.</summary>
+    public Label?[] giftNames = [];
     public DestroyableRewardedAdCaller_CB? item;
     public int counter;
     public int[] rewardedItemIndex = new int[2];
@@ -20,6 +23,7 @@ public sealed class GiftRewardPopupPanel : Component
     {
         counter = 0;
         foreach (var slot in giftImage) slot?.SetActive(false);
+        foreach (var name in giftNames) name?.GameObject.SetActive(false);
         if (item == null) return;
         for (int i = 0; i < item.Lockiteminnerobject.Length && counter < itemsCount; i++)
         {
@@ -31,6 +35,11 @@ public sealed class GiftRewardPopupPanel : Component
             {
                 slot.SetActive(true);
                 if (slot.GetComponent<Image>() is { } picture) picture.Sprite = i < item.LockItemImages.Length ? item.LockItemImages[i] : null;
+            }
+            if (counter < giftNames.Length && giftNames[counter] is { } name)
+            {
+                name.GameObject.SetActive(true);
+                ItemNames.ShowByLock(name, overlay.Name);
             }
             counter++;
         }
