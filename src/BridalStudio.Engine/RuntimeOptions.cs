@@ -13,4 +13,11 @@ public sealed class RuntimeOptions
     public string? DataDir { get; init; }
 
     public bool Headless { get; init; } = true;
+
+    /// <summary>
+    /// How long one frame may spend building a scene loaded in the background. Null: the whole scene at once
+    /// without a window (a test's load is ready when it asks), <see cref="SceneManager.DefaultBuildBudget"/> in a
+    /// window. <see cref="TimeSpan.Zero"/> builds one group of objects a frame.
+    /// </summary>
+    public TimeSpan? SceneBuildBudget { get; init; }
 }

@@ -1,23 +1,40 @@
+using System.Collections;
+using System.Diagnostics;
+
 namespace BridalStudio.Engine;
 
 /// <summary>
 /// Scenes by name from a registry of builders. <see cref="LoadScene"/> switches before the next frame;
 /// <see cref="LoadSceneAsync"/> builds the new scene while the current one keeps running and switches
-/// between frames once it (and its prepared pictures) are ready.
+/// between frames once it (and its prepared pictures) are ready. A builder may yield between groups of
+/// objects: a background load then builds a slice of the scene between frames, within the runtime's
+/// build budget, so a large scene never costs one long frame.
 /// </summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<string, Action<Scene>> s_builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<Scene, IEnumerable>> s_builders = new(StringComparer.Ordinal);
 
     /// <summary>Called with a freshly built scene; the switch waits for the returned task (sprite preparation).</summary>
     public static Func<Scene, Task?>? Preparer { get; set; }
+
+    /// <summary>How long a window's frame may spend building a background load, unless the runtime's options say otherwise.</summary>
+    public static readonly TimeSpan DefaultBuildBudget = TimeSpan.FromMilliseconds(5);
 
     public static event Action<Scene>? SceneLoaded;
 
     /// <summary>Raised when the active scene has been unloaded, just before its successor goes live.</summary>
     public static event Action<Scene>? SceneUnloaded;
 
-    public static void Register(string name, Action<Scene> builder) => s_builders[name] = builder;
+    public static void Register(string name, Action<Scene> builder) => s_builders[name] = scene => Whole(builder, scene);
+
+    /// <summary>Registers a builder that yields between groups of objects, where a background build may pause for a frame.</summary>
+    public static void Register(string name, Func<Scene, IEnumerable> builder) => s_builders[name] = builder;
+
+    private static IEnumerable Whole(Action<Scene> builder, Scene scene)
+    {
+        builder(scene);
+        yield break;
+    }
 
     public static bool IsRegistered(string name) => s_builders.ContainsKey(name);
 
@@ -78,45 +95,98 @@ public static class SceneManager
         if (st.PendingSync is { } sync)
         {
             st.PendingSync = null;
-            foreach (var l in st.PendingAsync) l.Built?.Unload();
+            foreach (var l in st.PendingAsync) l.Abandon();
             st.PendingAsync.Clear();
             SwitchNow(rt, sync);
             return;
         }
         if (st.PendingAsync.Count == 0) return;
         var load = st.PendingAsync[0];
-        if (load.Built == null)
+        if (load.BuiltFrame < 0)
         {
-            load.Built = Build(rt, load.SceneName, live: false);
+            long t = FramePhases.Begin();
+            bool built = BuildSlice(rt, load);
+            FramePhases.End(FramePhase.SceneBuild, t);
+            if (!built) return;
             load.BuiltFrame = rt.Time.FrameCount;
-            load.Preparation = Preparer?.Invoke(load.Built);
+            t = FramePhases.Begin();
+            load.Preparation = Preparer?.Invoke(load.Built!);
+            FramePhases.End(FramePhase.ScenePrepare, t);
             load.Progress = 0.9f;
             return;
         }
         bool prepared = load.Preparation == null || load.Preparation.IsCompleted;
         if (!prepared || !load.AllowSceneActivation || rt.Time.FrameCount <= load.BuiltFrame) return;
         st.PendingAsync.RemoveAt(0);
-        Activate(rt, load.Built);
+        long began = FramePhases.Begin();
+        Activate(rt, load.Built!);
+        FramePhases.End(FramePhase.SceneSwitch, began);
         load.Complete();
     }
 
     private static void SwitchNow(Runtime rt, string name)
     {
+        long t = FramePhases.Begin();
         var scene = Build(rt, name, live: false);
+        FramePhases.End(FramePhase.SceneBuild, t);
+        t = FramePhases.Begin();
         var prep = Preparer?.Invoke(scene);
         if (prep != null && !prep.IsCompleted && !rt.IsHeadless) prep.Wait(TimeSpan.FromSeconds(10));
+        FramePhases.End(FramePhase.ScenePrepare, t);
+        t = FramePhases.Begin();
         Activate(rt, scene);
+        FramePhases.End(FramePhase.SceneSwitch, t);
     }
 
     private static Scene Build(Runtime rt, string name, bool live)
     {
         var scene = new Scene(name, live);
+        var steps = s_builders[name](scene).GetEnumerator();
+        try
+        {
+            while (Step(rt, scene, steps)) { }
+        }
+        finally { (steps as IDisposable)?.Dispose(); }
+        return scene;
+    }
+
+    /// <summary>
+    /// Builds the next part of a background load: one group of objects at least, then more while the runtime's
+    /// build budget lasts. True once the scene is whole.
+    /// </summary>
+    private static bool BuildSlice(Runtime rt, SceneLoad load)
+    {
+        if (load.Built == null)
+        {
+            load.Built = new Scene(load.SceneName, live: false);
+            load.Steps = s_builders[load.SceneName](load.Built).GetEnumerator();
+            load.BuildStarted = rt.Time.FrameCount;
+        }
+        var budget = rt.Options.SceneBuildBudget ?? (rt.IsHeadless ? Timeout.InfiniteTimeSpan : DefaultBuildBudget);
+        long began = Stopwatch.GetTimestamp();
+        bool more;
+        do more = Step(rt, load.Built, load.Steps!);
+        while (more && (budget == Timeout.InfiniteTimeSpan || Stopwatch.GetElapsedTime(began) < budget));
+        load.BuildMilliseconds += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        if (more) return false;
+        load.EndSteps();
+        int frames = rt.Time.FrameCount - load.BuildStarted + 1;
+        if (frames > 1) Log.Message($"Scene built in the background: {load.SceneName}, {load.BuildMilliseconds:0} ms over {frames} frames");
+        return true;
+    }
+
+    /// <summary>Runs one group of a builder with new objects joining its scene; false when the builder is done or failed.</summary>
+    private static bool Step(Runtime rt, Scene scene, IEnumerator steps)
+    {
         var previous = rt.SceneState.Building;
         rt.SceneState.Building = scene;
-        try { s_builders[name](scene); }
-        catch (Exception e) { Log.Error($"Building scene '{name}' failed: {e}"); }
+        try { return steps.MoveNext(); }
+        catch (Exception e)
+        {
+            Log.Error($"Building scene '{scene.Name}' failed: {e}");
+            return false;
+        }
         finally { rt.SceneState.Building = previous; }
-        return scene;
     }
 
     private static void Activate(Runtime rt, Scene scene)
