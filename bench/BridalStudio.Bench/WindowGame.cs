@@ -34,7 +34,7 @@ internal sealed class WindowGame : IDisposable
         if (windowHeight > 0) Resize(windowHeight * 9 / 16, windowHeight);
         GameSetup.Initialize();
         SceneManager.Register(SpritesScene, BuildSprites);
-        Runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        Runtime = new Runtime(new RuntimeOptions { Seed = 1, SceneBuildBudget = SceneManager.DefaultBuildBudget });
         Renderer = new RaylibRenderer(new TextureCache());
         SceneManager.Preparer = new ScenePreparer(Renderer.Textures).Prepare;
         beforeScene?.Invoke();

@@ -186,8 +186,7 @@ public sealed partial class Runtime : IDisposable
     public void Dispose()
     {
         // Objects are destroyed first: what their OnDisable and OnDestroy write still reaches the store.
-        foreach (var load in SceneState.PendingAsync) load.Abandon();
-        SceneState.PendingAsync.Clear();
+        SceneManager.AbandonBackgroundLoads(SceneState);
         SceneState.Active.Unload();
         SceneState.Persistent.Unload();
         OnDisposing();

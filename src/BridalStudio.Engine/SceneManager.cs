@@ -17,7 +17,7 @@ public static class SceneManager
     /// <summary>Called with a freshly built scene; the switch waits for the returned task (sprite preparation).</summary>
     public static Func<Scene, Task?>? Preparer { get; set; }
 
-    /// <summary>How long a window's frame may spend building a background load, unless the runtime's options say otherwise.</summary>
+    /// <summary>How long a window's frame spends building a background load: the loading screen keeps its pace.</summary>
     public static readonly TimeSpan DefaultBuildBudget = TimeSpan.FromMilliseconds(5);
 
     public static event Action<Scene>? SceneLoaded;
@@ -27,8 +27,11 @@ public static class SceneManager
 
     public static void Register(string name, Action<Scene> builder) => s_builders[name] = scene => Whole(builder, scene);
 
-    /// <summary>Registers a builder that yields between groups of objects, where a background build may pause for a frame.</summary>
-    public static void Register(string name, Func<Scene, IEnumerable> builder) => s_builders[name] = builder;
+    /// <summary>
+    /// Registers a builder that yields between groups of objects, where a background build may pause for a frame.
+    /// A name of its own, so that a one-shot lambda that happens to return a collection is never taken for one.
+    /// </summary>
+    public static void RegisterInSteps(string name, Func<Scene, IEnumerable> builder) => s_builders[name] = builder;
 
     private static IEnumerable Whole(Action<Scene> builder, Scene scene)
     {
@@ -69,7 +72,12 @@ public static class SceneManager
             return;
         }
         if (rt.InFrame) rt.SceneState.PendingSync = name;
-        else SwitchNow(rt, name);
+        else
+        {
+            // Between frames as in a frame: a scene loaded at once overtakes the background loads.
+            AbandonBackgroundLoads(rt.SceneState);
+            SwitchNow(rt, name);
+        }
     }
 
     /// <summary>Loads a scene in the background; the current scene keeps running until the switch.</summary>
@@ -95,8 +103,7 @@ public static class SceneManager
         if (st.PendingSync is { } sync)
         {
             st.PendingSync = null;
-            foreach (var l in st.PendingAsync) l.Abandon();
-            st.PendingAsync.Clear();
+            AbandonBackgroundLoads(st);
             SwitchNow(rt, sync);
             return;
         }
@@ -122,6 +129,12 @@ public static class SceneManager
         Activate(rt, load.Built!);
         FramePhases.End(FramePhase.SceneSwitch, began);
         load.Complete();
+    }
+
+    internal static void AbandonBackgroundLoads(SceneState st)
+    {
+        foreach (var l in st.PendingAsync) l.Abandon();
+        st.PendingAsync.Clear();
     }
 
     private static void SwitchNow(Runtime rt, string name)
@@ -162,7 +175,7 @@ public static class SceneManager
             load.Steps = s_builders[load.SceneName](load.Built).GetEnumerator();
             load.BuildStarted = rt.Time.FrameCount;
         }
-        var budget = rt.Options.SceneBuildBudget ?? (rt.IsHeadless ? Timeout.InfiniteTimeSpan : DefaultBuildBudget);
+        var budget = rt.Options.SceneBuildBudget ?? Timeout.InfiniteTimeSpan;
         long began = Stopwatch.GetTimestamp();
         bool more;
         do more = Step(rt, load.Built, load.Steps!);
