@@ -89,6 +89,7 @@ public sealed class SlicedBuildTests
     public void A_scene_loaded_at_once_during_a_build_drops_the_half_built_scene_which_never_wakes()
     {
         using var host = new HeadlessHost(Sliced);
+        Log.Clear();
         var events = new List<string>();
         SceneManager.Register("Old", _ => new GameObject("Old"));
         SceneManager.RegisterInSteps("Slow", s => Groups(s, 5, events));
@@ -139,6 +140,34 @@ public sealed class SlicedBuildTests
             host.Frames(2);
         }
         Assert.Equal(["built Slow0", "built Slow1"], events);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_builder_that_fails_part_way_opens_what_it_built_with_the_failure_in_the_log(bool sliced)
+    {
+        using var host = new HeadlessHost(sliced ? Sliced : new RuntimeOptions { Headless = true, Seed = 1 });
+        Log.Clear();
+        SceneManager.Register("Old", _ => new GameObject("Old"));
+        SceneManager.RegisterInSteps("Broken", Failing);
+        host.Load("Old");
+
+        SceneManager.LoadSceneAsync("Broken");
+        host.Frames(10);
+
+        Assert.Equal("Broken", SceneManager.ActiveScene.Name);
+        Assert.Equal(["Part0", "Part1"], SceneManager.ActiveScene.RootObjects.Select(o => o.Name));
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Building scene 'Broken' failed", StringComparison.Ordinal));
+    }
+
+    private static IEnumerable Failing(Scene scene)
+    {
+        new GameObject("Part0");
+        yield return null;
+        new GameObject("Part1");
+        yield return null;
+        throw new InvalidOperationException("a picture is missing");
     }
 
     /// <summary>A builder of <paramref name="count"/> root objects, one a group, each with a recorder.</summary>
