@@ -40,6 +40,12 @@ public class TransitionBenchmark
     [Params(960, 1920)]
     public int WindowHeight { get; set; }
 
+    private const string FreeModeStudio = "free mode", EventStudio = "an event";
+
+    /// <summary>Which studio the walk opens first: free mode's through the loading screen, or an event's from the selection.</summary>
+    [Params(FreeModeStudio, EventStudio)]
+    public string FirstStudio { get; set; } = FreeModeStudio;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -56,7 +62,7 @@ public class TransitionBenchmark
             GameSetup.WarmUp();
         });
         _ = GameSetup.WarmUpLaterScenes();
-        _script = Walk().GetEnumerator();
+        _script = Walk(FirstStudio == EventStudio).GetEnumerator();
     }
 
     [Benchmark]
@@ -74,7 +80,7 @@ public class TransitionBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        Report(Console.Out, $"{WindowHeight * 9 / 16} x {WindowHeight}", _frames, _finished);
+        Report(Console.Out, $"{WindowHeight * 9 / 16} x {WindowHeight}, {FirstStudio} first", _frames, _finished);
         Console.WriteLine($"// Frames over {LongFrameMs} ms and where they went (ms):");
         foreach (var (frame, ms, step, breakdown) in _long)
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "//   frame {0,5} {1,7:0.0} ms  {2}: {3}", frame, ms, step, breakdown));
@@ -87,11 +93,17 @@ public class TransitionBenchmark
         return "after the walk";
     }
 
-    /// <summary>The player's steps; each names the transition its frame belongs to.</summary>
-    private static IEnumerable<string> Walk()
+    /// <summary>
+    /// The player's steps; each names the transition its frame belongs to. With <paramref name="eventsFirst"/> the
+    /// first studio of the run is an event's, opened at once from the selection, rather than free mode's behind the
+    /// loading screen: each way pays for the first studio of a run once.
+    /// </summary>
+    private static IEnumerable<string> Walk(bool eventsFirst)
     {
         foreach (var f in Until(MainSelectionScene.Name, "splash → hub")) yield return f;
         for (int i = 0; i < 60; i++) yield return "on the hub";
+        if (eventsFirst)
+            foreach (var f in EventWalk()) yield return f;
         Tap("FreeModeBtn");
         foreach (var f in Until(StudioScene.FreeMode, "hub → studio")) yield return f;
         // The home button can be pressed once the brief has closed.
@@ -101,7 +113,8 @@ public class TransitionBenchmark
         foreach (var f in Until(MainSelectionScene.Name, "studio → hub")) yield return f;
         for (int i = 0; i < 60; i++) yield return "on the hub";
         foreach (var f in StoryWalk()) yield return f;
-        foreach (var f in EventWalk()) yield return f;
+        if (!eventsFirst)
+            foreach (var f in EventWalk()) yield return f;
         Tap("Level3");
         foreach (var f in Until(SceneFlow.ClosedClothes, "hub → wardrobe")) yield return f;
         for (int i = 0; i < 60; i++) yield return "in the wardrobe";
