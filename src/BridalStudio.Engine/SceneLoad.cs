@@ -34,6 +34,9 @@ public sealed class SceneLoad
 
     internal int BuildStarted { get; set; }
 
+    /// <summary>Built ahead to be thrown away, never opened.</summary>
+    internal bool IsWarmUp { get; init; }
+
     internal double BuildMilliseconds { get; set; }
 
     internal void EndSteps()

@@ -94,6 +94,20 @@ public static class SceneManager
         return load;
     }
 
+    /// <summary>
+    /// Builds a scene that a load at once may soon open, a slice between frames as a background load is built,
+    /// and throws it away. A scene's first build in a run pays for code, pictures and texts met for the first time;
+    /// a later build finds them ready and fits a frame. Only where frames have a build budget (a window), only for
+    /// a scene not built before in this run, and never ahead of a real load, which stops it.
+    /// </summary>
+    public static void WarmUp(string name)
+    {
+        var rt = Runtime.Current;
+        var st = rt.SceneState;
+        if (rt.Options.SceneBuildBudget == null || !s_builders.ContainsKey(name) || st.BuiltOnce.Contains(name) || st.WarmUp != null) return;
+        st.WarmUp = new SceneLoad(name) { IsWarmUp = true };
+    }
+
     private static SceneState State => Runtime.Current.SceneState;
 
     /// <summary>Runs between frames: finishes a pending load at once, builds or switches background loads.</summary>
@@ -107,7 +121,11 @@ public static class SceneManager
             SwitchNow(rt, sync);
             return;
         }
-        if (st.PendingAsync.Count == 0) return;
+        if (st.PendingAsync.Count == 0)
+        {
+            WarmUpSlice(rt, st);
+            return;
+        }
         var load = st.PendingAsync[0];
         if (load.BuiltFrame < 0)
         {
@@ -135,6 +153,20 @@ public static class SceneManager
     {
         foreach (var l in st.PendingAsync) l.Abandon();
         st.PendingAsync.Clear();
+        st.WarmUp?.Abandon();
+        st.WarmUp = null;
+    }
+
+    private static void WarmUpSlice(Runtime rt, SceneState st)
+    {
+        if (st.WarmUp is not { } warm) return;
+        long t = FramePhases.Begin();
+        if (BuildSlice(rt, warm))
+        {
+            warm.Abandon();
+            st.WarmUp = null;
+        }
+        FramePhases.End(FramePhase.SceneBuild, t);
     }
 
     private static void SwitchNow(Runtime rt, string name)
@@ -154,6 +186,7 @@ public static class SceneManager
     private static Scene Build(Runtime rt, string name, bool live)
     {
         var scene = new Scene(name, live);
+        rt.SceneState.BuiltOnce.Add(name);
         var steps = s_builders[name](scene).GetEnumerator();
         try
         {
@@ -172,6 +205,7 @@ public static class SceneManager
         if (load.Built == null)
         {
             load.Built = new Scene(load.SceneName, live: false);
+            rt.SceneState.BuiltOnce.Add(load.SceneName);
             load.Steps = s_builders[load.SceneName](load.Built).GetEnumerator();
             load.BuildStarted = rt.Time.FrameCount;
         }
@@ -184,7 +218,8 @@ public static class SceneManager
         if (more) return false;
         load.EndSteps();
         int frames = rt.Time.FrameCount - load.BuildStarted + 1;
-        if (frames > 1) Log.Message($"Scene built in the background: {load.SceneName}, {load.BuildMilliseconds:0} ms over {frames} frames");
+        if (frames > 1 || load.IsWarmUp)
+            Log.Message($"Scene {(load.IsWarmUp ? "built ahead" : "built in the background")}: {load.SceneName}, {load.BuildMilliseconds:0} ms over {frames} frames");
         return true;
     }
 

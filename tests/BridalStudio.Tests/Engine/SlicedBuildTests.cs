@@ -170,6 +170,70 @@ public sealed class SlicedBuildTests
         throw new InvalidOperationException("a picture is missing");
     }
 
+    [Fact]
+    public void A_scene_built_ahead_is_thrown_away_unwoken_and_a_later_load_builds_it_afresh()
+    {
+        using var host = new HeadlessHost(Sliced);
+        var events = new List<string>();
+        SceneManager.Register("Old", _ => new GameObject("Old"));
+        SceneManager.RegisterInSteps("Ahead", s => Groups(s, 3, events));
+        host.Load("Old");
+
+        SceneManager.WarmUp("Ahead");
+        host.Frames(10);
+        Assert.Equal(("Old", 1), (SceneManager.ActiveScene.Name, SceneManager.ActiveScene.RootObjects.Count));
+        Assert.Equal(["built Ahead0", "built Ahead1", "built Ahead2"], events);
+
+        SceneManager.WarmUp("Ahead");
+        host.Frames(10);
+        Assert.Equal(3, events.Count);
+
+        events.Clear();
+        host.Load("Ahead");
+        Assert.Equal(["built Ahead0", "built Ahead1", "built Ahead2", "Awake Ahead0", "Awake Ahead1", "Awake Ahead2"], events.Where(e => !e.StartsWith("Update", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_background_load_goes_before_a_scene_built_ahead_and_a_load_at_once_stops_it()
+    {
+        using var host = new HeadlessHost(Sliced);
+        var events = new List<string>();
+        SceneManager.Register("Old", _ => new GameObject("Old"));
+        SceneManager.RegisterInSteps("Ahead", s => Groups(s, 4, events));
+        SceneManager.RegisterInSteps("Next", s => Groups(s, 2, events));
+        SceneManager.Register("Home", _ => new GameObject("Home"));
+        host.Load("Old");
+
+        SceneManager.WarmUp("Ahead");
+        host.Frame();
+        SceneManager.LoadSceneAsync("Next");
+        host.Frames(4);
+        Assert.Equal("Next", SceneManager.ActiveScene.Name);
+        Assert.Equal(["built Ahead0", "built Next0", "built Next1"], events.Where(e => e.StartsWith("built", StringComparison.Ordinal)));
+
+        host.Frame();
+        SceneManager.LoadScene("Home");
+        host.Frames(10);
+        Assert.Equal("Home", SceneManager.ActiveScene.Name);
+        Assert.Equal(["built Ahead0", "built Next0", "built Next1", "built Ahead1"], events.Where(e => e.StartsWith("built", StringComparison.Ordinal)));
+        Assert.DoesNotContain(events, e => e.StartsWith("Awake Ahead", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_a_build_budget_nothing_is_built_ahead()
+    {
+        using var host = new HeadlessHost();
+        var events = new List<string>();
+        SceneManager.Register("Old", _ => new GameObject("Old"));
+        SceneManager.RegisterInSteps("Ahead", s => Groups(s, 2, events));
+        host.Load("Old");
+
+        SceneManager.WarmUp("Ahead");
+        host.Frames(5);
+
+        Assert.Empty(events);
+    }
+
     /// <summary>A builder of <paramref name="count"/> root objects, one a group, each with a recorder.</summary>
     private static IEnumerable Groups(Scene scene, int count, List<string> events)
     {
