@@ -18,7 +18,7 @@ public static class SceneManager
     public static Func<Scene, Task?>? Preparer { get; set; }
 
     /// <summary>How long a window's frame spends building a background load: the loading screen keeps its pace.</summary>
-    public static readonly TimeSpan DefaultBuildBudget = TimeSpan.FromMilliseconds(5);
+    public static TimeSpan DefaultBuildBudget { get; } = TimeSpan.FromMilliseconds(5);
 
     public static event Action<Scene>? SceneLoaded;
 
@@ -187,7 +187,7 @@ public static class SceneManager
     {
         var scene = new Scene(name, live);
         rt.SceneState.BuiltOnce.Add(name);
-        var steps = s_builders[name](scene).GetEnumerator();
+        var steps = StepsOf(s_builders[name], scene);
         try
         {
             while (Step(rt, scene, steps)) { }
@@ -206,7 +206,7 @@ public static class SceneManager
         {
             load.Built = new Scene(load.SceneName, live: false);
             rt.SceneState.BuiltOnce.Add(load.SceneName);
-            load.Steps = s_builders[load.SceneName](load.Built).GetEnumerator();
+            load.Steps = StepsOf(s_builders[load.SceneName], load.Built);
             load.BuildStarted = rt.Time.FrameCount;
         }
         var budget = rt.Options.SceneBuildBudget ?? Timeout.InfiniteTimeSpan;
@@ -221,6 +221,15 @@ public static class SceneManager
         if (frames > 1 || load.IsWarmUp)
             Log.Message($"Scene {(load.IsWarmUp ? "built ahead" : "built in the background")}: {load.SceneName}, {load.BuildMilliseconds:0} ms over {frames} frames");
         return true;
+    }
+
+    /// <summary>
+    /// A builder's groups, the builder itself called at the first step: whatever it does or throws before its first
+    /// yield happens inside a step, with its objects joining its scene.
+    /// </summary>
+    private static IEnumerator StepsOf(Func<Scene, IEnumerable> builder, Scene scene)
+    {
+        foreach (var step in builder(scene)) yield return step;
     }
 
     /// <summary>Runs one group of a builder with new objects joining its scene; false when the builder is done or failed.</summary>

@@ -161,6 +161,24 @@ public sealed class SlicedBuildTests
         Assert.Contains(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Building scene 'Broken' failed", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_builder_that_throws_before_its_first_group_opens_an_empty_scene(bool sliced)
+    {
+        using var host = new HeadlessHost(sliced ? Sliced : new RuntimeOptions { Headless = true, Seed = 1 });
+        Log.Clear();
+        SceneManager.Register("Old", _ => new GameObject("Old"));
+        SceneManager.RegisterInSteps("Broken", _ => throw new InvalidOperationException("no catalogue"));
+        host.Load("Old");
+
+        SceneManager.LoadSceneAsync("Broken");
+        host.Frames(5);
+
+        Assert.Equal(("Broken", 0), (SceneManager.ActiveScene.Name, SceneManager.ActiveScene.RootObjects.Count));
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("no catalogue", StringComparison.Ordinal));
+    }
+
     private static IEnumerable Failing(Scene scene)
     {
         new GameObject("Part0");
