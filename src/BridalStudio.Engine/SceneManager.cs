@@ -90,7 +90,14 @@ public static class SceneManager
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
             return load;
         }
-        rt.SceneState.PendingAsync.Add(load);
+        var st = rt.SceneState;
+        st.PendingAsync.Add(load);
+        // The real build pays for what a warm-up of the same scene would.
+        if (st.WarmUp?.SceneName == name)
+        {
+            st.WarmUp.Abandon();
+            st.WarmUp = null;
+        }
         return load;
     }
 

@@ -238,6 +238,24 @@ public sealed class SlicedBuildTests
     }
 
     [Fact]
+    public void A_background_load_of_the_scene_being_built_ahead_ends_the_warm_up()
+    {
+        using var host = new HeadlessHost(Sliced);
+        var events = new List<string>();
+        SceneManager.Register("Old", _ => new GameObject("Old"));
+        SceneManager.RegisterInSteps("Ahead", s => Groups(s, 3, events));
+        host.Load("Old");
+
+        SceneManager.WarmUp("Ahead");
+        host.Frame();
+        SceneManager.LoadSceneAsync("Ahead");
+        host.Frames(20);
+
+        Assert.Equal("Ahead", SceneManager.ActiveScene.Name);
+        Assert.Equal(["built Ahead0", "built Ahead0", "built Ahead1", "built Ahead2"], events.Where(e => e.StartsWith("built", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Without_a_build_budget_nothing_is_built_ahead()
     {
         using var host = new HeadlessHost();
