@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Engine;
+using BridalStudio.Game;
+using BridalStudio.Game.Audio;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 
@@ -10,7 +12,8 @@ namespace BridalStudio.Bench;
 /// <summary>
 /// A returning player's way through the front of the game in the window, every frame measured: the splash to the
 /// hub, the free-mode card through "Loading2" into the studio, its home button through "Loading" back to the hub,
-/// the stories (the page, its track scrolled, the first story's popup, the studio and back), and the wardrobe card into "ClosedClothes" when that scene is in the build. Game time follows the frames' own
+/// the stories (the page, its track scrolled, the first story's popup, the studio and back), the event selection
+/// (the first event's studio and back), and the wardrobe card into "ClosedClothes". Game time follows the frames' own
 /// length (at least 1/60 s, as the window's loop does), so the durations are a player's. The clean-up prints each
 /// transition's longest frame and duration, and how long after the loading bar's end the studio showed.
 /// Needs a display large enough for the 1080 x 1920 window (xvfb-run -a -s "-screen 0 1280x2200x24").
@@ -25,13 +28,23 @@ public class TransitionBenchmark
     private WindowGame _game = null!;
     private IEnumerator<string> _script = null!;
     private readonly List<(string Step, double Ms, double GameMs, string Scene)> _frames = new(Frames + 8);
+    private readonly List<(int Frame, double Ms, string Step, string Breakdown)> _long = new();
     private readonly Stopwatch _clock = new();
+
+    /// <summary>A frame longer than this is printed with where its time went.</summary>
+    private const double LongFrameMs = 30;
     private float _delta = MinFrame;
     private bool _finished;
 
     /// <summary>The window's height: the size it opens at, and the full reference canvas.</summary>
     [Params(960, 1920)]
     public int WindowHeight { get; set; }
+
+    private const string FreeModeStudio = "free mode", EventStudio = "an event";
+
+    /// <summary>Which studio the walk opens first: free mode's through the loading screen, or an event's from the selection.</summary>
+    [Params(FreeModeStudio, EventStudio)]
+    public string FirstStudio { get; set; } = FreeModeStudio;
 
     [GlobalSetup]
     public void Setup()
@@ -40,8 +53,16 @@ public class TransitionBenchmark
         {
             PlayerKeys.PrivacyPolicy.Set(1);
             PlayerKeys.Level3.Set(1);
+            Prefs.SetInt(WeddingEvents.All[0].UnlockKey, 1);
+            PlayerKeys.AppRate.Set(1);
+            WindowGame.TakeTodaysRewards();
+            // As the window's start does: the sounds and the worn pictures are made on the workers from the start,
+            // and the later scenes' code and pictures once the first scene shows.
+            SoundKit.WarmUp();
+            GameSetup.WarmUp();
         });
-        _script = Walk().GetEnumerator();
+        _ = GameSetup.WarmUpLaterScenes();
+        _script = Walk(FirstStudio == EventStudio).GetEnumerator();
     }
 
     [Benchmark]
@@ -52,13 +73,17 @@ public class TransitionBenchmark
         _game.Frame(_delta);
         double ms = _clock.Elapsed.TotalMilliseconds;
         _frames.Add((step, ms, _delta * 1000, SceneManager.ActiveScene.Name));
+        if (ms > LongFrameMs) _long.Add((_frames.Count, ms, step, _game.Breakdown()));
         _delta = Math.Clamp((float)ms / 1000, MinFrame, MaxFrame);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Report(Console.Out, $"{WindowHeight * 9 / 16} x {WindowHeight}", _frames, _finished);
+        Report(Console.Out, $"{WindowHeight * 9 / 16} x {WindowHeight}, {FirstStudio} first", _frames, _finished);
+        Console.WriteLine($"// Frames over {LongFrameMs} ms and where they went (ms):");
+        foreach (var (frame, ms, step, breakdown) in _long)
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "//   frame {0,5} {1,7:0.0} ms  {2}: {3}", frame, ms, step, breakdown));
         _game.Dispose();
     }
 
@@ -68,11 +93,17 @@ public class TransitionBenchmark
         return "after the walk";
     }
 
-    /// <summary>The player's steps; each names the transition its frame belongs to.</summary>
-    private static IEnumerable<string> Walk()
+    /// <summary>
+    /// The player's steps; each names the transition its frame belongs to. With <paramref name="eventsFirst"/> the
+    /// first studio of the run is an event's, opened at once from the selection, rather than free mode's behind the
+    /// loading screen: each way pays for the first studio of a run once.
+    /// </summary>
+    private static IEnumerable<string> Walk(bool eventsFirst)
     {
         foreach (var f in Until(MainSelectionScene.Name, "splash → hub")) yield return f;
         for (int i = 0; i < 60; i++) yield return "on the hub";
+        if (eventsFirst)
+            foreach (var f in EventWalk()) yield return f;
         Tap("FreeModeBtn");
         foreach (var f in Until(StudioScene.FreeMode, "hub → studio")) yield return f;
         // The home button can be pressed once the brief has closed.
@@ -82,10 +113,27 @@ public class TransitionBenchmark
         foreach (var f in Until(MainSelectionScene.Name, "studio → hub")) yield return f;
         for (int i = 0; i < 60; i++) yield return "on the hub";
         foreach (var f in StoryWalk()) yield return f;
-        if (!SceneManager.IsRegistered(SceneFlow.ClosedClothes)) yield break;
+        if (!eventsFirst)
+            foreach (var f in EventWalk()) yield return f;
         Tap("Level3");
         foreach (var f in Until(SceneFlow.ClosedClothes, "hub → wardrobe")) yield return f;
         for (int i = 0; i < 60; i++) yield return "in the wardrobe";
+    }
+
+    /// <summary>The hub's Wedding Events button into the event selection, the cards slid in, the first event opened
+    /// into its studio, and its home button back to the hub.</summary>
+    private static IEnumerable<string> EventWalk()
+    {
+        Tap("EventsBtn");
+        foreach (var f in Until(EventSelectionScene.FreeModeName, "hub → selection")) yield return f;
+        for (int i = 0; i < 75; i++) yield return "the cards slide in";
+        Tap("Event1");
+        foreach (var f in Until(WeddingEvents.All[0].Scene, "selection → event")) yield return f;
+        while (UiInput.WhyNotClickable(GameObject.Find("Homebtn")) != null) yield return "event brief";
+        for (int i = 0; i < 30; i++) yield return "in the event";
+        Tap("Homebtn");
+        foreach (var f in Until(MainSelectionScene.Name, "event → hub")) yield return f;
+        for (int i = 0; i < 60; i++) yield return "on the hub";
     }
 
     /// <summary>
@@ -112,6 +160,8 @@ public class TransitionBenchmark
         Tap("Homebtn");
         foreach (var f in Until(MainSelectionScene.Name, "story → hub")) yield return f;
         for (int i = 0; i < 60; i++) yield return "on the stories page";
+        Tap("Canvas/StoryPanel/CloseStoryPanel");
+        for (int i = 0; i < 30; i++) yield return "on the hub";
     }
 
     /// <summary>Frames of a transition up to and including the first frame of <paramref name="scene"/>.</summary>
@@ -121,8 +171,13 @@ public class TransitionBenchmark
         yield return transition;
     }
 
-    private static void Tap(string name) =>
+    private static void Tap(string name)
+    {
+        // The edit-profile prompt of every third visit to the hub is put off.
+        if (GameObject.Find("Canvas/EditProfiler") is { ActiveInHierarchy: true } prompt)
+            UiInput.Click(prompt.Transform.Find("Content/Later")!.GameObject);
         UiInput.Click(GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}."));
+    }
 
     private static void Report(TextWriter w, string size, List<(string Step, double Ms, double GameMs, string Scene)> frames, bool finished)
     {

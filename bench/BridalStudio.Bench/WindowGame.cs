@@ -1,8 +1,12 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using BridalStudio.Desktop;
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
+using BridalStudio.Game.Economy;
 using BridalStudio.Game.Scenes;
 using Raylib_cs;
 using Texture2D = Raylib_cs.Texture2D;
@@ -30,7 +34,7 @@ internal sealed class WindowGame : IDisposable
         if (windowHeight > 0) Resize(windowHeight * 9 / 16, windowHeight);
         GameSetup.Initialize();
         SceneManager.Register(SpritesScene, BuildSprites);
-        Runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        Runtime = new Runtime(new RuntimeOptions { Seed = 1, SceneBuildBudget = SceneManager.DefaultBuildBudget });
         Renderer = new RaylibRenderer(new TextureCache());
         SceneManager.Preparer = new ScenePreparer(Renderer.Textures).Prepare;
         beforeScene?.Invoke();
@@ -43,6 +47,16 @@ internal sealed class WindowGame : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>Stores today's calendar reward and daily bonus as taken, so neither panel covers the hub.</summary>
+    public static void TakeTodaysRewards()
+    {
+        PlayerKeys.IsfirstTime.Set(1);
+        PlayerKeys.RewardReady.Set(2);
+        GameDates.StoreShownDate(Clock.Now.Date);
+        PlayerKeys.DailyBonusDontShowAgain.Set(0);
+        PlayerKeys.DailyBonusLastTime.Set(GameDates.Instant(Clock.Now));
+    }
 
     public RaylibRenderer Renderer { get; }
 
@@ -71,16 +85,43 @@ internal sealed class WindowGame : IDisposable
     /// reading input when the frame would look like the last one.</summary>
     public void Frame(float seconds = 1 / 60f)
     {
+        long began = Stopwatch.GetTimestamp();
         Runtime.Tick(seconds);
+        TickMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        began = Stopwatch.GetTimestamp();
         _list.Rebuild();
+        ListMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        DrawMs = 0;
         if (!DrawEveryFrame && !Renderer.MustDraw(_list, Screen.Letterbox, default))
         {
             Raylib.PollInputEvents();
             return;
         }
+        began = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Renderer.Draw(_list, Screen.Letterbox);
         Raylib.EndDrawing();
+        DrawMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    }
+
+    /// <summary>The last frame's tick, draw list and drawing (with presenting), in milliseconds.</summary>
+    public double TickMs { get; private set; }
+
+    public double ListMs { get; private set; }
+
+    public double DrawMs { get; private set; }
+
+    /// <summary>Where the last frame went, for the report of a long frame: the tick's phases, the draw list, the drawing.</summary>
+    public string Breakdown()
+    {
+        var parts = new List<string>();
+        for (int i = 0; i < FramePhases.Count; i++)
+        {
+            double ms = FramePhases.Milliseconds((FramePhase)i);
+            if (ms >= 0.5) parts.Add(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0}", (FramePhase)i, ms));
+        }
+        parts.Add(string.Format(CultureInfo.InvariantCulture, "tick {0:0.0}, list {1:0.0}, draw {2:0.0}", TickMs, ListMs, DrawMs));
+        return string.Join(", ", parts);
     }
 
     private readonly DrawList _list = new();

@@ -63,12 +63,21 @@ public sealed partial class Runtime : IDisposable
         InFrame = true;
         try
         {
+            FramePhases.Reset();
             Time.Advance(realDelta);
+            long t = FramePhases.Begin();
             RunPendingStarts();
+            FramePhases.End(FramePhase.Starts, t);
             ProcessInput();
+            t = FramePhases.Begin();
             RunUpdates();
+            FramePhases.End(FramePhase.Updates, t);
+            t = FramePhases.Begin();
             Routines.Step();
+            FramePhases.End(FramePhase.Routines, t);
+            t = FramePhases.Begin();
             StepTweens();
+            FramePhases.End(FramePhase.Tweens, t);
             StepPhysics();
             Routines.StepEndOfFrame();
         }
@@ -177,6 +186,7 @@ public sealed partial class Runtime : IDisposable
     public void Dispose()
     {
         // Objects are destroyed first: what their OnDisable and OnDestroy write still reaches the store.
+        SceneManager.AbandonBackgroundLoads(SceneState);
         SceneState.Active.Unload();
         SceneState.Persistent.Unload();
         OnDisposing();

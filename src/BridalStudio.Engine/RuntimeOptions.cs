@@ -13,4 +13,11 @@ public sealed class RuntimeOptions
     public string? DataDir { get; init; }
 
     public bool Headless { get; init; } = true;
+
+    /// <summary>
+    /// How long one frame may spend building a scene loaded in the background (a window gives
+    /// <see cref="SceneManager.DefaultBuildBudget"/>). Null builds the whole scene in one go, so a test's load is
+    /// ready when it asks; <see cref="TimeSpan.Zero"/> builds one group of objects a frame.
+    /// </summary>
+    public TimeSpan? SceneBuildBudget { get; init; }
 }

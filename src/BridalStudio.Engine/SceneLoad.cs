@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace BridalStudio.Engine;
 
 /// <summary>A scene load in the background: progress, completion and a completion event.</summary>
@@ -24,7 +26,31 @@ public sealed class SceneLoad
 
     internal Task? Preparation { get; set; }
 
+    /// <summary>The frame the scene was completed in, or -1 while it is still being built.</summary>
     internal int BuiltFrame { get; set; } = -1;
+
+    /// <summary>The builder's remaining groups while the scene is built in slices.</summary>
+    internal IEnumerator? Steps { get; set; }
+
+    internal int BuildStarted { get; set; }
+
+    /// <summary>Built ahead to be thrown away, never opened.</summary>
+    internal bool IsWarmUp { get; init; }
+
+    internal double BuildMilliseconds { get; set; }
+
+    internal void EndSteps()
+    {
+        (Steps as IDisposable)?.Dispose();
+        Steps = null;
+    }
+
+    /// <summary>A load overtaken by a scene loaded at once: what it built so far goes, and it never completes.</summary>
+    internal void Abandon()
+    {
+        EndSteps();
+        Built?.Unload();
+    }
 
     internal void Complete()
     {

@@ -30,13 +30,13 @@ public static class GameSetup
         SceneManager.Register(Scenes.SplashScene.Name, Scenes.SplashScene.Build);
         foreach (var loading in Scenes.LoadingScene.Names) SceneManager.Register(loading, Scenes.LoadingScene.Build);
         SceneManager.Register(Scenes.MainMenuScene.Name, Scenes.MainMenuScene.Build);
-        SceneManager.Register(Scenes.MainSelectionScene.Name, Scenes.MainSelectionScene.Build);
-        SceneManager.Register(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
-        SceneManager.Register(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
-        SceneManager.Register(Scenes.ClosedClothesScene.Name, Scenes.ClosedClothesScene.Build);
+        SceneManager.RegisterInSteps(Scenes.MainSelectionScene.Name, Scenes.MainSelectionScene.Build);
+        SceneManager.RegisterInSteps(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
+        SceneManager.RegisterInSteps(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
+        SceneManager.RegisterInSteps(Scenes.ClosedClothesScene.Name, Scenes.ClosedClothesScene.Build);
         SceneManager.Register(Scenes.ProfilePreviewScene.Name, Scenes.ProfilePreviewScene.Build);
-        foreach (var selection in Scenes.EventSelectionScene.Names) SceneManager.Register(selection, Scenes.EventSelectionScene.Build);
-        foreach (var wedding in WeddingEvents.All) SceneManager.Register(wedding.Scene, Scenes.StudioScene.Build);
+        foreach (var selection in Scenes.EventSelectionScene.Names) SceneManager.RegisterInSteps(selection, Scenes.EventSelectionScene.Build);
+        foreach (var wedding in WeddingEvents.All) SceneManager.RegisterInSteps(wedding.Scene, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
         Menus.LanguageSetup.BuildWithFirstScene();
     }

@@ -82,6 +82,8 @@ public sealed class SelectionScene : Component
             OpenUnlocked(ChallengeModeEvents_Array, Challenge_LevelsName, ChallengeModeEvents_ButtonArray);
         }
         if (GetComponent<PopupHandler_CB>() is { } rateUs) rateUs.Enabled = run.PopOnHandler;
+        // An event opens at once: its studio is built once ahead, a slice a frame, so that opening it fits a frame.
+        if ((IsFreeMode ? FreeMode_LevelsName : Challenge_LevelsName).FirstOrDefault() is { } first) SceneManager.WarmUp(first);
     }
 
     protected override void Update()

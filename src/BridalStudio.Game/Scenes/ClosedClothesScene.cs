@@ -1,3 +1,4 @@
+using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Economy;
@@ -40,21 +41,26 @@ public static partial class ClosedClothesScene
 
     private const float SideX = 445;
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the closet a part at a time: a background load may pause between the parts for a frame.</summary>
+    public static IEnumerable Build(Scene scene)
     {
         var controller = new Node(new GameObject("DressUp"));
         controller.Add<DressUp>(out var dressUp).Add(out ClosedClothes closet);
         var ctx = new StudioContext { Scene = scene, DressUp = dressUp, Canvas = Node.Canvas("Canvas") };
         BuildSounds(controller, dressUp);
         StudioScene.BuildBackground(ctx);
+        yield return null;
         StudioScene.BuildCharacter(ctx);
+        yield return null;
         StudioScene.BuildTopBar(ctx);
         // The closet was opened from the hub without a loading screen, and goes back the same way.
         var home = ctx.HomeButton.Get<Button>().OnClick;
         home.RemoveAllListeners();
         home.AddListener(dressUp.MainSelectionGo);
+        yield return null;
         StudioScene.BuildGrids(ctx);
         ctx.DoneButton.Hidden();
+        yield return null;
 
         closet.Studio = dressUp;
         closet.Character = ctx.MainCharacter.Transform;
@@ -62,6 +68,7 @@ public static partial class ClosedClothesScene
         BuildTitle(ctx);
         BuildSideButtons(ctx, closet);
         LockItemButtons(ctx, closet);
+        yield return null;
         BuildLooksPanel(ctx, closet);
         BuildShop(ctx, closet);
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
@@ -26,7 +27,8 @@ public static class EventSelectionScene
 
     private static readonly string[] s_cardFrames = [FrontArt.ModeCardPink, FrontArt.ModeCardGold, FrontArt.ModeCardPlum];
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the selection a part at a time: a background load may pause between the parts for a frame.</summary>
+    public static IEnumerable Build(Scene scene)
     {
         bool free = scene.Name == FreeModeName;
         var root = new Node(new GameObject("SelectionScene")).Add(out SelectionScene selection);
@@ -37,8 +39,11 @@ public static class EventSelectionScene
         var canvas = Node.Canvas("Canvas");
         canvas.Child("Background").Image(UiSprites.MenuBackground(free ? 1 : 2)).PassThrough();
         BuildTopBar(canvas, selection, free);
+        yield return null;
         BuildCarousel(canvas, selection, free);
+        yield return null;
         BuildEvents(canvas, selection, free);
+        yield return null;
         BuildPopups(canvas, selection, rateUs);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
@@ -18,7 +19,7 @@ public static partial class MainSelectionScene
 
     private static readonly int[] s_dayCoins = [80, 100, 120, 140, 160, 200, 300];
 
-    private static void BuildEconomy(Node root, Node canvas)
+    private static IEnumerable BuildEconomy(Node root, Node canvas)
     {
         root.Add(out AddCoinsAsReward grants);
         grants.CoinSound = CoinSound(root);
@@ -41,10 +42,15 @@ public static partial class MainSelectionScene
         Pill(card, "Close", 0, 180, UiSprites.ButtonPink, "", 360, 116, () => needMore.Active(false))
             .Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "common.continue";
 
+        yield return null;
         BuildBackgrounds(canvas);
+        yield return null;
         var catalogue = BuildCatalogue(canvas, needMore);
+        yield return null;
         BuildCalendar(canvas, catalogue);
+        yield return null;
         BuildDailyBonus(canvas);
+        yield return null;
         BuildWelcomeOffers(canvas, catalogue);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Menus;
@@ -7,12 +8,15 @@ namespace BridalStudio.Game.Scenes;
 
 public static partial class MainSelectionScene
 {
-    private static void BuildPopups(Node canvas, MainSelection hub, PopupHandler_CB rateUs, Action openProfile)
+    private static IEnumerable BuildPopups(Node canvas, MainSelection hub, PopupHandler_CB rateUs, Action openProfile)
     {
         BuildOptions(canvas, hub);
+        yield return null;
         BuildEditProfile(canvas, hub, openProfile);
         BuildCompetitionOpened(canvas, hub);
+        yield return null;
         BuildRateUs(canvas, rateUs);
+        yield return null;
         BuildWelcomeBack(canvas, hub);
     }
 

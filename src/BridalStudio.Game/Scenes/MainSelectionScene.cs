@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
@@ -19,7 +20,8 @@ public static partial class MainSelectionScene
 
     private const float CardX = 0, FreeY = -45, MultiY = 268, WardrobeY = 581;
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the hub a part at a time: a background load may pause between the parts for a frame.</summary>
+    public static IEnumerable Build(Scene scene)
     {
         var root = new Node(new GameObject("MainSelection")).Add(out MainSelection hub);
         hub.SoundsArray = ClickSources(root);
@@ -34,18 +36,24 @@ public static partial class MainSelectionScene
         void OpenProfile() => profilePage?.SetActive(true);
 
         BuildTopBar(canvas, hub, OpenProfile);
+        yield return null;
         BuildHero(canvas);
         BuildPetals(canvas);
+        yield return null;
         BuildModes(canvas, hub);
         // The two ways into the weddings sit side by side along the top of the wedding picture.
         var events = Pill(canvas, "EventsBtn", -175, -690, UiSprites.ButtonGold, "", 330, 104, hub.OpenEventSelection);
         new Node(events.Transform.Find("Label")!.GameObject).Localized("hub.events", 42, Color.White, bold: true).BestFit(20);
         hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
+        yield return null;
         BuildTrack(root, canvas, hub);
-        BuildPopups(canvas, hub, rateUs, OpenProfile);
+        yield return null;
+        foreach (var step in BuildPopups(canvas, hub, rateUs, OpenProfile)) yield return step;
+        yield return null;
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);
-        BuildEconomy(root, canvas);
+        foreach (var step in BuildEconomy(root, canvas)) yield return step;
+        yield return null;
         hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
         hub.Photos = ProfilePictures.Photos();
         profilePage = ProfilePage.Build(canvas, hub.Avatarimg);

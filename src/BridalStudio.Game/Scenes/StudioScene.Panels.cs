@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
@@ -22,7 +23,8 @@ public static partial class StudioScene
     /// <summary>The coins the short video of the offer brings.</summary>
     public const int OfferCoins = 50;
 
-    static partial void BuildPanels(StudioContext studio)
+    /// <summary>The brief, result, offer and competition panels, yielding between them.</summary>
+    private static IEnumerable BuildPanels(StudioContext studio)
     {
         var d = studio.DressUp;
         if (!studio.IsCompetition) studio.DoneButton.Button(d.DoneBtn);
@@ -34,10 +36,14 @@ public static partial class StudioScene
 
         BuildFinalGrid(studio);
         BuildBrief(studio);
+        yield return null;
         BuildTips(studio);
         BuildOffer(studio);
+        yield return null;
         BuildCongratulations(studio);
+        yield return null;
         BuildFailure(studio);
+        yield return null;
         if (studio.IsCompetition) BuildCompetition(studio);
         BuildReopen(studio);
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Audio;
 using BridalStudio.Game.Studio;
@@ -14,7 +15,8 @@ public static partial class StudioScene
     public const string FreeMode = "International Celebrity";
     public const string Competition = "Multi-International Celebrity";
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the studio a part at a time: a background load may pause between the parts for a frame.</summary>
+    public static IEnumerable Build(Scene scene)
     {
         var controller = new Node(new GameObject("DressUp"));
         controller.Add<DressUp>(out var dressUp);
@@ -22,15 +24,23 @@ public static partial class StudioScene
 
         BuildSounds(controller, dressUp);
         BuildBackground(ctx);
+        yield return null;
         BuildCharacter(ctx);
+        yield return null;
         BuildTopBar(ctx);
+        yield return null;
         BuildGrids(ctx);
+        yield return null;
         BuildCheckList(ctx);
         if (!ctx.IsCompetition) BuildStarBar(ctx);
+        yield return null;
         BuildLocks(ctx);
-        BuildPanels(ctx);
+        yield return null;
+        foreach (var step in BuildPanels(ctx)) yield return step;
+        yield return null;
         BuildStory(ctx);
         BuildDoubleReward(ctx);
+        yield return null;
         BuildEffects(ctx);
         if (ctx.Event != null) BuildEvent(ctx, controller);
     }
@@ -40,9 +50,6 @@ public static partial class StudioScene
 
     /// <summary>The result's double button: a rewarded video pays the earned coins twice, once.</summary>
     static partial void BuildDoubleReward(StudioContext studio);
-
-    /// <summary>The brief, result, offer and competition panels.</summary>
-    static partial void BuildPanels(StudioContext studio);
 
     /// <summary>Emoji bursts, particles and the small decorations, above everything else.</summary>
     static partial void BuildEffects(StudioContext studio);

@@ -117,7 +117,10 @@ internal static class DesktopHost
             GameSetup.WarmUp();
         });
         Launcher.LoadSettings(options, error);
-        var runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir });
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, SceneBuildBudget = SceneManager.DefaultBuildBudget,
+        });
         steps.Done("settings and player state");
         content.GetAwaiter().GetResult();
         steps.Done("content");

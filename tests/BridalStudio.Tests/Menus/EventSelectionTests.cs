@@ -123,7 +123,7 @@ public sealed class EventSelectionTests
     public void The_competition_unlocked_popup_shows_once_and_only_in_the_free_mode_selection(string scene, bool shows)
     {
         using var player = new FrontPlayer();
-        if (!SceneManager.IsRegistered(scene)) SceneManager.Register(scene, EventSelectionScene.Build);
+        if (!SceneManager.IsRegistered(scene)) SceneManager.RegisterInSteps(scene, EventSelectionScene.Build);
         PlayerKeys.PopUpTrue.Set(1);
 
         player.Start(scene).Wait(0.1f);

@@ -50,7 +50,7 @@ public sealed class JudgementTests : IDisposable
     [Fact]
     public void A_studio_scene_not_named_for_the_celebrity_event_fails_every_look()
     {
-        SceneManager.Register("Beach Wedding", StudioScene.Build);
+        SceneManager.RegisterInSteps("Beach Wedding", StudioScene.Build);
         _player.Open("Beach Wedding").Wear(Dress).Wear(Earrings).Wear(Hair).Done();
 
         Assert.True(_player.Showing("FailedPanel"));

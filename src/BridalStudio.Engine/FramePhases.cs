@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace BridalStudio.Engine;
+
+/// <summary>The parts of a frame that a long frame is measured by.</summary>
+internal enum FramePhase
+{
+    Starts,
+    Updates,
+    Routines,
+    Tweens,
+    SceneBuild,
+    ScenePrepare,
+    SceneSwitch,
+}
+
+/// <summary>
+/// Where the last frame's time went, phase by phase, in milliseconds: the benchmarks print it beside each long
+/// frame. Timestamps only, so measuring costs nothing a steady frame would notice and allocates nothing.
+/// </summary>
+internal static class FramePhases
+{
+    private static readonly double[] s_ms = new double[Enum.GetValues<FramePhase>().Length];
+
+    public static int Count => s_ms.Length;
+
+    public static double Milliseconds(FramePhase phase) => s_ms[(int)phase];
+
+    internal static void Reset() => Array.Clear(s_ms);
+
+    internal static long Begin() => Stopwatch.GetTimestamp();
+
+    internal static void End(FramePhase phase, long began) => s_ms[(int)phase] += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+}
