@@ -163,7 +163,7 @@ public sealed class ClosedClothes : Component, IRewardCallBack
         Opened(item);
     }
 
-    /// <summary>A video closed before its reward gives nothing: the offer stays as it was.</summary>
+    /// <summary>The video closed: a reward, when earned, comes by itself (some networks send it after the close), so an early close leaves the offer as it was.</summary>
     public void GiveBeforeReward() { }
 
     public void TakeOff(WardrobeCategory category) => Studio?.TakeOff(category);
