@@ -11,6 +11,9 @@ namespace BridalStudio.Game.Ads;
 /// </summary>
 public sealed class DestroyableRewardedAdCaller_CB : Component, IRewardCallBack
 {
+    public const string VideoFailedToast = "Rewarded Video Ad Failed";
+    public const string VideoFailedKey = "locks.video.failed";
+
     public bool showPopup;
     public GameObject? confirmationPopup;
     public RewardedVideoType rewardedVideoType;
@@ -38,8 +41,7 @@ public sealed class DestroyableRewardedAdCaller_CB : Component, IRewardCallBack
         Log.Message("Clicked");
         if (!Platform.InternetReachable)
         {
-            Platform.Toast.Show(LanguageHandler.HasText(RewardVideoAdCaller_CB.NoNetworkKey)
-                ? LanguageHandler.GetCurrentLanguageText(RewardVideoAdCaller_CB.NoNetworkKey) : RewardVideoAdCaller_CB.NoNetworkToast, ToastLength.Short);
+            ShowNoNetwork();
             return;
         }
         if (showPopup && confirmationPopup != null)
@@ -47,7 +49,8 @@ public sealed class DestroyableRewardedAdCaller_CB : Component, IRewardCallBack
             confirmationPopup.SetActive(true);
             return;
         }
-        InitializeIronSource_CB.instance?.ShowIronRewarded(this, this);
+        if (InitializeIronSource_CB.instance is { } ads) ads.ShowIronRewarded(this, this, RewardedVideoFailed);
+        else RewardedVideoFailed();
     }
 
     public void GiveReward()
@@ -59,7 +62,17 @@ public sealed class DestroyableRewardedAdCaller_CB : Component, IRewardCallBack
 
     public void GiveBeforeReward() { }
 
-    public void RewardedVideoFailed() => Platform.Toast.Show("Rewarded Video Ad Failed", ToastLength.Short);
+    /// <summary>No video to play (none filled, or the show failed): the player is told, and the item stays locked to be tried again.</summary>
+    public void RewardedVideoFailed() => ShowVideoFailed();
+
+    /// <summary>The toast of a video that could not be played, in the player's language.</summary>
+    public static void ShowVideoFailed() =>
+        Platform.Toast.Show(LanguageHandler.HasText(VideoFailedKey) ? LanguageHandler.GetCurrentLanguageText(VideoFailedKey) : VideoFailedToast, ToastLength.Short);
+
+    /// <summary>The toast of a tap without network, in the player's language.</summary>
+    public static void ShowNoNetwork() =>
+        Platform.Toast.Show(LanguageHandler.HasText(RewardVideoAdCaller_CB.NoNetworkKey)
+            ? LanguageHandler.GetCurrentLanguageText(RewardVideoAdCaller_CB.NoNetworkKey) : RewardVideoAdCaller_CB.NoNetworkToast, ToastLength.Short);
 
     private void VideoWatches()
     {

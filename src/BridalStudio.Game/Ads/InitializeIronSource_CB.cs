@@ -50,13 +50,22 @@ public sealed class InitializeIronSource_CB : Component
     /// <summary>True when a rewarded video can be shown now.</summary>
     public bool HasRewardedVideo() => Network?.RewardedVideo.IsReady == true;
 
-    public void ShowIronRewarded(IRewardCallBack? _delegatereward, IRewardCallBack? _delegateBeforreward)
+    /// <summary>
+    /// Plays a rewarded video. With none ready a load is requested and, like a show the network fails,
+    /// only <paramref name="failed"/> hears of it, so a caller that wants to tell the player can.
+    /// </summary>
+    public void ShowIronRewarded(IRewardCallBack? _delegatereward, IRewardCallBack? _delegateBeforreward, Action? failed = null)
     {
-        if (Network is not { } network) return;
+        if (Network is not { } network)
+        {
+            failed?.Invoke();
+            return;
+        }
         var ad = network.RewardedVideo;
         if (!ad.IsReady)
         {
             ad.Load(rewardedUnitId);
+            failed?.Invoke();
             return;
         }
         AssignAdIds_CB.VideoPause = true;
@@ -85,6 +94,7 @@ public sealed class InitializeIronSource_CB : Component
             {
                 AssignAdIds_CB.VideoPause = false;
                 ad.Load(rewardedUnitId);
+                failed?.Invoke();
             },
         });
     }

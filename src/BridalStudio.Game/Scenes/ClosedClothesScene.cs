@@ -38,6 +38,9 @@ public static partial class ClosedClothesScene
     public const string BuyTitle = "closet.buy.title";
     public const string BuyText = "closet.buy.text";
     public const string BuyButtonText = "closet.buy.yes";
+    public const string VideoTitle = "closet.video.title";
+    public const string VideoOfferText = "closet.video.text";
+    public const string WatchButtonText = "closet.video.watch";
 
     private const float SideX = 445;
 
@@ -91,6 +94,24 @@ public static partial class ClosedClothesScene
         PillButton(notice, "Close", 0, 190, UiSprites.ButtonPink, "common.continue", 330, 100, () => needMore.Active(false));
         closet.NeedMoreCoinsPanel = needMore;
         ctx.DressUp.NeedMoreCoinsPanle = needMore;
+        BuildVideoOffer(ctx, closet);
+    }
+
+    /// <summary>The offer of a video-locked item: its picture and name, and a button that plays a rewarded video for it.</summary>
+    private static void BuildVideoOffer(StudioContext ctx, ClosedClothes closet)
+    {
+        var offer = Overlay(ctx.Canvas, "VideoPanel").Add<PopIn>();
+        var card = Card(offer.Child("Content"), VideoTitle, 820, 820);
+        closet.VideoPicture = card.Child("Picture").At(0, -110).Size(300, 300).Image(UiSprites.Sized(UiSprites.ItemTile, 300, 300))
+            .Child("Thumb").Size(270, 270).Image((Sprite?)null, preserveAspect: true).Get<Image>();
+        closet.VideoText = Caption(card, "Text", 0, 120, 700, 150, "", 40, TextInk).Get<Label>();
+        var watch = PillButton(card, "WatchBtn", -170, 300, UiSprites.ButtonGreen, WatchButtonText, 340, 110, closet.WatchOffered);
+        watch.Child("Video").At(-120, -4).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).Get<Image>().RaycastTarget = false;
+        var label = watch.Transform.Find("Label")!;
+        label.LocalPosition = new System.Numerics.Vector3(36, -4, 0);
+        label.Size = new System.Numerics.Vector2(220, 80);
+        PillButton(card, "CloseBtn", 190, 300, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseVideoOffer);
+        closet.VideoPanel = offer;
     }
 
     /// <summary>
@@ -120,6 +141,7 @@ public static partial class ClosedClothesScene
         closet.LookCaptionText = LanguageHandler.GetCurrentLanguageText(LookCaptionText);
         closet.CountText = LanguageHandler.GetCurrentLanguageText(CountText);
         closet.BuyOfferText = LanguageHandler.GetCurrentLanguageText(BuyText);
+        closet.VideoOfferText = LanguageHandler.GetCurrentLanguageText(VideoOfferText);
     }
 
     private static void BuildTitle(StudioContext ctx) =>
@@ -142,9 +164,9 @@ public static partial class ClosedClothesScene
     }
 
     /// <summary>
-    /// Every item button goes through the closet, which offers a coin-locked item for its price and refuses a
-    /// video-locked one; a locked item's lock object (named by its lock key) shows the padlock and the price
-    /// over the thumbnail.
+    /// Every item button goes through the closet, which offers a coin-locked item for its price and a
+    /// video-locked one for a video; a locked item's lock object (named by its lock key) shows the padlock and
+    /// the price (or the video mark) over the thumbnail.
     /// </summary>
     private static void LockItemButtons(StudioContext ctx, ClosedClothes closet)
     {
@@ -164,7 +186,7 @@ public static partial class ClosedClothesScene
                 click.AddListener(() => closet.TryOn(category, num));
                 if (WardrobeLocks.IsUnlocked(item) || button.Transform.Find(item.LockKey) is not { } lockObject) continue;
                 locks.Add((lockObject.GameObject, item));
-                if (item.Lock == LockKind.Coins) closet.LockObjects.Add(lockObject.GameObject);
+                closet.LockObjects.Add(lockObject.GameObject);
             }
             // A grid's locks are dressed when the grid first shows: eighteen grids of them would slow the load.
             grid.AddComponent<DeferredBuild>().Build = () =>

@@ -31,7 +31,10 @@ public static partial class StudioScene
         else BuildCatalogueLocks(studio, needMore);
     }
 
-    /// <summary>The free-mode studio sells every coin item of the catalogue.</summary>
+    /// <summary>
+    /// The free-mode studio sells every locked item of the catalogue: a coin item for its price, a video item
+    /// for a rewarded video, under the same lock keys the events' studios and the wardrobe use.
+    /// </summary>
     private static void BuildCatalogueLocks(StudioContext studio, Node needMore)
     {
         var locking = studio.DressUp.GameObject.AddComponent<Locking>();
@@ -39,13 +42,14 @@ public static partial class StudioScene
         locking.NeedMoreCoinsPanel = needMore;
         foreach (var category in Enum.GetValues<WardrobeCategory>())
         {
-            var locked = WardrobeCatalogue.Of(category).Where(i => i.Lock == LockKind.Coins).ToList();
+            var locked = WardrobeCatalogue.Of(category).Where(i => i.Lock != LockKind.None).ToList();
             if (locked.Count == 0 || studio.Scroller.Transform.Find(WardrobePaths.Key(category) + "Grid") is not { } grid) continue;
             var items = new List<GameObject?>();
             var locks = new List<GameObject?>();
             foreach (var item in locked)
             {
-                if (CoinLockOver(grid, item, locking) is not { } lockObject) continue;
+                var lockObject = item.Lock == LockKind.Coins ? CoinLockOver(grid, item, locking) : VideoLockOver(grid, item, locking);
+                if (lockObject == null) continue;
                 items.Add(lockObject.Transform.Parent!.GameObject);
                 locks.Add(lockObject);
             }

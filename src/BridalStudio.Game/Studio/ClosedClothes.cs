@@ -1,5 +1,6 @@
 using System.Numerics;
 using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
@@ -10,10 +11,11 @@ namespace BridalStudio.Game.Studio;
 /// <summary>
 /// The wardrobe mode: the bride in the player's closet. The studio's controller does the dressing;
 /// this adds the closet's own rules: only unlocked items are worn (a locked one shows its price),
-/// nothing is judged or paid, "surprise me" picks a random complete look, and up to six looks are
-/// kept in the player state to be worn again later.
+/// a coin-locked item is sold for its price and a video-locked one opened by a rewarded video, nothing
+/// is judged, "surprise me" picks a random complete look, and up to six looks are kept in the player
+/// state to be worn again later.
 /// </summary>
-public sealed class ClosedClothes : Component
+public sealed class ClosedClothes : Component, IRewardCallBack
 {
     public const int MaxLooks = 6;
 
@@ -40,10 +42,19 @@ public sealed class ClosedClothes : Component
     public GameObject? NeedMoreCoinsPanel;
     public string BuyOfferText = "{0}: {1} coins";
 
-    /// <summary>The lock objects over the items for sale, each named by its item's lock key.</summary>
+    /// <summary>The offer of a video-locked item: its picture and its words (the item's name).</summary>
+    public GameObject? VideoPanel;
+    public Image? VideoPicture;
+    public Label? VideoText;
+    public string VideoOfferText = "{0}: watch a video";
+
+    /// <summary>The lock objects over the locked items, coin and video alike, each named by its item's lock key.</summary>
     public List<GameObject> LockObjects = new();
 
     private WardrobeItem? _offered;
+    private WardrobeItem? _videoOffered;
+    /// <summary>The item whose video is playing: the reward opens this one, whatever the panels show meanwhile.</summary>
+    private WardrobeItem? _watching;
 
     /// <summary>Per saved-look slot (slot n at element n - 1): its preview, its empty mark, its delete button, its caption.</summary>
     public Image?[] LookPreviews = [];
@@ -73,7 +84,7 @@ public sealed class ClosedClothes : Component
         else Studio?.MainSelectionGo();
     }
 
-    /// <summary>What every item button does: puts an unlocked item on, offers a coin-locked one for its price, or tells how a video-locked one opens.</summary>
+    /// <summary>What every item button does: puts an unlocked item on, or offers a locked one for its price or for a video.</summary>
     public void TryOn(WardrobeCategory category, int num)
     {
         if (WardrobeCatalogue.Item(category, num) is not { } item || Studio == null) return;
@@ -81,6 +92,7 @@ public sealed class ClosedClothes : Component
         {
             Studio.SoundsPlay();
             if (item.Lock == LockKind.Coins && BuyPanel != null) Offer(item);
+            else if (item.Lock == LockKind.Video && VideoPanel != null) OfferVideo(item);
             else Say(item.Lock == LockKind.Coins ? string.Format(LockedForCoinsText, Menus.ItemNames.Of(item), item.Price) : string.Format(LockedForVideoText, Menus.ItemNames.Of(item)));
             return;
         }
@@ -104,10 +116,7 @@ public sealed class ClosedClothes : Component
             return;
         }
         Log.Message("Item Purchased by Coin");
-        foreach (var lockObject in LockObjects)
-            if (lockObject.Name == item.LockKey) lockObject.SetActive(false);
-        Studio?.TaskPlay();
-        Studio?.PutOn(item.Category, item.Index);
+        Opened(item);
     }
 
     public void CloseOffer()
@@ -117,7 +126,70 @@ public sealed class ClosedClothes : Component
         BuyPanel?.SetActive(false);
     }
 
+    /// <summary>
+    /// The video offer's watch button: plays a rewarded video for the offered item. Without network, or with no
+    /// video to play, the player is told so and nothing changes; the offer stays open to be tried again.
+    /// </summary>
+    public void WatchOffered()
+    {
+        if (_videoOffered is not { } item) return;
+        Studio?.SoundsPlay();
+        if (!Platform.InternetReachable)
+        {
+            DestroyableRewardedAdCaller_CB.ShowNoNetwork();
+            return;
+        }
+        _watching = item;
+        if (InitializeIronSource_CB.instance is { } ads) ads.ShowIronRewarded(this, this, VideoFailed);
+        else VideoFailed();
+    }
+
+    public void CloseVideoOffer()
+    {
+        _videoOffered = null;
+        Studio?.SoundsPlay();
+        VideoPanel?.SetActive(false);
+    }
+
+    /// <summary>The video paid out: its item is open for good under its lock key (in every studio too), and goes on.</summary>
+    public void GiveReward()
+    {
+        if (_watching is not { } item) return;
+        _watching = null;
+        PlayerKeys.LockKey(item.LockKey).Set(1);
+        Log.Message(item.LockKey + " unlocked by video");
+        if (_videoOffered == item) _videoOffered = null;
+        VideoPanel?.SetActive(false);
+        Opened(item);
+    }
+
+    /// <summary>The video closed: a reward, when earned, comes by itself (some networks send it after the close), so an early close leaves the offer as it was.</summary>
+    public void GiveBeforeReward() { }
+
     public void TakeOff(WardrobeCategory category) => Studio?.TakeOff(category);
+
+    private void VideoFailed()
+    {
+        _watching = null;
+        DestroyableRewardedAdCaller_CB.ShowVideoFailed();
+    }
+
+    /// <summary>An item just opened for good: its lock goes and she wears it.</summary>
+    private void Opened(WardrobeItem item)
+    {
+        foreach (var lockObject in LockObjects)
+            if (lockObject.Name == item.LockKey) lockObject.SetActive(false);
+        Studio?.TaskPlay();
+        Studio?.PutOn(item.Category, item.Index);
+    }
+
+    private void OfferVideo(WardrobeItem item)
+    {
+        _videoOffered = item;
+        if (VideoPicture != null) VideoPicture.Sprite = Sprites.Load(item.ThumbPath);
+        if (VideoText != null) VideoText.Text = string.Format(VideoOfferText, Menus.ItemNames.Of(item));
+        VideoPanel?.SetActive(true);
+    }
 
     private void Offer(WardrobeItem item)
     {

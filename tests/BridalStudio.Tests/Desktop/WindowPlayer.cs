@@ -265,10 +265,14 @@ internal sealed class WindowPlayer : IDisposable
     private static (Process, string) StartScreen()
     {
         string xvfb = OnPath("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed");
-        int first = 100 + Environment.ProcessId % 400;
-        for (int n = first; n < first + 40; n++)
+        int first = Environment.ProcessId % 400;
+        // Runs that ended badly leave their numbers' files behind, sometimes dozens in a row: look through
+        // the whole range for a free number, and start at most forty screens on the way.
+        for (int i = 0, tries = 0; i < 400 && tries < 40; i++)
         {
+            int n = 100 + (first + i) % 400;
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            tries++;
             var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", ScreenSize, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
             var screen = Process.Start(start)!;

@@ -1,6 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Ads;
+using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Scenes;
@@ -80,6 +81,20 @@ public sealed class LockNameTests : IDisposable
         Assert.True(locks.Count > 100, $"only {locks.Count} locks found");
         var clashes = Clashes(locks);
         Assert.True(clashes.Count == 0, string.Join("\n", clashes));
+    }
+
+    /// <summary>The free-mode studio and the wardrobe lock every item the catalogue sells, for coins or a video, each under its own key.</summary>
+    [Theory]
+    [InlineData(StudioScene.FreeMode)]
+    [InlineData(ClosedClothesScene.Name)]
+    public void Every_item_for_sale_is_locked_under_its_own_key_in(string scene)
+    {
+        var found = BuildAndCollect([scene]).Select(l => l.Name).ToHashSet();
+
+        var missing = WardrobeCatalogue.All
+            .Where(i => i.Lock != LockKind.None && StudioScene.CategoryNumbers.ContainsKey(i.Category) && !found.Contains(i.LockKey))
+            .Select(i => $"{i.LockKey} ({i.Lock})").ToList();
+        Assert.True(missing.Count == 0, "no lock for " + string.Join(", ", missing));
     }
 
     [Fact]

@@ -80,9 +80,11 @@ public sealed class ClosedClothesTests : IDisposable
             Assert.Contains(item.Price.ToString(), offer);
             return;
         }
-        var toast = Assert.Single(_player.World.Platform.Toasts).Text;
-        Assert.Contains(item.Name, toast);
+        // A video-locked item is offered for a video instead.
+        Assert.True(_player.Studio.Showing("VideoPanel"));
+        Assert.Contains(item.Name, StudioPlayer.Find("VideoPanel").Transform.Find("Content/Text")!.GameObject.GetComponent<Label>()!.Text);
         Assert.False(_player.Studio.Showing("BuyPanel"));
+        Assert.Empty(_player.World.Platform.Toasts);
     }
 
     [Theory]
@@ -138,10 +140,8 @@ public sealed class ClosedClothesTests : IDisposable
 
         _player.Wear(category, item.Index);
 
-        // A coin item is offered for sale, a video item told of in a toast: either way, by its own name.
-        string said = item.Lock == LockKind.Coins
-            ? StudioPlayer.Find("BuyPanel").Transform.Find("Content/Text")!.GameObject.GetComponent<Label>()!.Text
-            : Assert.Single(_player.World.Platform.Toasts).Text;
+        // A coin item is offered for sale, a video item for a video: either way, by its own name.
+        string said = StudioPlayer.Find(item.Lock == LockKind.Coins ? "BuyPanel" : "VideoPanel").Transform.Find("Content/Text")!.GameObject.GetComponent<Label>()!.Text;
         Assert.Contains(name, said);
         Assert.DoesNotContain(item.Name, said);
     }
