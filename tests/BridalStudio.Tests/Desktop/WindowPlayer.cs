@@ -220,9 +220,47 @@ internal sealed class WindowPlayer : IDisposable
             }
             _game.Dispose();
         }
-        if (!_screen.HasExited) _screen.Kill();
-        _screen.WaitForExit();
-        _screen.Dispose();
+        StopScreen(_screen);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
+    /// <summary>
+    /// Ends a virtual screen politely, so it removes its lock and socket files itself; a screen that will
+    /// not go is killed.
+    /// </summary>
+    private static void StopScreen(Process screen)
+    {
+        const int Terminate = 15;
+        if (!screen.HasExited && (SendSignal(screen.Id, Terminate) != 0 || !screen.WaitForExit(5_000))) screen.Kill();
+        screen.WaitForExit();
+        screen.Dispose();
+    }
+
+    /// <summary>
+    /// Whether display <paramref name="n"/> is held: its lock names a process that still runs. The files left by a
+    /// screen that was killed are stale: they are removed, so the socket seen next is the new screen's.
+    /// </summary>
+    private static bool DisplayHeld(int n)
+    {
+        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(lockFile)) return File.Exists(socket);
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}")) return true;
+            File.Delete(socket);
+            File.Delete(lockFile);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     /// <summary>The game's X window, once it has opened.</summary>
@@ -271,7 +309,7 @@ internal sealed class WindowPlayer : IDisposable
         for (int i = 0, tries = 0; i < 400 && tries < 40; i++)
         {
             int n = 100 + (first + i) % 400;
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (DisplayHeld(n)) continue;
             tries++;
             var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", ScreenSize, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
@@ -284,9 +322,7 @@ internal sealed class WindowPlayer : IDisposable
             while (clock.Elapsed < TimeSpan.FromSeconds(15) && !screen.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
             if (!screen.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return (screen, $":{n}");
             // Someone took the number first, or the screen would not start: try the next.
-            if (!screen.HasExited) screen.Kill();
-            screen.WaitForExit();
-            screen.Dispose();
+            StopScreen(screen);
         }
         throw new InvalidOperationException("no virtual screen could be started");
     }
