@@ -20,8 +20,10 @@ public class SpriteFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        // Drawn every frame although nothing moves: this compares the drawing, not the window's rest.
+        // Drawn every frame although nothing moves, and every sprite drawn rather than copied from the still layer:
+        // this compares the drawing, not the window's rest.
         _game = new WindowGame(WindowGame.SpritesScene) { DrawEveryFrame = true };
+        _game.Renderer.KeepsStillLayer = false;
         _quads = WindowGame.Quads();
         _textures = _game.SpriteTextures();
     }

@@ -18,6 +18,15 @@ public static class GameSetup
     public static void Initialize()
     {
         GameFonts.Register();
+        RegisterContent();
+    }
+
+    /// <summary>
+    /// Everything <see cref="Initialize"/> registers but the fonts, which need the picture library awake: the window
+    /// registers the fonts beside this, so the sprites and scenes are ready without waiting for that library.
+    /// </summary>
+    public static void RegisterContent()
+    {
         // The host's share panel and store notice speak the player's language too.
         OverlayTexts.Lookup = key => Menus.LanguageHandler.HasText(key) ? Menus.LanguageHandler.GetCurrentLanguageText(key) : null;
         WardrobeArt.RegisterAll();

@@ -29,11 +29,15 @@ internal static class DesktopHost
     {
         Log.EchoToConsole = true;
         s_framePresented = false;
+        // The picture library's first use scans the machine's installed fonts (a tenth of a second and more) before
+        // any font loads or any picture is painted or decoded: the game's own fonts load now, beside the window's
+        // opening and the rest of the set-up.
+        var fonts = Task.Run(GameFonts.Register);
         var window = new DesktopWindow();
         var textures = new TextureCache();
         // The game sets itself up on a worker (its caches, content, player state, sound, the first scene) while the
         // window opens and shows the loading screen.
-        var starting = Task.Run(() => StartGame(options, error, window, textures));
+        var starting = Task.Run(() => StartGame(options, error, window, textures, fonts));
         window.Open();
         var renderer = new RaylibRenderer(textures);
         LoadingScreen.ShowUntil(starting, window);
@@ -101,7 +105,7 @@ internal static class DesktopHost
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Everything the game needs before its first frame that does not need the window; null for an unknown scene.</summary>
-    private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures)
+    private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures, Task fonts)
     {
         var steps = new StartSteps();
         var cache = DataCache.Open(options.DataDir!);
@@ -113,17 +117,20 @@ internal static class DesktopHost
         // The content registers while the settings, the player state and the log open: none needs the others.
         var content = Task.Run(() =>
         {
-            GameSetup.Initialize();
+            GameSetup.RegisterContent();
             GameSetup.WarmUp();
         });
         Launcher.LoadSettings(options, error);
+        steps.Done("settings");
         var runtime = new Runtime(new RuntimeOptions
         {
             Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, SceneBuildBudget = SceneManager.DefaultBuildBudget,
         });
-        steps.Done("settings and player state");
+        steps.Done("player state");
         content.GetAwaiter().GetResult();
         steps.Done("content");
+        fonts.GetAwaiter().GetResult();
+        steps.Done("fonts");
         if (!Launcher.CheckStartScene(options, error))
         {
             runtime.Dispose();
@@ -136,14 +143,14 @@ internal static class DesktopHost
         platform.MemoryReleaseRequested += textures.Trim;
         options.ApplyToPlatform();
         steps.Done("sound device and platform");
-        // Pictures are painted for the window's opening size; a window that opens smaller repaints them.
+        // Pictures are painted for the window's opening size; a window that opens smaller repaints them. The first
+        // scene is built without waiting for them (a load outside a frame would), so its objects start while they are
+        // painted: a frame of no time here rather than in the window's first frame, all under the loading screen.
         var preparer = new ScenePreparer(textures);
-        SceneManager.Preparer = preparer.Prepare;
         SceneManager.LoadScene(options.Scene!);
         steps.Done("scene built");
-        // While the first scene's pictures are painted, its objects start here (a frame of no time) rather than in
-        // the window's first frame; the pictures are painted under the loading screen, within the time it is meant to stand.
-        var painting = preparer.Last;
+        var painting = preparer.Prepare(SceneManager.ActiveScene);
+        SceneManager.Preparer = preparer.Prepare;
         runtime.Tick(0);
         steps.Done("scene started");
         painting?.Wait(FirstScenePreparation);

@@ -24,6 +24,11 @@ internal sealed class RaylibRenderer : IDisposable
     private Vector2 _shownShake;
     private bool _shownComplete;
     private double _shownAt = double.NegativeInfinity;
+    private readonly StillLayer _still = new();
+
+    /// <summary>A still bottom is kept in a texture only when it covers at least this many windows' worth of
+    /// pixels: copying it costs about one window, and drawing it afresh when it changes one more.</summary>
+    private const float StillLayerMinWindows = 1.5f;
 
     /// <summary>The longest a resting window goes without drawing, so a window uncovered on a desktop without a
     /// compositor shows its picture again soon.</summary>
@@ -37,9 +42,13 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.UnloadImage(white);
         // Flips and the fan of a radial fill may wind either way; nothing here is 3D.
         Rlgl.DisableBackfaceCulling();
+        StillLayer.WarmUp(_white);
     }
 
     public TextureCache Textures { get; }
+
+    /// <summary>Whether a bottom that stays the same is kept in a texture (the benchmarks compare both ways).</summary>
+    public bool KeepsStillLayer { get; set; } = true;
 
     /// <summary>
     /// False when the frame would look exactly like the one on screen (the same commands, canvas and shake, and
@@ -63,14 +72,39 @@ internal sealed class RaylibRenderer : IDisposable
         _offset = new Vector2(box.OffsetX, box.OffsetY) + shake;
         _complete = complete;
         Textures.BeginFrame();
-        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _clips.Clear();
+        var commands = list.Commands;
         // The canvas's own edge is not a scissor (a scissor makes every draw call dearer); the bars cover what spills.
         var canvas = new Rect(_offset.X, _offset.Y, Canvas.ReferenceWidth * box.Scale, Canvas.ReferenceHeight * box.Scale);
+        int from = KeepsStillLayer ? _still.Covers(commands, box, _offset) : 0;
+        if (from > 0) KeepPicturesOf(commands, from);
+        else if (KeepsStillLayer && StillBottom(commands, box, shake) is var still and > 0)
+        {
+            // The bottom has not changed since the last frame: drawn once into the layer, it is copied from there
+            // while it stays the same.
+            _still.BeginRecording(box);
+            DrawCommands(commands, 0, still, canvas);
+            _still.EndRecording(commands, still, box, _offset, complete: !Textures.Incomplete);
+            from = still;
+        }
+        if (from > 0) _still.Present();
+        else Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        DrawCommands(commands, from, commands.Count, canvas);
+        DrawBars(canvas, box);
+        _shown.Clear();
+        _shown.AddRange(commands);
+        _shownBox = box;
+        _shownShake = shake;
+        _shownComplete = !Textures.Incomplete;
+        _shownAt = Raylib.GetTime();
+    }
+
+    /// <summary>Draws commands [<paramref name="from"/>, <paramref name="to"/>) in list order, premultiplied, with the scroll views' clips.</summary>
+    private void DrawCommands(IReadOnlyList<DrawCommand> commands, int from, int to, Rect canvas)
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _clips.Clear();
         _clips.Push(canvas);
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Count; i++)
+        for (int i = from; i < to; i++)
         {
             var command = commands[i];
             try
@@ -98,13 +132,51 @@ internal sealed class RaylibRenderer : IDisposable
         }
         if (_clips.Count > 1) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
-        DrawBars(canvas, box);
-        _shown.Clear();
-        _shown.AddRange(commands);
-        _shownBox = box;
-        _shownShake = shake;
-        _shownComplete = !Textures.Incomplete;
-        _shownAt = Raylib.GetTime();
+    }
+
+    /// <summary>
+    /// How many of the first commands are worth keeping in the still layer: the longest run that opens this frame
+    /// and the last one alike, ends outside every clip and covers enough of the window; 0 when none is.
+    /// </summary>
+    private int StillBottom(IReadOnlyList<DrawCommand> commands, Letterbox box, Vector2 shake)
+    {
+        // While pictures are still arriving the bottom would be drawn twice a frame for nothing.
+        if (!_shownComplete || box != _shownBox || shake != _shownShake) return 0;
+        float scale2 = box.Scale * box.Scale, needed = StillLayerMinWindows * box.PixelWidth * box.PixelHeight;
+        int n = Math.Min(commands.Count, _shown.Count), depth = 0, best = 0;
+        float area = 0;
+        for (int i = 0; i < n && StillLayer.Same(commands[i], _shown[i]); i++)
+        {
+            switch (commands[i])
+            {
+                case SpriteCommand s:
+                    area += s.PaintRect.Width * s.PaintRect.Height * scale2;
+                    break;
+                case TextCommand t:
+                    area += t.Rect.Width * t.Rect.Height * scale2;
+                    break;
+                case PushClipCommand:
+                    depth++;
+                    break;
+                case PopClipCommand:
+                    depth--;
+                    break;
+            }
+            if (depth == 0 && area >= needed) best = i + 1;
+        }
+        return best;
+    }
+
+    /// <summary>The pictures the still layer stands for are looked up as if drawn, so the cache keeps them as in use.</summary>
+    private void KeepPicturesOf(IReadOnlyList<DrawCommand> commands, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (commands[i] is SpriteCommand { Sprite: { } sprite } s)
+                Textures.TryGetSprite(sprite, s.PaintRect.Width * _box.Scale, s.PaintRect.Height * _box.Scale, false, out _);
+            else if (commands[i] is TextCommand { Layout: { Width: > 0, Height: > 0 } key } t)
+                Textures.TryGetText(key, t.Rect.Width / key.Width * _box.Scale, t.Rect.Height / key.Height * _box.Scale, false, out _, out _);
+        }
     }
 
     /// <summary>Black over everything outside the canvas: the letterbox bars, and whatever was drawn past the canvas's edge.</summary>
@@ -228,6 +300,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        _still.Dispose();
         Textures.Dispose();
         Raylib.UnloadTexture(_white);
     }
