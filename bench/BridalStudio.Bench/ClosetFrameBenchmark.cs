@@ -31,7 +31,12 @@ public class ClosetFrameBenchmark
     public void Setup()
     {
         string hub = SceneManager.IsRegistered(DressUp.SelectionSceneName) ? DressUp.SelectionSceneName : ProfilePreviewScene.Name;
-        _game = new WindowGame(hub, WindowHeight);
+        // A returning player: today's rewards taken and the rating answered, so no panel covers the hub.
+        _game = new WindowGame(hub, WindowHeight, () =>
+        {
+            Game.Core.PlayerKeys.AppRate.Set(1);
+            WindowGame.TakeTodaysRewards();
+        });
         // A player reaches the hub through the splash, seconds in which the game makes its pictures and sounds.
         GameSetup.WarmUpLaterScenes().Wait();
         if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, ProfilePreviewScene.Build);

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Engine;
+using BridalStudio.Game;
+using BridalStudio.Game.Audio;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
@@ -39,8 +41,17 @@ public class SelectionFrameBenchmark
         _game = new WindowGame(MainSelectionScene.Name, WindowHeight, () =>
         {
             PlayerKeys.PrivacyPolicy.Set(1);
+            // A returning player: today's rewards taken and the rating answered, so no panel covers the hub.
+            PlayerKeys.AppRate.Set(1);
+            WindowGame.TakeTodaysRewards();
             foreach (var wedding in WeddingEvents.All.Take(5)) Prefs.SetInt(wedding.UnlockKey, 1);
+            // As the window's start does: the sounds and the worn pictures are made on the workers from the start,
+            // and the later scenes' code and pictures once the first scene shows.
+            SoundKit.WarmUp();
+            GameSetup.WarmUp();
         });
+        // A player reaches the hub through the splash, seconds in which the game makes its pictures and sounds.
+        GameSetup.WarmUpLaterScenes().Wait();
         _script = Walk().GetEnumerator();
     }
 
