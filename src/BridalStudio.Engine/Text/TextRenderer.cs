@@ -144,6 +144,9 @@ public static class TextRenderer
     /// <summary>Room kept between the ink and the box edge, and between two ink-measured lines (in units of the size).</summary>
     private const float InkPad = 0.06f, InkLineGap = 0.22f;
 
+    /// <summary>Room kept beside an ink-measured line's ends (in units of the size): glyph bounds are whole pixels of the size they were measured at.</summary>
+    private const float InkSidePad = 0.02f;
+
     private static List<ShapedParagraph> ShapeParagraphs(TextLayoutKey key, bool rtl, float urduScale)
     {
         var result = new List<ShapedParagraph>();
@@ -311,7 +314,7 @@ public static class TextRenderer
         var visual = lines.Select(l => VisualOrder(l.Paragraph.Bidi, l.Words)).ToList();
         // Where each line's drawing reaches, from its first pen position: the advances, and for ink-measured
         // lines the ink, since a Nastaliq letter may reach past its advance at either end of the line.
-        var spans = lines.Select((l, i) => l.ByInk ? InkSpan(visual[i], l.Space, k) : (0f, l.Width)).ToList();
+        var spans = lines.Select((l, i) => l.ByInk ? InkSpan(visual[i], l.Space, k, InkSidePad * size) : (0f, l.Width)).ToList();
         float maxW = lines.Count == 0 ? 0 : spans.Max(s => s.Item2 - s.Item1);
         if (blockH > boxH + 0.01f || maxW > boxW + 0.01f) fits = false;
 
@@ -341,7 +344,7 @@ public static class TextRenderer
                     continue;
                 }
                 var pts = piece.Points.Select(pt => new SKPoint(x + pt.X * k, baseline + pt.Y * k)).ToArray();
-                runs.Add(new GlyphRun(piece.Face, size * piece.Scale, piece.Glyphs, pts, piece.Clusters, piece.Rtl));
+                runs.Add(new GlyphRun(piece.Face, size * piece.Scale, piece.Glyphs, pts, piece.Clusters, piece.Rtl, li));
                 x += piece.Width * k;
             }
             y += lineH + GapAfter(li);
@@ -351,7 +354,7 @@ public static class TextRenderer
     }
 
     /// <summary>The leftmost and rightmost reach of a line's ink (advances for pieces not measured by ink), from its pen start.</summary>
-    private static (float From, float To) InkSpan(List<ShapedPiece?> atoms, float space, float k)
+    private static (float From, float To) InkSpan(List<ShapedPiece?> atoms, float space, float k, float pad)
     {
         float x = 0, from = float.MaxValue, to = float.MinValue;
         foreach (var atom in atoms)
@@ -365,7 +368,7 @@ public static class TextRenderer
             to = MathF.Max(to, x + (piece.ByInk ? piece.InkRight * k : piece.Width * k));
             x += piece.Width * k;
         }
-        return from > to ? (0, 0) : (from, to);
+        return from > to ? (0, 0) : (from - pad, to + pad);
     }
 
     /// <summary>
