@@ -69,4 +69,19 @@ public sealed class ReadingOrderTests
         Assert.Equal(fromTheRight, X("Canvas/ExitPanel/Content/YesExit") > X("Canvas/ExitPanel/Content/NoExit"));
         Assert.Equal(fromTheRight, X("Canvas/ExitPanel/Content/sad") > X("Canvas/ExitPanel/Content/happy"));
     }
+
+    [Theory]
+    [InlineData("English", false)]
+    [InlineData("اردو", true)]
+    public void The_profiles_cards_and_their_icons_start_on_the_readers_side(string device, bool fromTheRight)
+    {
+        using var world = new LanguageWorld(device).Open(ProfilePreviewScene.Name);
+        Show(world, "Canvas/ProfilePage");
+        const string main = "Canvas/ProfilePage/MainProfilrObj/";
+
+        Assert.Equal(fromTheRight, X(main + "RankCard") > X(main + "LevelCard"));
+        Assert.Equal(fromTheRight, X(main + "Statistics/TotalcoinsCard") > X(main + "Statistics/TotalLevelCard"));
+        Assert.Equal(fromTheRight, X(main + "Statistics/TotalcoinsCard/Icon") > X(main + "Statistics/TotalcoinsCard/Caption"));
+        Assert.Equal(fromTheRight, X(main + "MoreGames") > X(main + "sound"));
+    }
 }
