@@ -8,8 +8,9 @@ namespace BridalStudio.Engine;
 /// <summary>
 /// Lays out and shapes label texts with HarfBuzz, for both hosts. Paragraphs break at newlines and wrap
 /// between words; each line is put in visual order by the bidirectional algorithm (so Urdu reads from
-/// the right with its numbers and Latin names left to right inside); best fit searches the
-/// largest size that fits the box. Layouts are cached by key.
+/// the right with its numbers and Latin names left to right inside); Urdu lines are as tall as their
+/// letters' ink and drawn at a reading scale; best fit searches the largest size that fits the box.
+/// Layouts are cached by key.
 /// </summary>
 public static class TextRenderer
 {
@@ -165,7 +166,9 @@ public static class TextRenderer
             }
             var primaryScript = words.Count > 0 ? ScriptOfWord(words[0]) : rtl ? TextScript.Arabic : TextScript.Latin;
             var primary = Fonts.Resolve(key.Font, primaryScript, " ", key.Bold);
-            bool byInk = primaryScript == TextScript.Arabic;
+            // Any Urdu in the paragraph measures it by ink, also when it opens with a number ("50 سکے");
+            // its Latin pieces keep their face's own height inside it.
+            bool byInk = words.Count == 0 ? primaryScript == TextScript.Arabic : words.Any(w => w.Pieces.Any(p => p.ByInk));
             float space = 0, asc = 0, desc = 0;
             if (primary != null)
             {
