@@ -8,8 +8,9 @@ namespace BridalStudio.Engine;
 /// </summary>
 public sealed class GlyphRun
 {
-    internal GlyphRun(SKTypeface typeface, float size, ushort[] glyphs, SKPoint[] positions, int[] clusters, bool rightToLeft)
+    internal GlyphRun(SKTypeface typeface, float size, ushort[] glyphs, SKPoint[] positions, int[] clusters, bool rightToLeft, int line = 0)
     {
+        Line = line;
         Typeface = typeface;
         Size = size;
         Glyphs = glyphs;
@@ -29,6 +30,9 @@ public sealed class GlyphRun
     public IReadOnlyList<int> Clusters { get; }
 
     public bool RightToLeft { get; }
+
+    /// <summary>The line the run is on, counted from the top from 0.</summary>
+    public int Line { get; }
 
     internal SKFont MakeFont() => new(Typeface, Size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 }

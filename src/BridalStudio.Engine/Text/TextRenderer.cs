@@ -8,8 +8,9 @@ namespace BridalStudio.Engine;
 /// <summary>
 /// Lays out and shapes label texts with HarfBuzz, for both hosts. Paragraphs break at newlines and wrap
 /// between words; each line is put in visual order by the bidirectional algorithm (so Urdu reads from
-/// the right with its numbers and Latin names left to right inside); best fit searches the
-/// largest size that fits the box. Layouts are cached by key.
+/// the right with its numbers and Latin names left to right inside); Urdu lines are as tall as their
+/// letters' ink and drawn at a reading scale; best fit searches the largest size that fits the box.
+/// Layouts are cached by key.
 /// </summary>
 public static class TextRenderer
 {
@@ -75,7 +76,29 @@ public static class TextRenderer
             }
             return new TextLayout(key, Array.Empty<GlyphRun>(), key.Size, 0, default, true, rtl);
         }
-        var paragraphs = ShapeParagraphs(key, rtl);
+        // Urdu first tries its reading scale, and steps back towards the plain size only where a box is too tight.
+        var scales = key.Text.Any(c => ScriptOf(c) == TextScript.Arabic) ? UrduScales : PlainScale;
+        TextLayout? layout = null;
+        foreach (var scale in scales)
+        {
+            layout = Fit(key, ShapeParagraphs(key, rtl, scale), rtl);
+            if (layout.Fits) break;
+        }
+        return layout!;
+    }
+
+    private static readonly float[] PlainScale = [1f];
+
+    /// <summary>
+    /// How much larger than the label's size Urdu letters are drawn: a Nastaliq word at the size of an English
+    /// one has letter bodies about a fifth smaller, so at the same size Urdu would read as the smaller text.
+    /// </summary>
+    public const float UrduReadingScale = 1.25f;
+
+    private static readonly float[] UrduScales = [UrduReadingScale, 1.12f, 1f];
+
+    private static TextLayout Fit(TextLayoutKey key, List<ShapedParagraph> paragraphs, bool rtl)
+    {
         if (!key.BestFit) return Arrange(key, paragraphs, key.Size, rtl);
 
         int lo = (int)MathF.Ceiling(MathF.Max(1, key.MinSize)), hi = (int)MathF.Floor(MathF.Max(lo, key.MaxSize));
@@ -98,15 +121,34 @@ public static class TextRenderer
     /// A run of one font and one direction shaped at a unit size of 1 (arranging scales it); <see cref="Start"/>
     /// is its first character's index in the paragraph.
     /// </summary>
-    private sealed record ShapedPiece(SKTypeface Face, ushort[] Glyphs, SKPoint[] Points, int[] Clusters, float Width, float Ascent, float Descent, bool Rtl, int Start);
+    /// <remarks>
+    /// An Arabic-script piece is measured by its ink (<see cref="InkLeft"/> to <see cref="InkRight"/>, its
+    /// <see cref="Ascent"/> and <see cref="Descent"/> are how far the ink reaches above and below the baseline):
+    /// the Nastaliq face reserves about two and a half times its size in line height for the tallest cascade of
+    /// letters any word could build, which would leave the ordinary word small in its box.
+    /// </remarks>
+    private sealed record ShapedPiece(SKTypeface Face, ushort[] Glyphs, SKPoint[] Points, int[] Clusters, float Width, float Ascent, float Descent, bool Rtl, int Start,
+        bool ByInk = false, float InkLeft = 0, float InkRight = 0, float Scale = 1);
 
     private sealed record ShapedWord(ShapedPiece[] Pieces, float Width, float Ascent, float Descent, int Start, int End);
 
-    private sealed record ShapedParagraph(BidiParagraph Bidi, ShapedWord[] Words, float SpaceWidth, float Ascent, float Descent);
+    private sealed record ShapedParagraph(BidiParagraph Bidi, ShapedWord[] Words, float SpaceWidth, float Ascent, float Descent, bool ByInk);
 
     private const float UnitSize = 100f;
 
-    private static List<ShapedParagraph> ShapeParagraphs(TextLayoutKey key, bool rtl)
+    /// <summary>
+    /// The least room an ink-measured line keeps above and below its baseline (in units of the size): the height
+    /// of a plain Urdu word such as "دن", so short words sit where longer ones do and a blank line keeps its place.
+    /// </summary>
+    private const float InkLineAscent = 0.75f, InkLineDescent = 0.35f;
+
+    /// <summary>Room kept between the ink and the box edge, and between two ink-measured lines (in units of the size).</summary>
+    private const float InkPad = 0.06f, InkLineGap = 0.22f;
+
+    /// <summary>Room kept beside an ink-measured line's ends (in units of the size): glyph bounds are whole pixels of the size they were measured at.</summary>
+    private const float InkSidePad = 0.02f;
+
+    private static List<ShapedParagraph> ShapeParagraphs(TextLayoutKey key, bool rtl, float urduScale)
     {
         var result = new List<ShapedParagraph>();
         int offset = 0;
@@ -120,18 +162,22 @@ public static class TextRenderer
                 while (i < para.Length && IsBreakSpace(para[i])) i++;
                 int start = i;
                 while (i < para.Length && !IsBreakSpace(para[i])) i++;
-                if (i > start) words.Add(ShapeWord(key, para, bidi.Levels, start, i, offset));
+                if (i > start) words.Add(ShapeWord(key, para, bidi.Levels, start, i, offset, urduScale));
             }
-            var primary = Fonts.Resolve(key.Font, words.Count > 0 ? ScriptOfWord(words[0]) : TextScript.Latin, " ", key.Bold);
+            var primaryScript = words.Count > 0 ? ScriptOfWord(words[0]) : rtl ? TextScript.Arabic : TextScript.Latin;
+            var primary = Fonts.Resolve(key.Font, primaryScript, " ", key.Bold);
+            // Any Urdu in the paragraph measures it by ink, also when it opens with a number ("50 سکے");
+            // its Latin pieces keep their face's own height inside it.
+            bool byInk = words.Count == 0 ? primaryScript == TextScript.Arabic : words.Any(w => w.Pieces.Any(p => p.ByInk));
             float space = 0, asc = 0, desc = 0;
             if (primary != null)
             {
                 using var f = new SKFont(primary, UnitSize) { LinearMetrics = true, Subpixel = true };
-                space = f.MeasureText(" ");
-                asc = -f.Metrics.Ascent;
-                desc = f.Metrics.Descent;
+                space = f.MeasureText(" ") * (byInk ? urduScale : 1);
+                asc = byInk ? InkLineAscent * UnitSize * urduScale : -f.Metrics.Ascent;
+                desc = byInk ? InkLineDescent * UnitSize * urduScale : f.Metrics.Descent;
             }
-            result.Add(new ShapedParagraph(bidi, words.ToArray(), space, asc, desc));
+            result.Add(new ShapedParagraph(bidi, words.ToArray(), space, asc, desc, byInk));
             offset += para.Length + 1;
         }
         return result;
@@ -143,7 +189,7 @@ public static class TextRenderer
     private static bool IsBreakSpace(char c) => c == ' ' || c == '\t' || c == '\u3000';
 
     /// <summary>Shapes the word [start, end) of a paragraph, piece by piece in logical order.</summary>
-    private static ShapedWord ShapeWord(TextLayoutKey key, string para, byte[] levels, int start, int end, int textOffset)
+    private static ShapedWord ShapeWord(TextLayoutKey key, string para, byte[] levels, int start, int end, int textOffset, float urduScale)
     {
         var pieces = new List<ShapedPiece>();
         foreach (var (runStart, length, script, level) in Pieces(para, levels, start, end))
@@ -151,7 +197,7 @@ public static class TextRenderer
             string run = para.Substring(runStart, length);
             var face = Fonts.Resolve(key.Font, script, run, key.Bold);
             if (face == null) continue;
-            pieces.Add(ShapeRun(face, run, script, (level & 1) == 1, runStart, textOffset));
+            pieces.Add(ShapeRun(face, run, script, (level & 1) == 1, runStart, textOffset, script == TextScript.Arabic ? urduScale : 1));
         }
         float width = pieces.Sum(p => p.Width);
         return new ShapedWord(pieces.ToArray(), width, pieces.Count == 0 ? 0 : pieces.Max(p => p.Ascent), pieces.Count == 0 ? 0 : pieces.Max(p => p.Descent), start, end);
@@ -189,10 +235,10 @@ public static class TextRenderer
         return TextScript.Neutral;
     }
 
-    private static ShapedPiece ShapeRun(SKTypeface face, string run, TextScript script, bool rtl, int start, int textOffset)
+    private static ShapedPiece ShapeRun(SKTypeface face, string run, TextScript script, bool rtl, int start, int textOffset, float scale)
     {
         if (!s_shapers.TryGetValue(face, out var shaper)) s_shapers[face] = shaper = new SKShaper(face);
-        using var font = new SKFont(face, UnitSize) { LinearMetrics = true, Subpixel = true };
+        using var font = new SKFont(face, UnitSize * scale) { LinearMetrics = true, Subpixel = true };
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(run);
         buffer.Direction = rtl ? Direction.RightToLeft : Direction.LeftToRight;
@@ -210,14 +256,30 @@ public static class TextRenderer
         var shaped = shaper.Shape(buffer, 0, 0, font);
         var glyphs = shaped.Codepoints.Select(g => (ushort)g).ToArray();
         var clusters = shaped.Clusters.Select(c => (int)c + start + textOffset).ToArray();
-        return new ShapedPiece(face, glyphs, shaped.Points.ToArray(), clusters, shaped.Width, -font.Metrics.Ascent, font.Metrics.Descent, rtl, start);
+        var points = shaped.Points.ToArray();
+        if (script != TextScript.Arabic)
+            return new ShapedPiece(face, glyphs, points, clusters, shaped.Width, -font.Metrics.Ascent, font.Metrics.Descent, rtl, start);
+
+        var bounds = new SKRect[glyphs.Length];
+        font.GetGlyphWidths(glyphs, null, bounds);
+        float top = 0, bottom = 0, left = 0, right = shaped.Width;
+        for (int i = 0; i < glyphs.Length; i++)
+        {
+            var b = bounds[i];
+            if (b.IsEmpty) continue;
+            top = MathF.Min(top, points[i].Y + b.Top);
+            bottom = MathF.Max(bottom, points[i].Y + b.Bottom);
+            left = MathF.Min(left, points[i].X + b.Left);
+            right = MathF.Max(right, points[i].X + b.Right);
+        }
+        return new ShapedPiece(face, glyphs, points, clusters, shaped.Width, -top, bottom, rtl, start, true, left, right, scale);
     }
 
     private static TextLayout Arrange(TextLayoutKey key, List<ShapedParagraph> paragraphs, float size, bool rtl)
     {
         float k = size / UnitSize;
         float boxW = key.Width, boxH = key.Height;
-        var lines = new List<(ShapedParagraph Paragraph, ShapedWord[] Words, float Width, float Ascent, float Descent, float Space)>();
+        var lines = new List<(ShapedParagraph Paragraph, ShapedWord[] Words, float Width, float Ascent, float Descent, float Space, bool ByInk)>();
         bool fits = true;
         foreach (var p in paragraphs)
         {
@@ -227,7 +289,8 @@ public static class TextRenderer
             {
                 float asc = current.Count == 0 ? p.Ascent : MathF.Max(p.Ascent, current.Max(w => w.Ascent));
                 float desc = current.Count == 0 ? p.Descent : MathF.Max(p.Descent, current.Max(w => w.Descent));
-                lines.Add((p, current.ToArray(), width, asc * k, desc * k, p.SpaceWidth * k));
+                float pad = p.ByInk ? InkPad * UnitSize : 0;
+                lines.Add((p, current.ToArray(), width, (asc + pad) * k, (desc + pad) * k, p.SpaceWidth * k, p.ByInk));
                 current.Clear();
                 width = 0;
             }
@@ -247,8 +310,15 @@ public static class TextRenderer
             Flush();
         }
         float lineGap = key.LineSpacing <= 0 ? 1 : key.LineSpacing;
-        float blockH = lines.Sum(l => (l.Ascent + l.Descent) * lineGap);
-        float maxW = lines.Count == 0 ? 0 : lines.Max(l => l.Width);
+        // Ink-measured lines touch nothing of their neighbours' ink, but a Nastaliq paragraph reads cramped
+        // without some air between its lines' dots and tails.
+        float GapAfter(int i) => i + 1 < lines.Count && (lines[i].ByInk || lines[i + 1].ByInk) ? InkLineGap * size * lineGap : 0;
+        float blockH = lines.Select((l, i) => (l.Ascent + l.Descent) * lineGap + GapAfter(i)).Sum();
+        var visual = lines.Select(l => VisualOrder(l.Paragraph.Bidi, l.Words)).ToList();
+        // Where each line's drawing reaches, from its first pen position: the advances, and for ink-measured
+        // lines the ink, since a Nastaliq letter may reach past its advance at either end of the line.
+        var spans = lines.Select((l, i) => l.ByInk ? InkSpan(visual[i], l.Space, k, InkSidePad * size) : (0f, l.Width)).ToList();
+        float maxW = lines.Count == 0 ? 0 : spans.Max(s => s.Item2 - s.Item1);
         if (blockH > boxH + 0.01f || maxW > boxW + 0.01f) fits = false;
 
         int align = (int)key.Alignment;
@@ -259,15 +329,17 @@ public static class TextRenderer
         float top = y;
         var runs = new List<GlyphRun>();
         float minX = float.MaxValue, maxX = float.MinValue;
-        foreach (var line in lines)
+        for (int li = 0; li < lines.Count; li++)
         {
+            var line = lines[li];
+            var (from, to) = spans[li];
             float lineH = (line.Ascent + line.Descent) * lineGap;
             float baseline = y + (lineH - line.Ascent - line.Descent) / 2 + line.Ascent;
-            float x0 = hAlign switch { 0 => 0, 1 => (boxW - line.Width) / 2, _ => boxW - line.Width };
-            minX = MathF.Min(minX, x0);
-            maxX = MathF.Max(maxX, x0 + line.Width);
+            float x0 = hAlign switch { 0 => 0, 1 => (boxW - (to - from)) / 2, _ => boxW - (to - from) } - from;
+            minX = MathF.Min(minX, x0 + from);
+            maxX = MathF.Max(maxX, x0 + to);
             float x = x0;
-            foreach (var atom in VisualOrder(line.Paragraph.Bidi, line.Words))
+            foreach (var atom in visual[li])
             {
                 if (atom is not { } piece)
                 {
@@ -275,13 +347,31 @@ public static class TextRenderer
                     continue;
                 }
                 var pts = piece.Points.Select(pt => new SKPoint(x + pt.X * k, baseline + pt.Y * k)).ToArray();
-                runs.Add(new GlyphRun(piece.Face, size, piece.Glyphs, pts, piece.Clusters, piece.Rtl));
+                runs.Add(new GlyphRun(piece.Face, size * piece.Scale, piece.Glyphs, pts, piece.Clusters, piece.Rtl, li));
                 x += piece.Width * k;
             }
-            y += lineH;
+            y += lineH + GapAfter(li);
         }
         var bounds = lines.Count == 0 ? default : Rect.FromEdges(minX, top, maxX, top + blockH);
         return new TextLayout(key, runs, size, lines.Count, bounds, fits, rtl);
+    }
+
+    /// <summary>The leftmost and rightmost reach of a line's ink (advances for pieces not measured by ink), from its pen start.</summary>
+    private static (float From, float To) InkSpan(List<ShapedPiece?> atoms, float space, float k, float pad)
+    {
+        float x = 0, from = float.MaxValue, to = float.MinValue;
+        foreach (var atom in atoms)
+        {
+            if (atom is not { } piece)
+            {
+                x += space;
+                continue;
+            }
+            from = MathF.Min(from, x + (piece.ByInk ? piece.InkLeft * k : 0));
+            to = MathF.Max(to, x + (piece.ByInk ? piece.InkRight * k : piece.Width * k));
+            x += piece.Width * k;
+        }
+        return from > to ? (0, 0) : (from - pad, to + pad);
     }
 
     /// <summary>

@@ -71,11 +71,10 @@ public static class MainMenuScene
         var buttons = card.Add<MoodScript>().Get<MoodScript>();
         Paragraph(card, "Body", -190, 760, 120, "exit.body");
         // In Urdu the choices read from the right: the sad face and the exit come first there.
-        float side = LanguageHandler.IsRightToLeft ? -1 : 1;
-        card.Child("sad").At(-200 * side, 10).Size(220, 220).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true).PassThrough().Out(out menu.sad);
-        card.Child("happy").At(200 * side, 10).Size(220, 220).Image(UiSprites.EmojiFrame(0, 0, 3), preserveAspect: true).PassThrough().Out(out menu.happy);
-        Pill(card, "YesExit", -200 * side, 250, UiSprites.ButtonGrey, "exit.yes", 340, 120, buttons.PanelOff);
-        Pill(card, "NoExit", 200 * side, 250, UiSprites.ButtonGreen, "exit.no", 340, 120, buttons.NoExitBtn);
+        card.Child("sad").At(-200, 10).Size(220, 220).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true).PassThrough().InReadingOrder().Out(out menu.sad);
+        card.Child("happy").At(200, 10).Size(220, 220).Image(UiSprites.EmojiFrame(0, 0, 3), preserveAspect: true).PassThrough().InReadingOrder().Out(out menu.happy);
+        Pill(card, "YesExit", -200, 250, UiSprites.ButtonGrey, "exit.yes", 340, 120, buttons.PanelOff).InReadingOrder();
+        Pill(card, "NoExit", 200, 250, UiSprites.ButtonGreen, "exit.no", 340, 120, buttons.NoExitBtn).InReadingOrder();
         overlay.Add<OpenWith>(o => o.Show = [menu.sad, menu.happy]);
         return overlay;
     }

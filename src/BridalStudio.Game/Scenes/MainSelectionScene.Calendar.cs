@@ -13,7 +13,7 @@ namespace BridalStudio.Game.Scenes;
 /// </summary>
 public static partial class MainSelectionScene
 {
-    /// <summary>Per-day card places on the calendar: four on the first row, three on the second.</summary>
+    /// <summary>Per-day card places on the calendar, for a left-to-right reader: four on the first row, three on the second.</summary>
     private static readonly (float X, float Y)[] s_dayCards =
         [(-345, -470), (-115, -470), (115, -470), (345, -470), (-230, -190), (0, -190), (230, -190)];
 
@@ -118,7 +118,7 @@ public static partial class MainSelectionScene
             int day = d;
             var (x, y) = s_dayCards[d - 1];
             var dayCard = card.Child("Day" + d).At(x, y).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
-                .Button(() => handler.ClaimReward(day));
+                .Button(() => handler.ClaimReward(day)).InReadingOrder();
             dayCard.Get<Button>().Enabled = false;
             dayCard.Child("Label").At(0, -88).Size(200, 66).Localized("calendar.day", 36, InkColour, bold: true, args: new object?[] { d }).BestFit(20).PassThrough();
             dayCard.Child("Gift").At(0, -5).Size(110, 110).Image(d == 7 ? UiSprites.GiftBox : UiSprites.Gift, preserveAspect: true).PassThrough();

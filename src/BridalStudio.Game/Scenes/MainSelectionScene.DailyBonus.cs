@@ -26,7 +26,7 @@ public static partial class MainSelectionScene
             int id = i;
             var (x, y) = s_dayCards[i];
             var button = card.Child("Bonus" + i).At(x, y + 140).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
-                .Button(() => bonus.GiveBonus(id));
+                .Button(() => bonus.GiveBonus(id)).InReadingOrder();
             button.Child("Label").At(0, -88).Size(200, 66).Localized("bonus.day", 36, InkColour, bold: true, args: new object?[] { i + 1 }).BestFit(20);
             button.Child("Coin").At(0, -5).Size(100, 100).Image(UiSprites.Coin, preserveAspect: true);
             button.Child("Coins").At(0, 85).Size(190, 56).Text(s_bonusCoins[i].ToString(CultureInfo.InvariantCulture), 40, Plum, bold: true);

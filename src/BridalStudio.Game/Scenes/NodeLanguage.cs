@@ -32,6 +32,23 @@ public static class NodeLanguage
             ? node.Localized(textOrKey, size, color, alignment, bold, args)
             : node.Text(textOrKey, size, color, alignment, bold);
 
+    /// <summary>
+    /// Marks this object's horizontal place as one in reading order: built for a left-to-right reader, it takes
+    /// the mirrored place in its parent while the language reads right to left (and back when it changes).
+    /// </summary>
+    public static Node InReadingOrder(this Node node)
+    {
+        var place = node.GameObject.GetComponent<ReadingPlace>() ?? node.GameObject.AddComponent<ReadingPlace>();
+        place.Refresh();
+        return node;
+    }
+
+    /// <summary>Puts every child of this row in reading order (see <see cref="InReadingOrder"/>).</summary>
+    public static Node ChildrenInReadingOrder(this Node node)
+    {
+        foreach (var child in node.Transform.Children.ToArray()) new Node(child.GameObject).InReadingOrder();
+        return node;
+    }
 
     /// <summary>
     /// The language drop-down: a caption label and the options named by the text table's header,

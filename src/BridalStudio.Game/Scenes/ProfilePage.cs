@@ -104,11 +104,14 @@ public static class ProfilePage
         Caption(rank, "Caption", 0, -62, 380, 68, RankCaption, 32, Muted);
         panel.TagImage = rank.Child("TagImage").At(-120, 22).Size(120, 120).Image(UiSprites.RankBadge(0), preserveAspect: true).Get<Image>();
         panel.Tagtxt = Caption(rank, "Tagtxt", 60, 22, 240, 76, UiSprites.RankTags[0], 46, Ruby, bold: true).Get<Label>();
+        // The rank comes first, and inside its card the badge before its name: both from the reader's side.
+        rank.ChildrenInReadingOrder().InReadingOrder();
 
         var level = main.Child("LevelCard").At(235, -400).Size(440, 200).Image(tile);
         Caption(level, "Caption", 0, -62, 380, 68, LevelCaption, 32, Muted);
         level.Child("Star").At(0, 22).Size(130, 130).Image(UiSprites.Star, preserveAspect: true);
         panel.Levelcount = Caption(level, "Levelcount", 0, 28, 100, 60, "0", 46, Color.White, bold: true).Get<Label>();
+        level.InReadingOrder();
     }
 
     /// <summary>Two columns of statistic cards; each value label is named as the panel's field it is.</summary>
@@ -121,7 +124,10 @@ public static class ProfilePage
             var card = stats.Child(name + "Card").At(x, y).Size(440, 130).Image(UiSprites.Sized(UiSprites.Card, 440, 130));
             card.Child("Icon").At(-155, 0).Size(80, 80).Image(icon, preserveAspect: true);
             Caption(card, "Caption", 45, -28, 300, 64, caption, 30, Muted);
-            return Caption(card, name, 45, 20, 300, 60, start, 48, TextInk, bold: true).Get<Label>();
+            var value = Caption(card, name, 45, 20, 300, 60, start, 48, TextInk, bold: true).Get<Label>();
+            // The cards read in rows from the reader's side, each with its icon before its caption.
+            card.ChildrenInReadingOrder().InReadingOrder();
+            return value;
         }
         panel.Totalcoins = Stat(0, "Totalcoins", UiSprites.Coin, CoinsCaption, "0");
         panel.TotalLevel = Stat(1, "TotalLevel", UiSprites.Checklist, LooksCaption, "0");
@@ -136,7 +142,7 @@ public static class ProfilePage
         var card = new Node(panel.TotalWins.GameObject.Transform.Parent!.GameObject);
         panel.TotalWins.GameObject.SetActive(false);
         panel.TotalMultiOutOf = card.Child("TotalMultiOutOf").Text("0", 48, TextInk, bold: true).Hidden().Get<Label>();
-        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 26).Size(300, 76).Localized(WinsOutOfText, 48, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).Get<Label>();
+        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 26).Size(300, 76).Localized(WinsOutOfText, 48, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).InReadingOrder().Get<Label>();
     }
 
     private static void BuildLinks(Node main, ProfilePanel panel)
@@ -144,14 +150,15 @@ public static class ProfilePage
         GameObject Link(string name, float x, string sprite, string icon, string caption, Action onClick)
         {
             var button = RoundButton(main, name, x, 465, 110, sprite, icon, onClick);
-            Caption(main, name + "Caption", x, 548, 240, 66, caption, 30, Muted);
+            button.InReadingOrder();
+            Caption(main, name + "Caption", x, 548, 240, 66, caption, 30, Muted).InReadingOrder();
             return button;
         }
         panel.MoreGames = Link("MoreGames", -260, UiSprites.RoundButtonGold, UiSprites.Gift, MoreGamesText, panel.OpenMoreGames);
         panel.Privacy = Link("Privacy", 0, UiSprites.RoundButtonGold, UiSprites.Info, PrivacyText, panel.OpenPrivacy);
         // The switch picture is the whole button, as on the hub.
-        panel.sound = main.Child("sound").At(260, 465).Size(110, 110).Image(SoundSwitch.OnSprite, preserveAspect: true).Button(panel.soundsclick);
-        Caption(main, "soundCaption", 260, 548, 240, 66, SoundText, 30, Muted);
+        panel.sound = main.Child("sound").At(260, 465).Size(110, 110).Image(SoundSwitch.OnSprite, preserveAspect: true).Button(panel.soundsclick).InReadingOrder();
+        Caption(main, "soundCaption", 260, 548, 240, 66, SoundText, 30, Muted).InReadingOrder();
     }
 
     /// <summary>The age and gender block, a card over the page; the page hides it each time it shows.</summary>

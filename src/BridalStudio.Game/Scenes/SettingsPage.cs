@@ -24,13 +24,12 @@ public static class SettingsPage
         var page = Overlay(parent, Name).Add<PopIn>().Add(out SettingPanel settings);
         var card = Card(page.Child("Content"), TitleText, 760, 980);
         // A right-to-left reader looks for a row's caption on the right, before its control.
-        float side = LanguageHandler.IsRightToLeft ? -1 : 1;
-        Caption(card, "SoundCaption", -90 * side, -270, 300, 90, SoundText, 46, TextInk, bold: true);
-        settings.sound = card.Child("sound").At(170 * side, -270).Size(150, 150).Image(SoundSwitch.OnSprite, preserveAspect: true)
-            .Button(settings.soundsclick);
+        Caption(card, "SoundCaption", -90, -270, 300, 90, SoundText, 46, TextInk, bold: true).InReadingOrder();
+        settings.sound = card.Child("sound").At(170, -270).Size(150, 150).Image(SoundSwitch.OnSprite, preserveAspect: true)
+            .Button(settings.soundsclick).InReadingOrder();
         // The player's own choice of language, kept for the next start.
-        Caption(card, "LanguageCaption", -190 * side, -110, 240, 90, LanguageText, 40, TextInk, bold: true);
-        card.Child("LanguageMenu").At(130 * side, -110).Size(340, 100).Image(UiSprites.Sized(UiSprites.Card, 340, 100)).LanguageDropdown(40, TextInk);
+        Caption(card, "LanguageCaption", -190, -110, 240, 90, LanguageText, 40, TextInk, bold: true).InReadingOrder();
+        card.Child("LanguageMenu").At(130, -110).Size(340, 100).Image(UiSprites.Sized(UiSprites.Card, 340, 100)).LanguageDropdown(40, TextInk).InReadingOrder();
         PillButton(card, "PrivacyBtn", 0, 40, UiSprites.ButtonBlue, PrivacyText, 480, 110, () => OpenLink("links.privacypolicy"));
         PillButton(card, "MoreGamesBtn", 0, 180, UiSprites.ButtonGold, MoreGamesText, 480, 110, () => OpenLink("links.moreGames"));
         PillButton(card, "CloseBtn", 0, 360, UiSprites.ButtonPink, CloseText, 360, 110, () => page.GameObject.SetActive(false));

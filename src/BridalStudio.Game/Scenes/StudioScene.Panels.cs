@@ -137,8 +137,9 @@ public static partial class StudioScene
         Card(content, "studio.congo.title", 900, 1300);
 
         var congo = panel.GameObject.AddComponent<Congo>();
-        content.Child("Style").At(-200, 95).Size(340, 100).Localized("studio.congo.style", 36, Ink).BestFit(22);
-        content.Child("StyleScoreTxt").At(-200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).Out(out GameObject style);
+        // This play's results come first, then the best score, the wallet and the level: on the reader's side first.
+        content.Child("Style").At(-200, 95).Size(340, 100).Localized("studio.congo.style", 36, Ink).BestFit(22).InReadingOrder();
+        content.Child("StyleScoreTxt").At(-200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Out(out GameObject style);
         d.StyleScoreTxt = style.GetComponent<Label>();
         BuildBestScore(studio, content);
 
@@ -146,24 +147,24 @@ public static partial class StudioScene
             .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.experience", 30, Ink).BestFit(18))
             .With("Star", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Star, preserveAspect: true))
             .With("XpTxt", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
-            .Out(out GameObject xPoints);
+            .InReadingOrder().Out(out GameObject xPoints);
         d.XpTxt = xPoints.Transform.Find("XpTxt")!.GameObject.GetComponent<Label>();
         content.Child("Prize").At(200, 285).Size(340, 90)
             .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.prize", 30, Ink).BestFit(18))
             .With("Coin", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Coin, preserveAspect: true))
             .With("Score1Text", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
-            .Out(out GameObject prize);
+            .InReadingOrder().Out(out GameObject prize);
         d.Score1Text = prize.Transform.Find("Score1Text")!.GameObject.GetComponent<Label>();
 
         var coinBar = content.Child("CoinBar").At(-200, 430).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
             .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.wallet", 30, Ink).BestFit(18))
             .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
-            .With("CoinsAre", t => t.At(30, 2).Size(210, 76).Text("00", 44, Color.White, bold: true));
+            .With("CoinsAre", t => t.At(30, 2).Size(210, 76).Text("00", 44, Color.White, bold: true)).InReadingOrder();
         var xpBar = content.Child("XpBar").At(200, 430).Size(340, 96)
             .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.level", 30, Ink).BestFit(18))
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 340, 96)))
             .With("Fill", f => f.Size(300, 60).Image(UiSprites.Sized(UiSprites.XpBarFill, 300, 60)).Filled(FillMethod.Horizontal, 0))
-            .With("Level", t => t.Size(300, 70).Text("1", 40, Color.White, bold: true));
+            .With("Level", t => t.Size(300, 70).Text("1", 40, Color.White, bold: true)).InReadingOrder();
         var reward = content.Child("RewardAnim").At(330, -480).Size(150, 150).Image(UiSprites.GiftBoxOpen, preserveAspect: true);
         reward.GameObject.AddComponent<Animator>().AddState(new AnimationClip(Congo.RewardState)
             .Scale(new Vector3(1.12f), 0f, 0.45f, Ease.InOutSine, from: new Vector3(0.92f))
@@ -189,8 +190,8 @@ public static partial class StudioScene
     /// </summary>
     private static void BuildBestScore(StudioContext studio, Node content)
     {
-        content.Child("Best").At(200, 95).Size(340, 100).Localized("studio.congo.best", 36, Ink).BestFit(22);
-        content.Child("BestScore").At(200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).Add(out ScoringScene best);
+        content.Child("Best").At(200, 95).Size(340, 100).Localized("studio.congo.best", 36, Ink).BestFit(22).InReadingOrder();
+        content.Child("BestScore").At(200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Add(out ScoringScene best);
         best.Score = best.GameObject.GetComponent<Label>();
         (best.SceneName, best.LevelPlayed) = studio.IsCompetition
             ? (PlayerKeys.MultiInternationalCelebrityScore.Name, PlayerKeys.MultiHighSchoolPlayed.Name)
