@@ -79,11 +79,7 @@ public static partial class ClosedClothesScene
     /// <summary>The offer of a locked item for its price, and the notice for a wallet that holds too little.</summary>
     private static void BuildShop(StudioContext ctx, ClosedClothes closet)
     {
-        var offer = Overlay(ctx.Canvas, "BuyPanel").Add<PopIn>();
-        var card = Card(offer.Child("Content"), BuyTitle, 820, 820);
-        closet.BuyPicture = card.Child("Picture").At(0, -110).Size(300, 300).Image(UiSprites.Sized(UiSprites.ItemTile, 300, 300))
-            .Child("Thumb").Size(270, 270).Image((Sprite?)null, preserveAspect: true).Get<Image>();
-        closet.BuyText = Caption(card, "Text", 0, 120, 700, 150, "", 40, TextInk).Get<Label>();
+        var (offer, card) = OfferCard(ctx, "BuyPanel", BuyTitle, out closet.BuyPicture, out closet.BuyText);
         PillButton(card, "BuyBtn", -180, 300, UiSprites.ButtonGreen, BuyButtonText, 320, 110, closet.BuyOffered);
         PillButton(card, "CloseBtn", 180, 300, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseOffer);
         closet.BuyPanel = offer;
@@ -97,14 +93,21 @@ public static partial class ClosedClothesScene
         BuildVideoOffer(ctx, closet);
     }
 
+    /// <summary>An offer of one item: a card popping in with the item's picture and a line naming it.</summary>
+    private static (Node Offer, Node Card) OfferCard(StudioContext ctx, string name, string titleKey, out Image? picture, out Label? text)
+    {
+        var offer = Overlay(ctx.Canvas, name).Add<PopIn>();
+        var card = Card(offer.Child("Content"), titleKey, 820, 820);
+        picture = card.Child("Picture").At(0, -110).Size(300, 300).Image(UiSprites.Sized(UiSprites.ItemTile, 300, 300))
+            .Child("Thumb").Size(270, 270).Image((Sprite?)null, preserveAspect: true).Get<Image>();
+        text = Caption(card, "Text", 0, 120, 700, 150, "", 40, TextInk).Get<Label>();
+        return (offer, card);
+    }
+
     /// <summary>The offer of a video-locked item: its picture and name, and a button that plays a rewarded video for it.</summary>
     private static void BuildVideoOffer(StudioContext ctx, ClosedClothes closet)
     {
-        var offer = Overlay(ctx.Canvas, "VideoPanel").Add<PopIn>();
-        var card = Card(offer.Child("Content"), VideoTitle, 820, 820);
-        closet.VideoPicture = card.Child("Picture").At(0, -110).Size(300, 300).Image(UiSprites.Sized(UiSprites.ItemTile, 300, 300))
-            .Child("Thumb").Size(270, 270).Image((Sprite?)null, preserveAspect: true).Get<Image>();
-        closet.VideoText = Caption(card, "Text", 0, 120, 700, 150, "", 40, TextInk).Get<Label>();
+        var (offer, card) = OfferCard(ctx, "VideoPanel", VideoTitle, out closet.VideoPicture, out closet.VideoText);
         var watch = PillButton(card, "WatchBtn", -170, 300, UiSprites.ButtonGreen, WatchButtonText, 340, 110, closet.WatchOffered);
         watch.Child("Video").At(-120, -4).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).Get<Image>().RaycastTarget = false;
         var label = watch.Transform.Find("Label")!;
