@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace BridalStudio.Bench;
 
@@ -11,11 +12,11 @@ internal sealed class ChildProgram : IDisposable
     private readonly TaskCompletionSource _seen = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly string _line;
 
-    private ChildProgram(string dll, IEnumerable<string> args, string line)
+    private ChildProgram(string path, IEnumerable<string> args, string line)
     {
         _line = line;
         var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(Folder, dll));
+        start.ArgumentList.Add(path);
         foreach (var a in args) start.ArgumentList.Add(a);
         _process = new Process { StartInfo = start };
         _process.ErrorDataReceived += (_, e) =>
@@ -34,10 +35,16 @@ internal sealed class ChildProgram : IDisposable
     /// <summary>Tells the processes the benchmark library starts where this build is.</summary>
     public static void ShareFolder() => Environment.SetEnvironmentVariable(DirVariable, AppContext.BaseDirectory);
 
-    public static ChildProgram Game(string dataDir, string scene) =>
-        new("BridalStudio.dll", ["--scene", scene, "--data-dir", dataDir], "First scene frame presented");
+    /// <summary>The game's program in the game's own build folder (its Release build carries its own runtime, so the
+    /// copy of its assemblies beside the benchmarks does not start on its own).</summary>
+    public static string GameDll =>
+        Path.Combine(typeof(ChildProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "GameFolder").Value!, "BridalStudio.dll");
 
-    public static ChildProgram Bare(string argument) => new("BridalStudio.Bench.dll", [argument], BareRaylib.FirstFrameLine);
+    public static ChildProgram Game(string dataDir, string scene) =>
+        new(GameDll, ["--scene", scene, "--data-dir", dataDir], "First scene frame presented");
+
+    public static ChildProgram Bare(string argument) => new(Path.Combine(Folder, "BridalStudio.Bench.dll"), [argument], BareRaylib.FirstFrameLine);
 
     /// <summary>Waits until the program has presented its first frame.</summary>
     public void WaitForFirstFrame()

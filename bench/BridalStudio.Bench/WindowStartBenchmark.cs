@@ -46,7 +46,7 @@ public class WindowStartBenchmark
 
     [Benchmark]
     public void GameFirstSplashFrame() =>
-        TimeToLine(Path.Combine(AppContext.BaseDirectory, "BridalStudio.dll"), ["--frames", "1", "--data-dir", _dataDir], DesktopHost.FirstSceneFrameLine);
+        TimeToLine(ChildProgram.GameDll, ["--frames", "1", "--data-dir", _dataDir], DesktopHost.FirstSceneFrameLine);
 
     [Benchmark]
     public void StudioFirstFrame() => TimeGameToLine(DesktopHost.FirstSceneFrameLine, StudioScene.FreeMode);
@@ -69,7 +69,7 @@ public class WindowStartBenchmark
 
     private void TimeGameToLine(string line, string scene = ShowcaseScene.Name)
     {
-        TimeToLine(Path.Combine(AppContext.BaseDirectory, "BridalStudio.dll"),
+        TimeToLine(ChildProgram.GameDll,
             ["--scene", scene, "--frames", "1", "--data-dir", _dataDir], line);
         if (scene == StudioScene.FreeMode) _figure = Figures.StartGame;
     }
