@@ -100,9 +100,14 @@ internal sealed class WindowGame : IDisposable
         began = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Renderer.Draw(_list, Screen.Letterbox);
+        long presenting = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        PresentMs = Stopwatch.GetElapsedTime(presenting).TotalMilliseconds;
         DrawMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
     }
+
+    /// <summary>Of the last frame's drawing, the part spent presenting it (where a software renderer does its drawing).</summary>
+    public double PresentMs { get; private set; }
 
     /// <summary>The last frame's tick, draw list and drawing (with presenting), in milliseconds.</summary>
     public double TickMs { get; private set; }
@@ -120,7 +125,7 @@ internal sealed class WindowGame : IDisposable
             double ms = FramePhases.Milliseconds((FramePhase)i);
             if (ms >= 0.5) parts.Add(string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0}", (FramePhase)i, ms));
         }
-        parts.Add(string.Format(CultureInfo.InvariantCulture, "tick {0:0.0}, list {1:0.0}, draw {2:0.0}", TickMs, ListMs, DrawMs));
+        parts.Add(string.Format(CultureInfo.InvariantCulture, "tick {0:0.0}, list {1:0.0}, draw {2:0.0} (presenting {3:0.0})", TickMs, ListMs, DrawMs, PresentMs));
         return string.Join(", ", parts);
     }
 

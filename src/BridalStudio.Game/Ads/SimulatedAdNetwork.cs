@@ -9,7 +9,11 @@ namespace BridalStudio.Game.Ads;
 /// </summary>
 public sealed class SimulatedAdNetwork : Component
 {
-    private readonly Dictionary<AdKind, SimulatedAd> _ads = new();
+    /// <summary>The slots in the order they were first asked for, and by kind. An array rather than a dictionary
+    /// keyed by the enum: the ahead-of-time compiled dictionary boxes an enum key on every lookup, and the
+    /// overlay asks for the banner every frame.</summary>
+    private readonly List<SimulatedAd> _ads = new();
+    private readonly SimulatedAd?[] _byKind = new SimulatedAd?[Enum.GetValues<AdKind>().Length];
     private readonly List<SimulatedAd> _stepping = new();
 
     public static SimulatedAdNetwork? Instance { get; private set; }
@@ -46,7 +50,10 @@ public sealed class SimulatedAdNetwork : Component
 
     public SimulatedAd Ad(AdKind kind)
     {
-        if (!_ads.TryGetValue(kind, out var ad)) _ads[kind] = ad = new SimulatedAd(this, kind);
+        if (_byKind[(int)kind] is { } ad) return ad;
+        ad = new SimulatedAd(this, kind);
+        _byKind[(int)kind] = ad;
+        _ads.Add(ad);
         return ad;
     }
 
@@ -100,7 +107,7 @@ public sealed class SimulatedAdNetwork : Component
         double dt = Time.UnscaledDeltaTime;
         // Stepped from a copy (an ad's step may ask for another kind), kept from frame to frame so a frame makes no garbage.
         _stepping.Clear();
-        foreach (var ad in _ads.Values) _stepping.Add(ad);
+        _stepping.AddRange(_ads);
         foreach (var ad in _stepping) ad.Step(dt);
         _stepping.Clear();
     }

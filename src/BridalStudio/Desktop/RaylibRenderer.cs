@@ -42,7 +42,7 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.UnloadImage(white);
         // Flips and the fan of a radial fill may wind either way; nothing here is 3D.
         Rlgl.DisableBackfaceCulling();
-        StillLayer.WarmUp(_white);
+        _still.WarmUp(_white, Screen.Letterbox);
     }
 
     public TextureCache Textures { get; }

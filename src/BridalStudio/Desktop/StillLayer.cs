@@ -21,23 +21,25 @@ internal sealed class StillLayer : IDisposable
     private Vector2 _offset;
 
     /// <summary>
-    /// Draws once into a small layer and copies it, outside any frame, so the software renderer compiles its code
-    /// for drawing into a texture and for the unblended copy now rather than in the first frame that keeps a layer.
+    /// Makes the layer's texture at the window's size now and draws into it and copies it once, outside any frame:
+    /// the software renderer then allocates the texture and compiles its code for drawing into a texture and for
+    /// the unblended copy here rather than in the first frame that keeps a layer (at 1080 x 1920 that frame
+    /// took 45 ms instead of 4).
     /// </summary>
-    public static void WarmUp(Texture2D picture)
+    public void WarmUp(Texture2D picture, Letterbox box)
     {
-        var layer = Raylib.LoadRenderTexture(8, 8);
-        Raylib.BeginTextureMode(layer);
-        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        if (box.PixelWidth <= 0 || box.PixelHeight <= 0) return;
+        BeginRecording(box);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, 8, 8), Vector2.Zero, 0, RlColor.White);
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, box.PixelWidth, box.PixelHeight), Vector2.Zero, 0, RlColor.White);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(layer.Texture, new Rectangle(0, 0, 8, -8), Vector2.Zero, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Raylib.UnloadRenderTexture(layer);
+        Present();
+        // Only a presented frame settles the software renderer's work for the layer; the window shows black, as it
+        // did before its first frame.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
+        Raylib.EndDrawing();
     }
 
     /// <summary>How many commands the layer holds drawn; 0 when it holds none.</summary>
