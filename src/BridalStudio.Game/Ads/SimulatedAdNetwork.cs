@@ -10,8 +10,8 @@ namespace BridalStudio.Game.Ads;
 public sealed class SimulatedAdNetwork : Component
 {
     /// <summary>The slots in the order they were first asked for, and by kind. An array rather than a dictionary
-    /// keyed by the enum: the ahead-of-time compiled dictionary boxes an enum key on every lookup, and the
-    /// overlay asks for the banner every frame.</summary>
+    /// keyed by the enum: in the Release build that lookup allocated, and the overlay asks for the banner every
+    /// frame.</summary>
     private readonly List<SimulatedAd> _ads = new();
     private readonly SimulatedAd?[] _byKind = new SimulatedAd?[Enum.GetValues<AdKind>().Length];
     private readonly List<SimulatedAd> _stepping = new();
