@@ -36,6 +36,7 @@ internal sealed class WindowGame : IDisposable
         SceneManager.Register(SpritesScene, BuildSprites);
         Runtime = new Runtime(new RuntimeOptions { Seed = 1, SceneBuildBudget = SceneManager.DefaultBuildBudget });
         Renderer = new RaylibRenderer(new TextureCache());
+        Renderer.WarmUpStillLayer();
         SceneManager.Preparer = new ScenePreparer(Renderer.Textures).Prepare;
         beforeScene?.Invoke();
         SceneManager.LoadScene(scene);

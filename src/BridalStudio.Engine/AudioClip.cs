@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace BridalStudio.Engine;
@@ -10,6 +11,7 @@ namespace BridalStudio.Engine;
 public sealed class AudioClip
 {
     private byte[]? _wav;
+    private short[]? _pcm16;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
@@ -36,7 +38,18 @@ public sealed class AudioClip
     public float Length => (float)FrameCount / SampleRate;
 
     /// <summary>The clip as a 16-bit PCM WAV file (made once, then kept).</summary>
-    public byte[] Wav => _wav ??= EncodeWav();
+    public byte[] Wav => _wav ??= _pcm16 is { } pcm ? EncodeWav(pcm, SampleRate, Channels) : EncodeWav();
+
+    /// <summary>
+    /// A clip of 16-bit samples (channels interleaved) as a synthesiser makes them: the floats come straight from the
+    /// samples, and its WAV file, which holds exactly these samples, is written only when a player asks for it.
+    /// </summary>
+    public static AudioClip FromPcm16(string name, short[] samples, int sampleRate, int channels)
+    {
+        var floats = new float[samples.Length / channels * channels];
+        for (int i = 0; i < floats.Length; i++) floats[i] = samples[i] / 32768f;
+        return new AudioClip(name, floats, sampleRate, channels) { _pcm16 = samples.Length == floats.Length ? samples : samples[..floats.Length] };
+    }
 
     /// <summary>Reads a PCM WAV file (8, 16, 24 or 32-bit integer, or 32-bit float).</summary>
     /// <exception cref="FormatException">The bytes are not a WAV file this reader understands.</exception>
@@ -112,8 +125,10 @@ public sealed class AudioClip
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
-        for (int i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(span[(header + i * 2)..], samples[i]);
+        var data = span[header..];
+        if (BitConverter.IsLittleEndian) MemoryMarshal.AsBytes(samples).CopyTo(data);
+        else
+            for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], samples[i]);
         return bytes;
     }
 

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace BridalStudio.Engine;
@@ -12,8 +12,8 @@ namespace BridalStudio.Engine;
 /// </summary>
 public sealed class DiskCache
 {
-    private static readonly byte[] s_magic = "BSCACHE1"u8.ToArray();
-    private const int HashBytes = 32;
+    private static readonly byte[] s_magic = "BSCACHE2"u8.ToArray();
+    private const int HashBytes = 16;
 
     private readonly string _folder;
 
@@ -62,7 +62,7 @@ public sealed class DiskCache
                 var header = Header(key);
                 file.Write(header);
                 file.Write(BitConverter.GetBytes(payload.Length));
-                file.Write(SHA256.HashData(payload));
+                file.Write(XxHash128.Hash(payload));
                 file.Write(payload);
             }
             File.Move(temp, path, overwrite: true);
@@ -108,7 +108,7 @@ public sealed class DiskCache
         if (length < 0 || bytes.Length != at + HashBytes + length) return null;
         var hash = bytes.AsSpan(at, HashBytes);
         var payload = bytes.AsSpan(at + HashBytes, length);
-        return SHA256.HashData(payload).AsSpan().SequenceEqual(hash) ? payload.ToArray() : null;
+        return XxHash128.Hash(payload).AsSpan().SequenceEqual(hash) ? payload.ToArray() : null;
     }
 
     private static void Forget(string path)
@@ -117,5 +117,5 @@ public sealed class DiskCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    private static string Name(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..40].ToLowerInvariant();
+    private static string Name(string text) => Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(text)));
 }

@@ -26,6 +26,34 @@ public sealed class SqlitePrefsStore : IPrefsStore
     private SqliteCommand? _delete;
     private SqliteParameter _pKey = null!, _pType = null!, _pInt = null!, _pFloat = null!, _pString = null!, _pDeleteKey = null!;
 
+    /// <summary>
+    /// Loads SQLite and makes its first calls (open, write, read) on a database in memory, so that the first store
+    /// opened does not pay for them; meant for a worker while the rest of the start goes on. Any thread, any time:
+    /// it touches no store, and a failure here is left for the real open to report.
+    /// </summary>
+    public static void WarmUp()
+    {
+        try
+        {
+            using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
+            db.Open();
+            using var command = db.CreateCommand();
+            command.CommandText = "CREATE TABLE t (key TEXT PRIMARY KEY, ivalue INTEGER, fvalue REAL); INSERT INTO t VALUES ($k, 1, 0.5); SELECT key, ivalue, fvalue FROM t";
+            command.Parameters.AddWithValue("$k", "a");
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                _ = reader.GetString(0);
+                _ = reader.GetInt64(1);
+                _ = reader.GetDouble(2);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Message($"Prefs: SQLite's warm-up failed ({e.GetType().Name}: {e.Message}); the store's own open will say what is wrong.");
+        }
+    }
+
     /// <summary>Opens (or creates) the database at <paramref name="path"/>. Never throws over a bad file or folder.</summary>
     public SqlitePrefsStore(string path)
     {

@@ -18,6 +18,33 @@ public static class Fonts
     private static readonly Dictionary<string, SKTypeface> s_families = new(StringComparer.OrdinalIgnoreCase);
     private static readonly List<string> s_order = new();
 
+    private static Task? s_registering;
+    private static int s_registeringThread;
+
+    /// <summary>
+    /// Runs <paramref name="register"/> (which registers families) on a worker, for the picture library's first font
+    /// load is slow: it reads every font installed on the machine. Until it ends, a lookup from any other thread waits
+    /// for it, so no text is measured or drawn without the faces it is meant to have. A failure is the returned task's.
+    /// </summary>
+    public static Task RegisterInBackground(Action register)
+    {
+        var task = new Task(() =>
+        {
+            s_registeringThread = Environment.CurrentManagedThreadId;
+            try { register(); }
+            finally { s_registeringThread = 0; }
+        });
+        s_registering = task;
+        task.Start();
+        return task;
+    }
+
+    private static void WaitForRegistration()
+    {
+        if (s_registering is not { IsCompleted: false } task || s_registeringThread == Environment.CurrentManagedThreadId) return;
+        ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+    }
+
     /// <summary>Loads a font file under a family name ("Latin", "Latin Bold", "Urdu"...). Returns false (and logs) when the file is unusable.</summary>
     public static bool Register(string family, string path)
     {
@@ -43,17 +70,23 @@ public static class Fonts
 
     public static bool IsRegistered(string family)
     {
+        WaitForRegistration();
         lock (s_lock) return s_families.ContainsKey(family);
     }
 
     public static IReadOnlyList<string> Families
     {
-        get { lock (s_lock) return s_order.ToArray(); }
+        get
+        {
+            WaitForRegistration();
+            lock (s_lock) return s_order.ToArray();
+        }
     }
 
     /// <summary>The typeface of a family (the bold face when asked and registered), or null.</summary>
     public static SKTypeface? Get(string family, bool bold = false)
     {
+        WaitForRegistration();
         lock (s_lock)
         {
             if (bold && s_families.TryGetValue(family + " Bold", out var b)) return b;
@@ -67,6 +100,7 @@ public static class Fonts
     /// </summary>
     internal static SKTypeface? Resolve(string requested, TextScript script, string run, bool bold)
     {
+        WaitForRegistration();
         var candidates = new List<string>();
         if (!string.Equals(requested, Auto, StringComparison.OrdinalIgnoreCase)) candidates.Add(requested);
         candidates.Add(script switch { TextScript.Devanagari => Devanagari, TextScript.Arabic => Urdu, _ => Latin });

@@ -39,6 +39,11 @@ public static class AnalyticsLog
 
     internal static void Reset() => s_events.Clear();
 
+    /// <summary>Writes one line to nowhere: the JSON writer's first use builds its escaping tables (a few
+    /// milliseconds), which a start does on a worker rather than in its first frame.</summary>
+    public static void WarmUp() =>
+        _ = JsonLine(new AnalyticsEvent("warm_up", new Dictionary<string, string> { ["from"] = "start" }, DateTime.UnixEpoch));
+
     private static void Append(AnalyticsEvent e)
     {
         if (FilePath is not { } path) return;

@@ -48,7 +48,7 @@ public sealed class SoundWave
     }
 
     /// <summary>The sound as the engine's clip (made once, then shared; set an audio source's <c>Loop</c> for the music).</summary>
-    public AudioClip Clip => LazyInitializer.EnsureInitialized(ref _clip, () => AudioClip.FromWav(Name, ToWav()));
+    public AudioClip Clip => LazyInitializer.EnsureInitialized(ref _clip, () => AudioClip.FromPcm16(Name, _samples, SampleRate, Channels));
 
     /// <summary>A complete RIFF/WAVE file (PCM, 16-bit), freshly encoded.</summary>
     public byte[] ToWav() => AudioClip.EncodeWav(_samples, SampleRate, Channels);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using BridalStudio.Automation;
 using BridalStudio.Engine;
 using BridalStudio.Game;
+using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
 using Raylib_cs;
@@ -31,8 +32,11 @@ internal static class DesktopHost
         s_framePresented = false;
         // The picture library's first use scans the machine's installed fonts (a tenth of a second and more) before
         // any font loads or any picture is painted or decoded: the game's own fonts load now, beside the window's
-        // opening and the rest of the set-up.
-        var fonts = Task.Run(GameFonts.Register);
+        // opening, the rest of the set-up and the first scene's build (whatever looks a font up meanwhile waits).
+        var fonts = Fonts.RegisterInBackground(GameFonts.Register);
+        WindowEvents.FindFunctionsAhead();
+        // SQLite's library and first calls are made ready beside the rest, before the player state is opened.
+        _ = Task.Run(SqlitePrefsStore.WarmUp);
         var window = new DesktopWindow();
         var textures = new TextureCache();
         // The game sets itself up on a worker (its caches, content, player state, sound, the first scene) while the
@@ -40,7 +44,7 @@ internal static class DesktopHost
         var starting = Task.Run(() => StartGame(options, error, window, textures, fonts));
         window.Open();
         var renderer = new RaylibRenderer(textures);
-        LoadingScreen.ShowUntil(starting, window);
+        LoadingScreen.ShowUntil(starting, window, renderer);
         if (starting.GetAwaiter().GetResult() is not var (runtime, audio))
         {
             renderer.Dispose();
@@ -51,6 +55,9 @@ internal static class DesktopHost
         var driver = options.Drive ? new WindowDriver(runtime, input, output) : null;
         ScreenCapture.Provider = () => CaptureNow(renderer);
 
+        // The first frame is shown the moment it is drawn; raylib paces the frames after it.
+        Raylib.SetTargetFPS(0);
+        bool paced = false;
         int frames = options.Frames ?? (options.Screenshot != null ? 1 : int.MaxValue);
         string? problem = null;
         var list = new DrawList();
@@ -74,6 +81,11 @@ internal static class DesktopHost
             renderer.Draw(list, DesktopWindow.Letterbox, window.Shake, complete: frame == 1 || last && options.Screenshot != null);
             if (last && options.Screenshot is { } file) problem = WindowCapture.SavePng(file);
             Raylib.EndDrawing();
+            if (!paced)
+            {
+                Raylib.SetTargetFPS(DesktopWindow.FramesPerSecond);
+                paced = true;
+            }
             if (frame == 1)
             {
                 ReportFirstFrame();
@@ -108,6 +120,8 @@ internal static class DesktopHost
     private static (Runtime, RaylibAudioDevice?)? StartGame(GameOptions options, TextWriter error, DesktopWindow window, TextureCache textures, Task fonts)
     {
         var steps = new StartSteps();
+        // The settings are read beside the caches and the player state, which do not read them.
+        var settings = Task.Run(() => Launcher.LoadSettings(options, error));
         var cache = DataCache.Open(options.DataDir!);
         textures.Pictures = new PictureCache(cache);
         SoundKit.Cache = cache;
@@ -119,18 +133,17 @@ internal static class DesktopHost
         {
             GameSetup.RegisterContent();
             GameSetup.WarmUp();
+            AnalyticsLog.WarmUp();
         });
-        Launcher.LoadSettings(options, error);
-        steps.Done("settings");
         var runtime = new Runtime(new RuntimeOptions
         {
             Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, SceneBuildBudget = SceneManager.DefaultBuildBudget,
         });
         steps.Done("player state");
+        settings.GetAwaiter().GetResult();
+        steps.Done("settings");
         content.GetAwaiter().GetResult();
         steps.Done("content");
-        fonts.GetAwaiter().GetResult();
-        steps.Done("fonts");
         if (!Launcher.CheckStartScene(options, error))
         {
             runtime.Dispose();
@@ -149,11 +162,16 @@ internal static class DesktopHost
         var preparer = new ScenePreparer(textures);
         SceneManager.LoadScene(options.Scene!);
         steps.Done("scene built");
+        // The first scene's pictures and texts want the fonts, which have had the whole start to load.
+        fonts.GetAwaiter().GetResult();
+        steps.Done("fonts");
         var painting = preparer.Prepare(SceneManager.ActiveScene);
         SceneManager.Preparer = preparer.Prepare;
         runtime.Tick(0);
+        // What the objects' starts changed (texts filled in, pictures swapped) is painted too, beside the rest.
+        var started = preparer.Prepare(SceneManager.ActiveScene);
         steps.Done("scene started");
-        painting?.Wait(FirstScenePreparation);
+        Task.WhenAll(new[] { painting, started }.OfType<Task>()).Wait(FirstScenePreparation);
         steps.Done("pictures painted");
         Log.Message($"Start-up: {steps}");
         return (runtime, audio);

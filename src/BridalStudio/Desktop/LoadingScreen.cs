@@ -17,10 +17,14 @@ internal static class LoadingScreen
     private const float MarkSize = 220;
     private const float DegreesPerSecond = 180;
 
-    /// <summary>Presents frames until <paramref name="until"/> ends or the window is closed; returns how many it presented.</summary>
-    public static int ShowUntil(Task until, DesktopWindow window)
+    /// <summary>
+    /// Presents frames until <paramref name="until"/> ends or the window is closed; returns how many it presented.
+    /// One frame after the first (or the first, when the set-up is already done) is drawn through the renderer's
+    /// still layer, so the layer's first cost falls under the loading screen rather than in a frame of the game.
+    /// </summary>
+    public static int ShowUntil(Task until, DesktopWindow window, RaylibRenderer renderer)
     {
-        if (until.IsCompleted) return 0;
+        if (until.IsCompleted && renderer.StillLayerWarm) return 0;
         using var textures = new TextureCache();
         var top = ToRaylib(UiPalette.RoyalBlue);
         var bottom = ToRaylib(UiPalette.Navy);
@@ -29,19 +33,30 @@ internal static class LoadingScreen
         // Frames are paced here rather than by raylib, so the game's first scene frame follows the worker at once.
         Raylib.SetTargetFPS(0);
         int frames = 0;
-        while (!until.IsCompleted && !window.CloseRequested)
+        while (!window.CloseRequested)
         {
             window.Refresh();
             var box = Screen.Letterbox;
             var canvas = box.CanvasPixels;
+            void Backdrop() => Raylib.DrawRectangleGradientV((int)canvas.X, (int)canvas.Y, (int)MathF.Ceiling(canvas.Width), (int)MathF.Ceiling(canvas.Height), top, bottom);
             textures.BeginFrame();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.DrawRectangleGradientV((int)canvas.X, (int)canvas.Y, (int)MathF.Ceiling(canvas.Width), (int)MathF.Ceiling(canvas.Height), top, bottom);
+            bool done = until.IsCompleted;
+            // The very first frame is drawn straight, to be on screen as soon as can be; a window without a size has
+            // no layer to make.
+            bool throughLayer = !renderer.StillLayerWarm && (frames > 0 || done) && renderer.WarmUpStillLayer(Backdrop);
+            if (!throughLayer)
+            {
+                Raylib.ClearBackground(Color.Black);
+                Backdrop();
+            }
             if (mark.IsCompletedSuccessfully) DrawMark(mark.Result, box, textures);
             Raylib.EndDrawing();
             if (++frames == 1) DesktopHost.ReportFirstFrame();
-            ((IAsyncResult)until).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(1.0 / DesktopWindow.FramesPerSecond));
+            bool warmedOrTried = renderer.StillLayerWarm || frames > 1;
+            if (done && warmedOrTried) break;
+            // The frame through the layer follows the first at once, while the set-up still runs.
+            if (!done && warmedOrTried) ((IAsyncResult)until).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(1.0 / DesktopWindow.FramesPerSecond));
         }
         Raylib.SetTargetFPS(DesktopWindow.FramesPerSecond);
         return frames;

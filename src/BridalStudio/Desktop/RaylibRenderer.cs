@@ -42,7 +42,32 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.UnloadImage(white);
         // Flips and the fan of a radial fill may wind either way; nothing here is 3D.
         Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>True once the still layer's texture has been made and drawn through (see <see cref="WarmUpStillLayer()"/>).</summary>
+    public bool StillLayerWarm { get; private set; }
+
+    /// <summary>
+    /// Makes the still layer's texture at the window's size and draws through it once, presenting a black frame: the
+    /// software renderer's first use of it costs there, not in the first frame that keeps a layer (45 ms instead of 4
+    /// at 1080 x 1920). For a window that shows nothing else yet.
+    /// </summary>
+    public void WarmUpStillLayer()
+    {
         _still.WarmUp(_white, Screen.Letterbox);
+        StillLayerWarm = true;
+    }
+
+    /// <summary>
+    /// The same inside a frame that is being drawn (between BeginDrawing and EndDrawing): <paramref name="backdrop"/>,
+    /// the frame's bottom, is drawn through the layer's texture, so the window shows it as if drawn straight. False,
+    /// with nothing drawn, when the window has no size.
+    /// </summary>
+    public bool WarmUpStillLayer(Action backdrop)
+    {
+        if (!_still.WarmUp(Screen.Letterbox, backdrop)) return false;
+        StillLayerWarm = true;
+        return true;
     }
 
     public TextureCache Textures { get; }
@@ -73,6 +98,7 @@ internal sealed class RaylibRenderer : IDisposable
         _complete = complete;
         Textures.BeginFrame();
         var commands = list.Commands;
+        if (complete) AskForAll(commands);
         // The canvas's own edge is not a scissor (a scissor makes every draw call dearer); the bars cover what spills.
         var canvas = new Rect(_offset.X, _offset.Y, Canvas.ReferenceWidth * box.Scale, Canvas.ReferenceHeight * box.Scale);
         int from = KeepsStillLayer ? _still.Covers(commands, box, _offset) : 0;
@@ -165,6 +191,19 @@ internal sealed class RaylibRenderer : IDisposable
             if (depth == 0 && area >= needed) best = i + 1;
         }
         return best;
+    }
+
+    /// <summary>A frame that must show every picture first asks for all it draws, so the ones still missing are painted
+    /// side by side on the workers, not one after the other as the drawing reaches each.</summary>
+    private void AskForAll(IReadOnlyList<DrawCommand> commands)
+    {
+        for (int i = 0; i < commands.Count; i++)
+        {
+            if (commands[i] is SpriteCommand { Sprite: { } sprite } s && !s.PaintRect.IsEmpty && s.Tint.A > 0)
+                Textures.PrepareSprite(sprite, s.PaintRect.Width * _box.Scale, s.PaintRect.Height * _box.Scale);
+            else if (commands[i] is TextCommand { Layout: { Width: > 0, Height: > 0 } key } t && !t.Rect.IsEmpty && t.Color.A > 0)
+                Textures.PrepareText(key, t.Rect.Width / key.Width * _box.Scale, t.Rect.Height / key.Height * _box.Scale);
+        }
     }
 
     /// <summary>The pictures the still layer stands for are looked up as if drawn, so the cache keeps them as in use.</summary>

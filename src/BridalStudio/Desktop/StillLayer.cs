@@ -28,18 +28,30 @@ internal sealed class StillLayer : IDisposable
     /// </summary>
     public void WarmUp(Texture2D picture, Letterbox box)
     {
-        if (box.PixelWidth <= 0 || box.PixelHeight <= 0) return;
-        BeginRecording(box);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, box.PixelWidth, box.PixelHeight), Vector2.Zero, 0, RlColor.White);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        Present();
+        if (!WarmUp(box, () => Raylib.DrawTexturePro(picture, new Rectangle(0, 0, 1, 1), new Rectangle(0, 0, box.PixelWidth, box.PixelHeight),
+                Vector2.Zero, 0, RlColor.White))) return;
         // Only a presented frame settles the software renderer's work for the layer; the window shows black, as it
         // did before its first frame.
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RlColor(0, 0, 0, 255));
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// The same inside a frame: the frame's <paramref name="backdrop"/> is drawn into the layer's texture (made now at
+    /// the window's size, over black, blended as the game draws) and copied to the window, which then shows what it
+    /// would have shown drawn straight. False, with nothing drawn, when the window has no size.
+    /// </summary>
+    public bool WarmUp(Letterbox box, Action backdrop)
+    {
+        if (box.PixelWidth <= 0 || box.PixelHeight <= 0) return false;
+        BeginRecording(box);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        backdrop();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Present();
+        return true;
     }
 
     /// <summary>How many commands the layer holds drawn; 0 when it holds none.</summary>

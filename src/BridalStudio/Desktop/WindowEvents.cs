@@ -41,21 +41,21 @@ internal static unsafe class WindowEvents
     private static delegate* unmanaged[Cdecl]<IntPtr, double, double, void> s_raylibScroll;
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void> s_raylibKey;
 
+    private static Task<(ulong Load, IReadOnlyDictionary<string, ulong> Offsets)?>? s_lookup;
+    private static string? s_lookupProblem;
+
+    /// <summary>Starts finding the window library's functions in its file on a worker, so the window's opening does not
+    /// wait for the reading; <see cref="Install"/> finds them itself when this was not called.</summary>
+    public static void FindFunctionsAhead() => s_lookup ??= Task.Run(FindFunctions);
+
     /// <summary>Puts the callbacks in front of raylib's for the open window; null when done, else the reason it cannot be.</summary>
     public static string? Install()
     {
         try
         {
             if (!OperatingSystem.IsLinux()) return "the window library's callbacks are only looked up on Linux";
-            var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-            var anchor = NativeLibrary.GetExport(library, "GetWindowHandle");
-            var check = NativeLibrary.GetExport(library, "PollInputEvents");
-            if (LoadedFile(anchor) is not { } file) return "raylib's library file was not found among the loaded ones";
-            var offsets = ElfSymbols.Functions(file, s_functions);
-            if (s_functions.FirstOrDefault(f => !offsets.ContainsKey(f)) is { } missing) return $"{file} has no symbol {missing}";
-            // The load address, checked against a second exported function so a wrong file is never called into.
-            ulong load = (ulong)anchor - offsets["GetWindowHandle"];
-            if ((ulong)check - offsets["PollInputEvents"] != load) return $"{file} does not match the loaded raylib";
+            FindFunctionsAhead();
+            if (s_lookup!.GetAwaiter().GetResult() is not var (load, offsets)) return s_lookupProblem;
             IntPtr At(string name) => (IntPtr)(load + offsets[name]);
 
             var window = (IntPtr)Raylib.GetWindowHandle();
@@ -143,6 +143,35 @@ internal static unsafe class WindowEvents
         catch (Exception)
         {
             // Nothing may unwind into the window library's native frames.
+        }
+    }
+
+    /// <summary>The load address of raylib's library and where each function wanted lies in it, or null with the reason in
+    /// <see cref="s_lookupProblem"/>.</summary>
+    private static (ulong Load, IReadOnlyDictionary<string, ulong> Offsets)? FindFunctions()
+    {
+        try
+        {
+            var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+            var anchor = NativeLibrary.GetExport(library, "GetWindowHandle");
+            var check = NativeLibrary.GetExport(library, "PollInputEvents");
+            if (LoadedFile(anchor) is not { } file) return Problem("raylib's library file was not found among the loaded ones");
+            var offsets = ElfSymbols.Functions(file, s_functions);
+            if (s_functions.FirstOrDefault(f => !offsets.ContainsKey(f)) is { } missing) return Problem($"{file} has no symbol {missing}");
+            // The load address, checked against a second exported function so a wrong file is never called into.
+            ulong load = (ulong)anchor - offsets["GetWindowHandle"];
+            if ((ulong)check - offsets["PollInputEvents"] != load) return Problem($"{file} does not match the loaded raylib");
+            return (load, offsets);
+        }
+        catch (Exception e)
+        {
+            return Problem($"{e.GetType().Name}: {e.Message}");
+        }
+
+        static (ulong Load, IReadOnlyDictionary<string, ulong> Offsets)? Problem(string why)
+        {
+            s_lookupProblem = why;
+            return null;
         }
     }
 

@@ -101,4 +101,23 @@ public sealed class AudioTests : IDisposable
         var truncated = clip.Wav[..30];
         Assert.Throws<FormatException>(() => AudioClip.FromWav("cut", truncated));
     }
+
+    [Theory]
+    [InlineData(1, 8)]
+    [InlineData(2, 8)]
+    [InlineData(2, 7)]
+    public void A_clip_made_from_16_bit_samples_is_the_one_its_wav_file_reads_back_as(int channels, int count)
+    {
+        short[] all = [0, 1, -1, short.MaxValue, short.MinValue, 12345, -23456, 7];
+        var samples = all[..count];
+        var clip = AudioClip.FromPcm16("tone", samples, 22050, channels);
+        // A sample left over from a whole frame is dropped, from the clip and from its file alike.
+        var wav = AudioClip.EncodeWav(samples[..(count / channels * channels)], 22050, channels);
+        var read = AudioClip.FromWav("tone", wav);
+
+        Assert.Equal(wav, clip.Wav);
+        Assert.Equal(read.Samples, clip.Samples);
+        Assert.Equal((read.SampleRate, read.Channels, read.FrameCount), (clip.SampleRate, clip.Channels, clip.FrameCount));
+        Assert.Equal(count / channels, clip.FrameCount);
+    }
 }
