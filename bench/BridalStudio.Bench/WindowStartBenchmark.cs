@@ -11,8 +11,8 @@ namespace BridalStudio.Bench;
 /// frame. Target: at most 1.5 times the bare program's time. Also timed: process start to the first frame of the
 /// scene itself; to the first frame of the splash when the game starts as a player starts it (no scene named),
 /// which has the same target; and to the first frame of the free-mode studio, with every picture of it drawn (warm:
-/// the warm-up starts fill the data folder's cache, as a player's first start would). Needs a display (run under
-/// xvfb-run -a).
+/// a first start of two seconds and the warm-up starts fill the data folder's cache, as a player's first start
+/// would). Needs a display (run under xvfb-run -a).
 /// </summary>
 [WindowJob(iterations: 10, warmups: 2, inProcess: true)]
 public class WindowStartBenchmark
@@ -21,6 +21,7 @@ public class WindowStartBenchmark
     private Process? _running;
     private Task<string>? _rest;
     private readonly List<double> _times = new();
+    private readonly List<double> _bareBeside = new();
     private string? _figure;
 
     [GlobalSetup]
@@ -29,6 +30,27 @@ public class WindowStartBenchmark
         _dataDir = Path.Combine(Path.GetTempPath(), "bridal-bench-" + Guid.NewGuid().ToString("N"));
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("The window benchmarks need a display: run them under xvfb-run -a.");
+        FirstStart();
+    }
+
+    /// <summary>
+    /// A player's first start, before any timed one: the game runs for two seconds, long enough to make and keep its
+    /// sounds and the later scenes' pictures in the data folder. The starts of one frame that follow stop too soon to
+    /// finish that work, so without this each of them would make the sounds again beside its own start.
+    /// </summary>
+    private void FirstStart()
+    {
+        var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { ChildProgram.GameDll, "--frames", "120", "--data-dir", _dataDir }) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new InvalidOperationException("The game's first start did not end within a minute");
+        }
+        Task.WaitAll(output, errors);
     }
 
     [Benchmark(Baseline = true)]
@@ -51,6 +73,18 @@ public class WindowStartBenchmark
     [Benchmark]
     public void StudioFirstFrame() => TimeGameToLine(DesktopHost.FirstSceneFrameLine, StudioScene.FreeMode);
 
+    /// <summary>
+    /// The bare program starts once before each start of the studio, untimed by the benchmark library, so the
+    /// studio's figure divides by bare starts made on the machine as it was at the same moment (the load of a shared
+    /// machine moves both alike within seconds, not across the minutes between two benchmarks).
+    /// </summary>
+    [IterationSetup(Target = nameof(StudioFirstFrame))]
+    public void BareBesideStudio()
+    {
+        TimeToLine(Path.Combine(AppContext.BaseDirectory, "BridalStudio.Bench.dll"), [BareRaylib.Argument], BareRaylib.FirstFrameLine, _bareBeside);
+        WaitForExit();
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
@@ -61,7 +95,14 @@ public class WindowStartBenchmark
             Figures.Record(_figure, measured[measured.Length / 2]);
             Console.WriteLine($"// {_figure}: median {measured[measured.Length / 2]:0} ms of {measured.Length}");
         }
+        var bare = _bareBeside.Skip(3).Order().ToArray();
+        if (bare.Length > 0)
+        {
+            Figures.Record(Figures.StartBare, bare[bare.Length / 2]);
+            Console.WriteLine($"// {Figures.StartBare}: median {bare[bare.Length / 2]:0} ms of {bare.Length}, each started just before a studio start");
+        }
         _times.Clear();
+        _bareBeside.Clear();
         _figure = null;
         try { Directory.Delete(_dataDir, recursive: true); }
         catch (IOException) { }
@@ -82,7 +123,7 @@ public class WindowStartBenchmark
 
     /// <summary>Starts the program and returns once it writes <paramref name="line"/> on standard error; its exit is
     /// waited for in the iteration's clean-up, which is not timed.</summary>
-    private void TimeToLine(string dll, string[] args, string line)
+    private void TimeToLine(string dll, string[] args, string line, List<double>? times = null)
     {
         var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(dll);
@@ -95,7 +136,7 @@ public class WindowStartBenchmark
         string? text;
         while ((text = process.StandardError.ReadLine()) != null && !text.Contains(line)) { }
         if (text == null) throw new InvalidOperationException($"{Path.GetFileName(dll)} ended without writing \"{line}\"");
-        _times.Add(clock.Elapsed.TotalMilliseconds);
+        (times ?? _times).Add(clock.Elapsed.TotalMilliseconds);
         // The rest is read on, so the program never blocks on a full pipe while it finishes.
         _rest = process.StandardError.ReadToEndAsync();
     }

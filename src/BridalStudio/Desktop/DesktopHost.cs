@@ -30,6 +30,10 @@ internal static class DesktopHost
     {
         Log.EchoToConsole = true;
         s_framePresented = false;
+        // raylib's messages go to the log from the first call into it, whichever thread makes it (the sound device opens
+        // on a worker beside the window).
+        RaylibLog.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The picture library's first use scans the machine's installed fonts (a tenth of a second and more) before
         // any font loads or any picture is painted or decoded: the game's own fonts load now, beside the window's
         // opening, the rest of the set-up and the first scene's build (whatever looks a font up meanwhile waits).
@@ -122,6 +126,8 @@ internal static class DesktopHost
         var steps = new StartSteps();
         // The settings are read beside the caches and the player state, which do not read them.
         var settings = Task.Run(() => Launcher.LoadSettings(options, error));
+        // The sound device opens beside the rest too; the scene's sources want it when the scene goes live.
+        var audioOpening = Task.Run(RaylibAudioDevice.Open);
         var cache = DataCache.Open(options.DataDir!);
         textures.Pictures = new PictureCache(cache);
         SoundKit.Cache = cache;
@@ -144,12 +150,13 @@ internal static class DesktopHost
         steps.Done("settings");
         content.GetAwaiter().GetResult();
         steps.Done("content");
+        var audio = audioOpening.GetAwaiter().GetResult();
         if (!Launcher.CheckStartScene(options, error))
         {
+            audio?.Dispose();
             runtime.Dispose();
             return null;
         }
-        var audio = RaylibAudioDevice.Open();
         if (audio != null) runtime.AudioDevice = audio;
         var platform = new DesktopPlatform(window.Vibrate);
         platform.Install(Raylib.SetClipboardText);
