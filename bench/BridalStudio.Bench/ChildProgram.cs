@@ -15,10 +15,7 @@ internal sealed class ChildProgram : IDisposable
     private ChildProgram(string path, IEnumerable<string> args, string line)
     {
         _line = line;
-        var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(path);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        _process = new Process { StartInfo = start };
+        _process = new Process { StartInfo = StartInfo(path, args) };
         _process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data?.Contains(_line) == true) _seen.TrySetResult();
@@ -73,6 +70,16 @@ internal sealed class ChildProgram : IDisposable
         }
         catch (InvalidOperationException) { }
         _process.Dispose();
+    }
+
+    /// <summary>How to start a .NET program of <paramref name="dll"/> with its output redirected, by the same dotnet
+    /// host that runs the benchmarks when there is one.</summary>
+    public static ProcessStartInfo StartInfo(string dll, IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return start;
     }
 
     private static string Dotnet()

@@ -40,9 +40,7 @@ public class WindowStartBenchmark
     /// </summary>
     private void FirstStart()
     {
-        var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { ChildProgram.GameDll, "--frames", "120", "--data-dir", _dataDir }) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(ChildProgram.StartInfo(ChildProgram.GameDll, ["--frames", "120", "--data-dir", _dataDir]))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
@@ -115,19 +113,11 @@ public class WindowStartBenchmark
         if (scene == StudioScene.FreeMode) _figure = Figures.StartGame;
     }
 
-    private static string Dotnet()
-    {
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
-
     /// <summary>Starts the program and returns once it writes <paramref name="line"/> on standard error; its exit is
     /// waited for in the iteration's clean-up, which is not timed.</summary>
     private void TimeToLine(string dll, string[] args, string line, List<double>? times = null)
     {
-        var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var start = ChildProgram.StartInfo(dll, args);
         var clock = Stopwatch.StartNew();
         var process = Process.Start(start)!;
         _running = process;
