@@ -21,6 +21,17 @@ public interface IPrefsStore : IDisposable
         return saved;
     }
 
+    /// <summary>
+    /// Stores <paramref name="writes"/> and then removes the keys of <paramref name="deletes"/>, all as one
+    /// write, like <see cref="SetAll(IReadOnlyList{ValueTuple{string, PrefType, object}})"/>.
+    /// </summary>
+    bool SetAll(IReadOnlyList<(string Key, PrefType Type, object Value)> writes, IReadOnlyList<string> deletes)
+    {
+        bool saved = SetAll(writes);
+        foreach (var key in deletes) Delete(key);
+        return saved;
+    }
+
     void DeleteAll();
 
     IReadOnlyCollection<string> Keys { get; }

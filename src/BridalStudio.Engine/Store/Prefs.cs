@@ -44,6 +44,10 @@ public static class Prefs
     /// <summary>Stores typed values as one write, like <see cref="SetInts"/>.</summary>
     public static bool SetAll(params (string Key, PrefType Type, object Value)[] writes) => s_store.SetAll(writes);
 
+    /// <summary>Stores typed values and removes keys as one write: a crash keeps all of it or none.</summary>
+    public static bool SetAll(IReadOnlyList<(string Key, PrefType Type, object Value)> writes, IReadOnlyList<string> deletes) =>
+        s_store.SetAll(writes, deletes);
+
     public static bool HasKey(string key) => s_store.TryGet(key, out _, out _);
 
     public static void DeleteKey(string key) => s_store.Delete(key);

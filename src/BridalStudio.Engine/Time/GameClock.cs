@@ -22,7 +22,18 @@ public sealed class GameClock : IClock
 
     public void Reset() => _setLocal = null;
 
-    public DateTime Now => _setLocal is { } t ? t.AddSeconds(_elapsed() - _setAt) : DateTime.Now;
+    public DateTime Now => _setLocal is { } t ? RunOn(t, _elapsed() - _setAt) : DateTime.Now;
 
     public DateTime UtcNow => _setLocal != null ? Now.ToUniversalTime() : DateTime.UtcNow;
+
+    /// <summary>
+    /// The set time moved on by <paramref name="seconds"/>; a clock set near the end (or the start) of the
+    /// calendar stops at the last (first) instant there is, so reading it never fails.
+    /// </summary>
+    private static DateTime RunOn(DateTime set, double seconds)
+    {
+        long most = DateTime.MaxValue.Ticks - set.Ticks, least = DateTime.MinValue.Ticks - set.Ticks;
+        double ticks = Math.Clamp(seconds * TimeSpan.TicksPerSecond, least, most);
+        return set.AddTicks(Math.Clamp((long)ticks, least, most));
+    }
 }

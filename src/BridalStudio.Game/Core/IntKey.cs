@@ -16,10 +16,17 @@ public sealed class IntKey(string name, int absent = 0) : PlayerKey(name)
 
     public void Set(int value) => Prefs.SetInt(Name, value);
 
-    /// <summary>Stores the current value plus <paramref name="delta"/> and returns it.</summary>
-    public int Add(int delta)
+    /// <summary>
+    /// The current value plus <paramref name="delta"/>, held at the ends of the int range: a wallet or a count
+    /// near the top stays full instead of wrapping round to a large negative number. Every coin payment is
+    /// summed here, also those written together with other keys.
+    /// </summary>
+    public int Plus(long delta) => (int)Math.Clamp(Get() + delta, int.MinValue, int.MaxValue);
+
+    /// <summary>Stores the current value plus <paramref name="delta"/> (held at the int range, see <see cref="Plus"/>) and returns it.</summary>
+    public int Add(long delta)
     {
-        int value = Get() + delta;
+        int value = Plus(delta);
         Set(value);
         return value;
     }

@@ -68,7 +68,7 @@ public sealed class AddCoinsAsReward : Component
     {
         if (_doubled || txt == null || !int.TryParse(txt.Text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out DoubledValue)) return;
         _doubled = true;
-        int doubled = DoubledValue * 2;
+        long doubled = DoubledValue * 2L;
         PlayerKeys.TotalCoins.Add(doubled);
         AnalyticsLog.Event("Rewarded Video", "2xCoins", "DressUp");
         txt.Text = doubled.ToString(CultureInfo.InvariantCulture);

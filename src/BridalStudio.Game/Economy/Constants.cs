@@ -21,5 +21,6 @@ public static class Constants
 
     public static string GetDailyBonusLastTime() => Prefs.GetString(DAILY_BONUS_LAST_TIME, "");
 
-    public static bool HasDailyBonusLastTime() => Prefs.HasKey(DAILY_BONUS_LAST_TIME);
+    /// <summary>Whether a last bonus time is stored that can be read: one that cannot (damaged, or of another type) counts as none.</summary>
+    public static bool HasDailyBonusLastTime() => GameDates.ReadInstant(GetDailyBonusLastTime()) != null;
 }

@@ -9,8 +9,8 @@ namespace BridalStudio.Game.Economy;
 /// <summary>
 /// The daily bonus panel: a series of bonuses taken one a day. A whole day after the last one the next is
 /// offered (its button alone works and pulses); two days or more start the series again; in between the
-/// panel shows how many are left and no button works. Taking a bonus pays it and moves the series on in
-/// one write of the store.
+/// panel shows how many are left and no button works. Taking a bonus pays it and moves the series on (or
+/// ends it) in one write of the store.
 /// </summary>
 public sealed class DailyBonus : Component
 {
@@ -64,15 +64,17 @@ public sealed class DailyBonus : Component
 
         var writes = new List<(string, PrefType, object)> { (Constants.DAILY_BONUS_DONT_SHOW_AGAIN, PrefType.Int, 0) };
         if (bonus.bonusType == BonusType.Coins && bonus.integer > 0)
-            writes.Add((PlayerKeys.TotalCoins.Name, PrefType.Int, PlayerKeys.TotalCoins.Get() + bonus.integer));
+            writes.Add((PlayerKeys.TotalCoins.Name, PrefType.Int, PlayerKeys.TotalCoins.Plus(bonus.integer)));
         bool more = bonusID + 1 < dailyBonuses.Length;
         if (more)
         {
             writes.Add((Constants.DAILY_BONUS_NUMBER, PrefType.Int, bonusID + 1));
             writes.Add((Constants.DAILY_BONUS_LAST_TIME, PrefType.String, GameDates.Instant(Clock.Now)));
         }
-        Prefs.SetAll(writes.ToArray());
-        if (!more) Prefs.DeleteKey(Constants.DAILY_BONUS_LAST_TIME);
+        // The last bonus ends the series by removing the time, in the same write as its coins: a kill between
+        // the two would pay it again the next day.
+        string[] ends = more ? [] : [Constants.DAILY_BONUS_LAST_TIME];
+        Prefs.SetAll(writes, ends);
         if (bonus.bonusType == BonusType.Coins) AddCoinsAsReward.instance?.Burst();
 
         TimeManagement.instance?.GetTheTimeDifference();

@@ -190,7 +190,7 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
         if (Catalogue?.FirstLocked(OtherTiers) is { } found) ShowPicture(found.Tier, found.Index);
     }
 
-    public void SetCurrentday() => GameDates.StoreShownDate(GameDates.Today);
+    public void SetCurrentday() => GameDates.MarkShown(GameDates.Today);
 
     private LockItemsHandler? Catalogue => LockItemsHandler ?? LockItemsHandler.instance;
 
@@ -209,7 +209,7 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
             (PlayerKeys.RewardReady.Name, 2),
             Day < DaysInWeek ? (PlayerKeys.Day.Name, Day + 1) : (PlayerKeys.ISWeek.Name, 1),
         };
-        if (coins > 0) writes.Add((PlayerKeys.TotalCoins.Name, PlayerKeys.TotalCoins.Get() + coins));
+        if (coins > 0) writes.Add((PlayerKeys.TotalCoins.Name, PlayerKeys.TotalCoins.Plus(coins)));
         if (item is { } gift) writes.Add((gift.Tier.Lockiteminnerobject[gift.Index]!.Name, 1));
         Prefs.SetInts(writes.ToArray());
 
@@ -253,6 +253,6 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
     private static IEnumerator StoreDateSoon()
     {
         yield return new WaitForSeconds(1f);
-        GameDates.StoreShownDate(GameDates.Today);
+        GameDates.MarkShown(GameDates.Today);
     }
 }

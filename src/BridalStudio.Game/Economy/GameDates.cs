@@ -40,6 +40,18 @@ public static class GameDates
         return null;
     }
 
+    /// <summary>
+    /// <paramref name="time"/> moved by <paramref name="by"/>, stopping at the first or last instant there is: a
+    /// clock set near the end of the calendar (9999) counts on to its end instead of failing.
+    /// </summary>
+    public static DateTime Plus(DateTime time, TimeSpan by)
+    {
+        long ticks = by.Ticks;
+        if (ticks > 0 && ticks > DateTime.MaxValue.Ticks - time.Ticks) return DateTime.SpecifyKind(DateTime.MaxValue, time.Kind);
+        if (ticks < 0 && ticks < DateTime.MinValue.Ticks - time.Ticks) return DateTime.SpecifyKind(DateTime.MinValue, time.Kind);
+        return time.AddTicks(ticks);
+    }
+
     /// <summary>The player's local calendar date of today.</summary>
     public static DateTime Today => Clock.Now.Date;
 
@@ -53,7 +65,18 @@ public static class GameDates
         return new DateTime(y, m, d);
     }
 
-    /// <summary>Stores today's local date as the calendar's last showing ("yyyy", "MM", "dd").</summary>
+    /// <summary>
+    /// Records a showing of the calendar on <paramref name="localDate"/>, unless the date stored is later (the
+    /// clock was set back): a stored date is never moved earlier, so setting the clock back and then right
+    /// again never makes a second new day.
+    /// </summary>
+    public static void MarkShown(DateTime localDate)
+    {
+        if (ShownDate() is { } stored && stored > localDate.Date) return;
+        StoreShownDate(localDate);
+    }
+
+    /// <summary>Stores a local date as the calendar's last showing ("yyyy", "MM", "dd").</summary>
     public static void StoreShownDate(DateTime localDate)
     {
         PlayerKeys.SavedYear.Set(localDate.ToString("yyyy", CultureInfo.InvariantCulture));

@@ -39,19 +39,14 @@ public sealed class TimeManagement : Component
 
     /// <summary>
     /// Measures the time since the last bonus and, a whole day or more after it, lets a bonus be offered. A
-    /// last time after now (a clock moved back) offers nothing; more than a day after now it is brought back
-    /// to now, so a clock that was wrong by far never holds the bonus back for good.
+    /// last time after now (a clock set back) offers nothing and is left as it is, so the clock put right
+    /// finds the same time and a real day never pays twice; a wrong clock ahead waits until that time is past.
     /// </summary>
     public void GetTheTimeDifference()
     {
         currentDate = Clock.UtcNow;
         bool stored = Constants.HasDailyBonusLastTime();
         var last = LastBonusTime() ?? currentDate;
-        if (last > currentDate.AddDays(1))
-        {
-            last = currentDate;
-            Constants.SetDailyBonusLastTime(GameDates.Instant(Clock.Now));
-        }
         bonusTimeDifference = last > currentDate ? TimeSpan.Zero : currentDate - last;
         if (stored)
         {
@@ -66,13 +61,12 @@ public sealed class TimeManagement : Component
         if (!isNotFirstTime || Time.TimeSinceStart - timespent < 1f) return;
         timespent = Time.TimeSinceStart;
         if (LastBonusTime() is not { } last) return;
-        bonusTime = last.AddDays(1) - Clock.UtcNow;
+        bonusTime = GameDates.Plus(last, TimeSpan.FromDays(1)) - Clock.UtcNow;
         nextBonusTimer = GameDates.Countdown(bonusTime);
     }
 
     /// <summary>The last bonus's instant (UTC), or null when none is stored or it cannot be read.</summary>
-    public static DateTime? LastBonusTime() =>
-        Constants.HasDailyBonusLastTime() ? GameDates.ReadInstant(Constants.GetDailyBonusLastTime()) : null;
+    public static DateTime? LastBonusTime() => GameDates.ReadInstant(Constants.GetDailyBonusLastTime());
 
     internal static void ResetStatics() => instance = null;
 }

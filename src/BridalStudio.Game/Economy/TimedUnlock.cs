@@ -43,17 +43,14 @@ public sealed class TimedUnlock : Component
 
     /// <summary>
     /// Whole days from the calendar's last showing to today, both the player's local dates (so the day turns
-    /// at her midnight). No stored date counts as a new day. A stored date after today (a clock moved back)
-    /// counts as today, so nothing is paid again; one more than a day ahead is brought back to today, so a
-    /// clock that was wrong by far never keeps the calendar shut for good.
+    /// at her midnight). No stored date, or one that cannot be read, counts as a new day. A stored date after
+    /// today (a clock set back) counts as today and is left as it is: nothing is offered again, and the clock
+    /// put right finds the same date, so a real day never pays twice.
     /// </summary>
     public int GetdateDifferne()
     {
         if (GameDates.ShownDate() is not { } shown) return 1;
-        int d = (GameDates.Today - shown).Days;
-        if (d >= 0) return d;
-        if (d < -1) GameDates.StoreShownDate(GameDates.Today);
-        return 0;
+        return Math.Max(0, (GameDates.Today - shown).Days);
     }
 
     /// <summary>Starts the count-down to the stored deadline, storing one <see cref="minutesToUnlock"/> from now if there is none.</summary>
@@ -63,11 +60,10 @@ public sealed class TimedUnlock : Component
         PlayerKeys.UnlockStatus(unlockPrefString).Set(0);
         var deadlineKey = PlayerKeys.TimedUnlock(timePrefString);
         var length = TimeSpan.FromMinutes(minutesToUnlock);
-        var stored = GameDates.ReadInstant(deadlineKey.Get());
-        // A deadline further off than a whole count-down was written under a clock since moved back: count from now.
-        if (stored is not { } deadline || deadline - Clock.UtcNow > length)
+        // The deadline is kept once written, also when a clock set back puts it further off than a count-down.
+        if (GameDates.ReadInstant(deadlineKey.Get()) is not { } deadline)
         {
-            deadline = Clock.UtcNow + length;
+            deadline = GameDates.Plus(Clock.UtcNow, length);
             deadlineKey.Set(GameDates.Instant(deadline.ToLocalTime()));
         }
         dateTime = deadline;

@@ -112,17 +112,32 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(4, PlayerKeys.Day.Get());
     }
 
-    [Fact]
-    public void A_clock_moved_back_a_day_pays_nothing_again_and_the_next_day_still_comes()
+    /// <summary>
+    /// Started on 10 June, then with the clock set back, then on 10 June again: the day is paid once, on the
+    /// first start or on the set-back one if it was still waiting, and the next day comes on 11 June.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    public void A_clock_set_back_and_put_right_pays_no_second_day(int daysBack, bool collectedFirst)
     {
-        _hub.Visit(Monday).CloseBonus().Tap("Canvas/DailyRewardPanel/Content/Collectbtn");
+        var june10 = new DateTime(2027, 6, 10, 10, 0, 0);
+        _hub.Visit(june10).CloseBonus();
+        if (collectedFirst) _hub.Tap("Canvas/DailyRewardPanel/Content/Collectbtn");
+
+        _hub.Visit(june10.AddDays(-daysBack)).CloseBonus();
+        Assert.Equal(!collectedFirst, _hub.CalendarShows);
+        if (!collectedFirst) _hub.Tap("Canvas/DailyRewardPanel/Content/Collectbtn");
+        Assert.Equal(80, _hub.Coins);
+        Assert.Equal(june10.Date, GameDates.ShownDate());
+
+        _hub.Visit(june10.AddHours(2)).CloseBonus();
+        Assert.False(_hub.CalendarShows, "the day was paid: the calendar stays shut until 11 June");
         Assert.Equal(80, _hub.Coins);
 
-        _hub.Visit(Monday.AddDays(-1)).CloseBonus();
-        Assert.False(_hub.CalendarShows, "a stored date after today must not open the calendar again");
-        Assert.Equal(80, _hub.Coins);
-
-        _hub.Visit(Monday.AddDays(1)).CloseBonus();
+        _hub.Visit(june10.AddDays(1)).CloseBonus();
         Assert.True(_hub.CalendarShows);
         Assert.Equal(2, _hub.Calendar.CurrentDay);
     }

@@ -113,22 +113,97 @@ public sealed class DailyBonusTests : IDisposable
         Assert.Equal(50, _hub.Coins);
     }
 
+    /// <summary>
+    /// Set back by less than a day, by a day and five minutes (so the move back lands the day before) or by a
+    /// year, then put right the same day: nothing is offered and the stored time stays; the next bonus comes a
+    /// whole day after the one taken.
+    /// </summary>
     [Theory]
-    [InlineData(22, false)]
-    [InlineData(400 * 24, true)]
-    public void A_clock_moved_back_offers_nothing_and_the_next_bonus_still_comes(int hoursBack, bool countsFromTheMoveBack)
+    [InlineData(22 * 60)]
+    [InlineData(24 * 60 + 5)]
+    [InlineData(400 * 24 * 60)]
+    public void A_clock_set_back_and_put_right_offers_nothing_more_that_day(int minutesBack)
     {
         Visit(Noon).Tap("Canvas/DailyBonusPanel/Content/Bonus0");
-        var back = Noon.AddHours(-hoursBack);
-        Visit(back);
+        string taken = PlayerKeys.DailyBonusLastTime.Get();
+
+        Visit(Noon.AddMinutes(-minutesBack));
         Assert.False(_hub.BonusShows);
-        Assert.Equal(50, _hub.Coins);
+        Assert.Equal(taken, PlayerKeys.DailyBonusLastTime.Get());
         Assert.DoesNotContain("-", TimeManagement.instance!.NextBonusTimer);
 
-        // Moved back by less than a day, the bonus waits for its own time; moved back by far, a day from the move.
-        Visit((countsFromTheMoveBack ? back : Noon).AddHours(24).AddSeconds(5));
+        Visit(Noon.AddHours(2).AddMinutes(5));
+        Assert.False(_hub.BonusShows);
+        Assert.Equal(50, _hub.Coins);
+
+        After(24);
         Assert.True(_hub.BonusShows);
         Assert.Equal(1, _hub.Bonus.CurrentBonus);
+    }
+
+    /// <summary>A stored time that cannot be read counts as none: the series starts at its first bonus.</summary>
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("NaN")]
+    [InlineData("9223372036854775807")]
+    [InlineData("2027-13-45T10:00:00")]
+    [InlineData(null)]
+    public void An_unreadable_last_bonus_time_counts_as_none(string? stored)
+    {
+        if (stored == null) BridalStudio.Engine.Prefs.SetInt(PlayerKeys.DailyBonusLastTime.Name, 638712000);
+        else PlayerKeys.DailyBonusLastTime.Set(stored);
+
+        Visit(Noon);
+        Assert.True(_hub.BonusShows);
+        Assert.Equal(0, _hub.Bonus.CurrentBonus);
+        _hub.Tap("Canvas/DailyBonusPanel/Content/Bonus0");
+        Assert.Equal(50, _hub.Coins);
+        Assert.NotNull(TimeManagement.LastBonusTime());
+    }
+
+    /// <summary>
+    /// The game killed while the last bonus of the series is written (the store's commits after the first
+    /// <paramref name="commits"/> are lost): the disk holds the bonus paid and the series ended, or neither.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_kill_while_the_last_bonus_is_written_never_leaves_it_to_be_paid_again(int commits)
+    {
+        using var dir = new TempDir();
+        var store = new BridalStudio.Engine.SqlitePrefsStore(dir.File("prefs.db"));
+        BridalStudio.Engine.Prefs.Store = store;
+        PlayerKeys.DailyBonusNumber.Set(6);
+        PlayerKeys.DailyBonusLastTime.Set(GameDates.Instant(Noon.AddDays(-1)));
+        Visit(Noon);
+        Assert.Equal(6, _hub.Bonus.CurrentBonus);
+
+        int committed = 0;
+        // A commit hook that answers non-zero turns the commit into a rollback: what a kill at that moment keeps.
+        SQLitePCL.raw.sqlite3_commit_hook(store.Connection!.Handle, _ => committed++ < commits ? 0 : 1, null);
+        _hub.Tap("Canvas/DailyBonusPanel/Content/Bonus6");
+        Assert.Equal(500, _hub.Coins);
+        SQLitePCL.raw.sqlite3_commit_hook(store.Connection!.Handle, null, null);
+        BridalStudio.Engine.Prefs.Store = new BridalStudio.Engine.MemoryPrefsStore();
+        store.Dispose();
+
+        using var disk = new BridalStudio.Engine.SqlitePrefsStore(dir.File("prefs.db"));
+        int coins = disk.TryGet(PlayerKeys.TotalCoins.Name, out _, out var value) ? (int)value : 0;
+        bool ended = !disk.TryGet(PlayerKeys.DailyBonusLastTime.Name, out _, out _);
+        Assert.True((coins, ended) is (500, true) or (0, false), $"{commits} commits kept: {coins} coins, series ended: {ended}");
+    }
+
+    [Fact]
+    public void At_the_last_second_of_the_calendar_the_calendar_and_the_bonus_pay_without_an_error()
+    {
+        _hub.Visit(new DateTime(9999, 12, 31, 23, 59, 59));
+        _hub.Tap("Canvas/DailyRewardPanel/Content/Collectbtn").PutCalendarAway();
+        _hub.Tap("Canvas/DailyBonusPanel/Content/Bonus0").Player.Wait(3f);
+        Assert.Equal(80 + 50, _hub.Coins);
+        Assert.DoesNotContain(BridalStudio.Engine.Log.Lines, l => l.Level == BridalStudio.Engine.LogLevel.Error);
     }
 
     [Fact]

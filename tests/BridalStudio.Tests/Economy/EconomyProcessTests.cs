@@ -132,6 +132,54 @@ public sealed class EconomyProcessTests : IDisposable
         Assert.Equal(offered, Active(second, "Canvas/DailyBonusPanel"));
     }
 
+    /// <summary>
+    /// The clock at the last second of the calendar, given on the command line or by the driver's clock request
+    /// while the hub is open: the calendar and the bonus still pay, and nothing fails on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_the_last_second_of_the_calendar_the_rewards_pay_and_no_exception_is_logged(bool byClockRequest)
+    {
+        const string end = "9999-12-31T23:59:59";
+        using var game = Start("UTC", byClockRequest ? "2027-01-04T09:00:00" : end);
+        OpenHub(game);
+        int expected = 0;
+        if (byClockRequest)
+        {
+            Ask(game, """{"cmd":"click","target":"object:Canvas/DailyRewardPanel/Content/Collectbtn"}""");
+            PutCalendarAway(game);
+            Ask(game, """{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Bonus0"}""");
+            expected += 80 + 50;
+            Ask(game, $$"""{"cmd":"clock","now":"{{end}}"}""");
+            Ask(game, """{"cmd":"step","seconds":3}""");
+            Ask(game, """{"cmd":"load","scene":"MainSelection"}""");
+            Ask(game, """{"cmd":"step","seconds":2.5}""");
+        }
+        Ask(game, """{"cmd":"click","target":"object:Canvas/DailyRewardPanel/Content/Collectbtn"}""");
+        PutCalendarAway(game);
+        Ask(game, """{"cmd":"click","target":"object:Canvas/DailyBonusPanel/Content/Bonus0"}""");
+        Ask(game, """{"cmd":"step","seconds":3}""");
+        expected += (byClockRequest ? 100 : 80) + 50;
+
+        Assert.Equal(expected, Pref(game, "TotalCoins"));
+        var lines = Ask(game, """{"cmd":"log"}""").AsArray().Select(l => l!.GetValue<string>()).ToList();
+        Assert.DoesNotContain(lines, l => l.Contains("Exception", StringComparison.Ordinal) || l.StartsWith("Error", StringComparison.Ordinal));
+        Ask(game, """{"cmd":"quit"}""");
+        Assert.DoesNotContain("Exception", game.Errors.ToString(), StringComparison.Ordinal);
+    }
+
+    /// <summary>A plain headless run of the hub from the last second of the calendar logs no exception.</summary>
+    [Fact]
+    public void A_headless_run_from_the_last_second_of_the_calendar_logs_no_exception()
+    {
+        using (var game = GameProcess.InZone("UTC", "--headless", "--data-dir", _dir, "--now", "9999-12-31T23:59:59", "--scene", "MainSelection", "--frames", "400"))
+            Assert.Equal(0, game.WaitForExit());
+        string log = File.ReadAllText(Path.Combine(_dir, BridalStudio.Engine.Runtime.LogFileName));
+        Assert.Contains("Scene loaded: MainSelection", log);
+        Assert.DoesNotContain("Exception", log, StringComparison.Ordinal);
+    }
+
     /// <summary>A kill while a purchase is being written leaves it whole or not at all: never paid without the item, never the item unpaid.</summary>
     [Fact]
     public void A_kill_during_a_purchase_keeps_both_the_payment_and_the_unlock_or_neither()

@@ -73,6 +73,40 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(0.7617201f, button.Transform.LocalScale.X, 5);
     }
 
+    /// <summary>Every way coins come stops at the most a wallet holds instead of wrapping round to a debt.</summary>
+    [Theory]
+    [InlineData("grant")]
+    [InlineData("doubled prize")]
+    [InlineData("welcome back")]
+    [InlineData("calendar")]
+    [InlineData("daily bonus")]
+    public void A_wallet_near_the_top_fills_up_to_the_most_it_holds(string payment)
+    {
+        const int nearlyFull = 2_147_483_600;
+        PlayerKeys.TotalCoins.Set(nearlyFull);
+        switch (payment)
+        {
+            case "grant":
+                Grants.AddCoins100();
+                break;
+            case "doubled prize":
+                Grants.txt = new GameObject("Result").AddComponent<Label>();
+                Grants.txt.Text = "120";
+                Grants.DoubleREward();
+                break;
+            case "welcome back":
+                FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel/Content/Offers")!.GameObject.GetComponent<reopenappItemHandler>()!.GiveReward();
+                break;
+            case "calendar":
+                _hub.Visit(Noon.AddDays(1).AddMinutes(1)).CloseBonus().Tap("Canvas/DailyRewardPanel/Content/Collectbtn");
+                break;
+            case "daily bonus":
+                _hub.Visit(Noon.AddDays(1).AddMinutes(1)).PutCalendarAway().Tap("Canvas/DailyBonusPanel/Content/Bonus0");
+                break;
+        }
+        Assert.Equal(int.MaxValue, PlayerKeys.TotalCoins.Get());
+    }
+
     [Fact]
     public void A_background_opened_by_video_can_be_chosen_and_shows_at_the_next_start()
     {

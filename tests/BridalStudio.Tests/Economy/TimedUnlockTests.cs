@@ -50,6 +50,8 @@ public sealed class TimedUnlockTests : IDisposable
     [InlineData(0, 1, true)]
     [InlineData(1, 2, true)]
     [InlineData(-1, 2, false)]
+    [InlineData(-3, 2, false)]
+    [InlineData(-3, 1, true)]
     public void The_panel_opens_on_a_new_day_or_while_the_reward_waits(int daysSinceShown, int rewardReady, bool opens)
     {
         PlayerKeys.IsfirstTime.Set(1);
@@ -57,6 +59,8 @@ public sealed class TimedUnlockTests : IDisposable
         GameDates.StoreShownDate(Now.Date.AddDays(-daysSinceShown));
         Activate();
         Assert.Equal(opens, _panel.ActiveSelf);
+        // A date ahead of the clock (set back) is left where it is.
+        Assert.Equal(Now.Date.AddDays(-daysSinceShown), GameDates.ShownDate());
     }
 
     [Fact]
@@ -104,13 +108,28 @@ public sealed class TimedUnlockTests : IDisposable
     }
 
     [Fact]
-    public void A_deadline_left_far_ahead_by_a_clock_moved_back_counts_a_fresh_count_down_from_now()
+    public void A_deadline_left_far_ahead_by_a_clock_set_back_is_kept_and_counted_down_to()
     {
         PlayerKeys.IsfirstTime.Set(1);
-        PlayerKeys.TimedUnlock().Set(GameDates.Instant(Now.AddDays(3)));
+        string deadline = GameDates.Instant(Now.AddDays(3));
+        PlayerKeys.TimedUnlock().Set(deadline);
         Activate();
         _timer.startTimmer();
-        Assert.Equal("00:10:00", _text.Text);
+        Assert.Matches("^(3d 00:00:00|2d 23:59:5[89])$", _text.Text);
+        Assert.Equal(deadline, PlayerKeys.TimedUnlock().Get());
+    }
+
+    [Fact]
+    public void A_count_down_started_at_the_end_of_the_calendar_runs_without_an_error()
+    {
+        PlayerKeys.IsfirstTime.Set(1);
+        _world.Runtime.Clock.Set(new DateTime(9999, 12, 31, 23, 59, 59));
+        Activate();
+        _timer.startTimmer();
+        _world.Host.Advance(3f);
+        // Time stops at the last instant there is, and so does the count-down.
+        Assert.Matches("^00:0[0-9]:[0-5][0-9]$", _text.Text);
+        Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Theory]

@@ -236,6 +236,42 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.False(reopened.TryGet("Big", out _, out _));
     }
 
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void Writes_and_deletes_stored_together_read_back_together(string kind)
+    {
+        Prefs.Store = Open(kind);
+        Prefs.SetInts(("TotalCoins", 100), ("Gone", 1));
+        Assert.True(Prefs.SetAll([("TotalCoins", PrefType.Int, 600), ("Kept", PrefType.String, "yes")], ["Gone", "NeverThere"]));
+        Assert.False(Prefs.HasKey("Gone"));
+        if (kind == "memory") return;
+        Prefs.Store.Dispose();
+        Prefs.Store = Open(kind);
+        Assert.Equal((600, "yes", false), (Prefs.GetInt("TotalCoins"), Prefs.GetString("Kept"), Prefs.HasKey("Gone")));
+    }
+
+    [Fact]
+    public void A_refused_write_keeps_the_delete_stored_with_it_off_the_disk_too()
+    {
+        using (var store = new SqlitePrefsStore(DbPath))
+        {
+            Prefs.Store = store;
+            Prefs.SetInts(("TotalCoins", 100), ("Gone", 1));
+            using (var cmd = store.Connection!.CreateCommand())
+            {
+                cmd.CommandText = "PRAGMA max_page_count = " + PageCount(store.Connection);
+                cmd.ExecuteNonQuery();
+            }
+            Assert.False(Prefs.SetAll([("Big", PrefType.String, new string('x', 64 * 1024))], ["Gone"]));
+            Assert.False(Prefs.HasKey("Gone"));
+            Prefs.Store = new MemoryPrefsStore();
+        }
+        using var reopened = new SqlitePrefsStore(DbPath);
+        Assert.True(reopened.TryGet("Gone", out _, out _));
+        Assert.False(reopened.TryGet("Big", out _, out _));
+    }
+
     private static void Write(string key, string type, object value)
     {
         switch (type)

@@ -101,6 +101,17 @@ public sealed class JudgementTests : IDisposable
         Assert.Equal(0, PlayerKeys.PopUpTrue.Get());
     }
 
+    [Fact]
+    public void A_prize_won_on_a_nearly_full_wallet_fills_it_to_the_most_it_holds()
+    {
+        PlayerKeys.TotalCoins.Set(int.MaxValue - 10);
+        PlayerKeys.EarnedCoins.Set(int.MaxValue - 10);
+        _player.Open().Wear(Dress).Wear(Earrings).Wear(Lipstick).Done();
+
+        Assert.Equal(int.MaxValue, PlayerKeys.TotalCoins.Get());
+        Assert.Equal(int.MaxValue, PlayerKeys.EarnedCoins.Get());
+    }
+
     [Theory]
     [InlineData(0, 3, "8 9")]
     [InlineData(2, 9, "9")]
