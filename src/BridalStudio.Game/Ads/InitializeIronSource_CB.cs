@@ -172,7 +172,11 @@ public sealed class InitializeIronSource_CB : Component
         if (filled && _bannerWanted) banner.Show(new AdShowCallbacks());
     }
 
-    private void ClearVideoPauseLater()
+    /// <summary>
+    /// Clears the ad-pause flag two real seconds from now, unless another ad shows first. The wait is the
+    /// service's own, so a scene that stops all of its routines (the match's time-up) cannot leave the flag set.
+    /// </summary>
+    public void ClearVideoPauseLater()
     {
         StopRoutine(_videoPauseClear);
         _videoPauseClear = StartRoutine(ClearVideoPause());

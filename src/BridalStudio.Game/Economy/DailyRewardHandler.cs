@@ -214,6 +214,8 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
         Prefs.SetInts(writes.ToArray());
 
         if (coins > 0) AddCoinsAsReward.instance?.Burst();
+        // The coin line says what the claim paid: twice the day's coins after the video, the bonus beside an item.
+        if (coins > 0) UITextObserver.Follow(GiveCoin, CoinTextKey, LanguageHandler.Format(CoinTextKey, coins), coins);
         if (item is { } given) GiveItem(given.Tier, given.Index);
         if (claim <= Days.Length && GiftBox != null) GiftBox.Sprite = Days[claim - 1].Giftimge;
         Confeti?.SetActive(true);

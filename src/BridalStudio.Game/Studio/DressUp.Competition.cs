@@ -128,6 +128,12 @@ public partial class DressUp
         SubmittingPanel?.SetActive(false);
         Congo?.SetActive(true);
         CoinsPanel?.SetActive(true);
+        if (_prizePaid)
+        {
+            ShowMatchResultAgain();
+            return;
+        }
+        _prizePaid = true;
         Score1 = 3 * GameRandom.Int(20, 32);
         Log.Message("Score of Multi Mode Before" + Score1);
         int level = PlayerKeys.LevelXPCount.Get();
@@ -150,6 +156,22 @@ public partial class DressUp
             PlayerKeys.TotalWins.Add(1);
             PlayerKeys.TotalRatings.Add(MyStyleScoreValue);
         }
+        ShowCharForMultiEventsForConoPanel();
+    }
+
+    /// <summary>
+    /// The decided match's result once more, as the prize left it: its style score and the prize paid, with
+    /// the look as it stands now. Nothing is drawn, paid or counted again.
+    /// </summary>
+    private void ShowMatchResultAgain()
+    {
+        HideDressingControls();
+        Homebtn?.SetActive(false);
+        Congo?.SetActive(true);
+        CoinsPanel?.SetActive(true);
+        SetText(Score1Text, Score1);
+        SetText(StyleScoreTxt, MyStyleScoreValue);
+        GameManager.Instance.Scoring = Score1;
         ShowCharForMultiEventsForConoPanel();
     }
 

@@ -477,7 +477,8 @@ public partial class DressUp
             _offerOutcomes.Failed();
             return;
         }
-        StartRoutine(ClearVideoPauseLater());
+        if (InitializeIronSource_CB.instance is { } ads) ads.ClearVideoPauseLater();
+        else StartRoutine(ClearVideoPauseLater());
         if (_offerRewarded) _offerOutcomes.Completed();
         else _offerOutcomes.NotCompleted();
     }

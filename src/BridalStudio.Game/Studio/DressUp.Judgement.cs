@@ -39,6 +39,12 @@ public partial class DressUp
     /// <summary>The prize as drawn, before the level multiplies it, so a second win is not multiplied twice.</summary>
     private int _drawnPrize;
 
+    /// <summary>
+    /// Set once the scene's prize is in the wallet. The look may be judged again (back from the finished
+    /// look, then done), but the play is paid and counted once: later judgements only show their result.
+    /// </summary>
+    private bool _prizePaid;
+
     /// <summary>A look is dressed when a long dress, a top, a sari or a short dress has been put on.</summary>
     public bool IsDressed => DressTrue || Toptrue || MexiTrue || ShortFrokTrue;
 
@@ -69,11 +75,21 @@ public partial class DressUp
         _judgementPending = false;
         Congo?.SetActive(true);
         ShowChar();
+        CoinsPanel?.SetActive(true);
+        if (_prizePaid)
+        {
+            // The panel shows the prize as it was paid; the earned line keeps what it showed, a doubling included.
+            GameManager.Instance.Scoring = Score1;
+            SetText(Score1Text, Score1);
+            return;
+        }
+        _prizePaid = true;
         int level = PlayerKeys.LevelXPCount.Get();
         Score1 = level != 0 ? _drawnPrize * level : _drawnPrize;
-        CoinsPanel?.SetActive(true);
         PlayCoinsParticle();
         GameManager.Instance.Scoring = Score1;
+        // The panel's prize is what the wallet gets, the level's multiple included.
+        SetText(Score1Text, Score1);
         SetText(EarningCoins, Score1);
         PlayerKeys.EarnedCoins.Add(Score1);
         PlayerKeys.TotalFreeModeRatings.Add(StyleScore);
@@ -90,7 +106,7 @@ public partial class DressUp
     {
         _judgementPending = false;
         FailedPanel?.SetActive(true);
-        PlayerKeys.EarnedCoins.Add(Score1);
+        if (!_prizePaid) PlayerKeys.EarnedCoins.Add(Score1);
     }
 
     public void OkaybtnOfFailed()
@@ -174,10 +190,13 @@ public partial class DressUp
         DrawPrize(() => 3 * GameRandom.Int(20, 32));
         StyleScore = styled ? StyledScore() : DressedScore();
 
-        int best = styled ? GameRandom.Int(8, 9) : GameRandom.Int(4, 6);
-        if (PlayerKeys.HighSchoolDressLevelPlayed.Get() != 1)
-            best = Math.Max(best, PlayerKeys.HighSchoolDressScore.Get());
-        PlayerKeys.HighSchoolDressScore.Set(best);
+        if (!_prizePaid)
+        {
+            int best = styled ? GameRandom.Int(8, 9) : GameRandom.Int(4, 6);
+            if (PlayerKeys.HighSchoolDressLevelPlayed.Get() != 1)
+                best = Math.Max(best, PlayerKeys.HighSchoolDressScore.Get());
+            PlayerKeys.HighSchoolDressScore.Set(best);
+        }
 
         SetText(StyleScoreTxt, StyleScore);
         if (LanguageHandler.Instance is { } language) language.Storymode = false;
@@ -188,6 +207,7 @@ public partial class DressUp
         if (!styled) CelebrationSound?.Play();
 
         Invoke(CongratesPanelOn, 0.01f);
+        if (_prizePaid) yield break;
         StyleScoreAddSave();
         AddUpXpCoins();
     }

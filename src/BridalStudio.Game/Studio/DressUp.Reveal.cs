@@ -65,19 +65,19 @@ public partial class DressUp
         Invoke(AfterWinning, WinnerShownSeconds);
     }
 
-    /// <summary>The stars go, and the winner's figure takes the stage while the loser's slides off it.</summary>
+    /// <summary>The stars and the winner's picture and words go; then the winner's figure takes the stage while the loser's slides off it.</summary>
     private void AfterWinning()
     {
         YourStars?.SetActive(false);
         OtherStars?.SetActive(false);
         bool won = winingtrue;
+        (won ? YouWinningImg : OtherWinnerImg)?.SetActive(false);
+        (won ? WinerTextMy : WinerTextOther)?.SetActive(false);
         Invoke(() =>
         {
             var loser = won ? OtherCharacter : TempChar;
             var winner = won ? TempChar : OtherCharacter;
             loser?.Transform.LocalMoveTo(new Vector3(won ? OffStage : -OffStage, SlideY, 0), SlideSeconds);
-            (won ? YouWinningImg : OtherWinnerImg)?.SetActive(false);
-            (won ? WinerTextMy : WinerTextOther)?.SetActive(false);
             if (winner == null) ShowFinalSlide();
             else winner.Transform.LocalMoveTo(won ? PlayerWinnerSpot : OpponentWinnerSpot, SlideSeconds).OnComplete(ShowFinalSlide);
         }, SlideDelay);

@@ -40,6 +40,7 @@ public partial class DressUp
     public void Submitbtnclick()
     {
         SoundsPlay();
+        if (MatchDecided()) return;
         if (TimeRemains)
         {
             HideDressingControls();
@@ -62,6 +63,7 @@ public partial class DressUp
     /// <summary>Hands the look in; also the confirm button of the panel that asks before the opponent is ready.</summary>
     public void SubmitPanelActive()
     {
+        if (MatchDecided()) return;
         SendLookSubmitted();
         SubmitTrue = true;
         GameManager.Instance.SubmitIsTrue = true;
@@ -159,6 +161,18 @@ public partial class DressUp
         YourStars?.SetActive(true);
         OtherStars?.SetActive(true);
         MovingTags();
+    }
+
+    /// <summary>
+    /// True once the looks were compared: a look handed in again (back from the finished look, then done)
+    /// shows the paid result again instead of the reveal, whose figures have left their places. While the
+    /// reveal still runs its screen covers the studio, and a late press does nothing.
+    /// </summary>
+    private bool MatchDecided()
+    {
+        if (!_looksCompared) return false;
+        if (_prizePaid) ShowMatchResultAgain();
+        return true;
     }
 
     /// <summary>The undressed panel's button: back to dressing, the match clock still running.</summary>

@@ -72,6 +72,7 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal("80 coins!", FrontPlayer.Find("Canvas/DailyRewardPanel/Content/GiveCoin").GetComponent<BridalStudio.Engine.Label>()!.Text);
         _hub.WatchDoubleVideo();
         Assert.Equal(160, _hub.Coins);
+        Assert.Equal("160 coins!", Panel("GiveCoin").Text);
         Assert.Equal(2, PlayerKeys.Day.Get());
     }
 
@@ -108,6 +109,7 @@ public sealed class CalendarTests : IDisposable
         string first = tier.Lockiteminnerobject[0]!.Name;
         _hub.Tap("Canvas/DailyRewardPanel/Content/Day3");
         Assert.Equal(500, _hub.Coins);
+        Assert.Equal("500 coins!", Panel("GiveCoin").Text);
         Assert.Equal(1, PlayerKeys.LockKey(first).Get());
         Assert.Equal(4, PlayerKeys.Day.Get());
     }

@@ -146,6 +146,49 @@ public sealed class CompetitionTests : IDisposable
         Assert.Equal(0, PlayerKeys.TotalCoins.Get());
     }
 
+    [Fact]
+    public void An_offer_video_that_closes_a_moment_before_time_up_still_lets_the_times_up_countdown_end_the_match()
+    {
+        GameConstants.addWatched = false;
+        _player.OpenCompetition().Wear(Dress).WaitForClock(0, 7);
+        // The next choice is the one that opens the offer; its countdown plays the video five seconds later.
+        GameConstants.Interaction = Studio.adAfterInteractionCount - 1;
+        _player.Wear(Dress, 2);
+        Assert.True(_player.Showing("RVInterPanel"));
+        _player.WaitForClock(0, 0);
+        Assert.True(SimulatedAdNetwork.FinishCurrentAd(), "the offer's video should be playing");
+        Host.Frame();
+        Assert.True(AssignAdIds_CB.VideoPause, "the ad's pause lasts two seconds after it");
+
+        _player.WaitOutTheClock();
+        Host.Advance(2f + TimesUpPanel.Seconds + 0.5f);
+        Assert.False(AssignAdIds_CB.VideoPause);
+        Assert.False(_player.Showing("TimesUpPanel"));
+        Assert.True(_player.Showing("FailedPanelOfMulti"));
+        Assert.True(Log.Contains("PopUp Time Finish"));
+    }
+
+    [Fact]
+    public void The_winners_picture_and_words_go_with_the_stars_before_the_figures_slide()
+    {
+        _player.OpenCompetition().WearAll(StudioPlayer.CompleteLook);
+        Host.Advance(60f);
+        _player.Submit();
+        var rivalStands = Studio.OtherCharacter!.Transform.LocalPosition;
+        Host.Advance(3 * StudioPlayer.CategorySeconds + 1.22f + 1.8f);
+        Assert.True(_player.Showing("YouWinningImg"));
+        Assert.True(_player.Showing("WinerTextMy"));
+        Assert.True(_player.Showing("YourStars"));
+
+        Host.Advance(0.4f);
+        Assert.False(_player.Showing("YourStars"));
+        Assert.False(_player.Showing("YouWinningImg"));
+        Assert.False(_player.Showing("WinerTextMy"));
+        Assert.Equal(rivalStands, Studio.OtherCharacter!.Transform.LocalPosition);
+        Host.Advance(1.5f + 0.7f + 0.1f);
+        Assert.Equal(2007f, Studio.OtherCharacter!.Transform.LocalPosition.X);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -175,6 +218,42 @@ public sealed class CompetitionTests : IDisposable
         Assert.Equal(Studio.Score1, PlayerKeys.TotalCoins.Get());
         Assert.Equal(1, PlayerKeys.TotalWins.Get());
         Assert.Equal(1, PlayerKeys.MultiLevelPlayed.Get());
+    }
+
+    [Fact]
+    public void Going_back_from_the_paid_result_and_submitting_again_shows_the_result_without_a_second_reveal_or_prize()
+    {
+        PlayerKeys.TotalCoins.Set(500);
+        _player.OpenCompetition().Wear(Dress).Wear(Earrings);
+        Host.Advance(60f);
+        _player.Submit().WatchTheReveal();
+        _player.Tap("Canvas/SubmittingPanel/NextBtn");
+        int wallet = PlayerKeys.TotalCoins.Get();
+        Assert.Equal(500 + Studio.Score1, wallet);
+        var counted = Counted();
+        string prize = Studio.Score1Text!.Text;
+
+        for (int again = 0; again < 2; again++)
+        {
+            Host.Advance(4.3f);
+            _player.Tap("Continue");
+            _player.Tap("Canvas/SemiFinalGrid/BackBtn");
+            Assert.True(_player.Showing("DoneBtn"));
+            _player.Wear(Necklace).Submit();
+            Host.Advance(3 * StudioPlayer.CategorySeconds + StudioPlayer.RevealEndSeconds);
+
+            Assert.False(_player.Showing("SubmittingPanel"));
+            Assert.True(_player.Showing("Congo"));
+            Assert.Equal(prize, Studio.Score1Text!.Text);
+            Assert.Equal(wallet, PlayerKeys.TotalCoins.Get());
+            Assert.Equal(counted, Counted());
+        }
+        // Its next button pays once, however it is reached.
+        Studio.NextbtnClicked();
+        Assert.Equal(wallet, PlayerKeys.TotalCoins.Get());
+
+        static (int, int, int, int, int, int) Counted() => (PlayerKeys.MultiLevelPlayed.Get(), PlayerKeys.EarnedCoinsMulti.Get(),
+            PlayerKeys.TotalWins.Get(), PlayerKeys.TotalNoLevels.Get(), PlayerKeys.TotalXPoints.Get(), PlayerKeys.LevelXPCount.Get());
     }
 
     [Fact]

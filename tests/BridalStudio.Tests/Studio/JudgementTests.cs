@@ -94,10 +94,13 @@ public sealed class JudgementTests : IDisposable
         PlayerKeys.MultiInternationalCelebrity.Set(1);
         _player.Open().Wear(Top).Done();
 
-        int drawn = int.Parse(_player.Studio.Score1Text!.Text);
+        // The panel's prize is what the wallet got: the draw (3 x 20 to 32) times the level.
+        int paid = PlayerKeys.TotalCoins.Get();
         Assert.Equal(level, PlayerKeys.LevelXPCount.Get());
-        Assert.Equal(drawn * factor, PlayerKeys.TotalCoins.Get());
-        Assert.Equal((drawn * factor).ToString(), _player.Studio.EarningCoins!.Text);
+        Assert.Equal(0, paid % (3 * factor));
+        Assert.InRange(paid / factor, 60, 96);
+        Assert.Equal(paid.ToString(), _player.Studio.Score1Text!.Text);
+        Assert.Equal(paid.ToString(), _player.Studio.EarningCoins!.Text);
         Assert.Equal(0, PlayerKeys.PopUpTrue.Get());
     }
 
@@ -190,6 +193,45 @@ public sealed class JudgementTests : IDisposable
 
         Assert.Equal(1, PlayerKeys.LevelPlayed.Get());
         Assert.Equal(int.Parse(_player.Studio.Score1Text!.Text), PlayerKeys.TotalCoins.Get());
+    }
+
+    [Fact]
+    public void Going_back_from_a_paid_win_and_pressing_done_again_shows_the_result_and_pays_nothing_more()
+    {
+        PlayerKeys.TotalCoins.Set(500);
+        _player.Open().Wear(Dress).Wear(Earrings).Wear(Lipstick).Done();
+        int wallet = PlayerKeys.TotalCoins.Get();
+        string prize = _player.Studio.Score1Text!.Text;
+        Assert.Equal(500 + int.Parse(prize), wallet);
+        var counted = Counted();
+
+        for (int again = 0; again < 2; again++)
+        {
+            Host.Advance(4.3f);
+            _player.Tap("Continue");
+            Host.Advance(0.7f);
+            _player.Tap("Canvas/SemiFinalGrid/BackBtn");
+            Assert.True(_player.Showing("DoneBtn"));
+            _player.Wear(Necklace).Done();
+
+            Assert.True(_player.Showing("Congo"));
+            Assert.Equal(prize, _player.Studio.Score1Text!.Text);
+            Assert.Equal(wallet, PlayerKeys.TotalCoins.Get());
+            Assert.Equal(counted, Counted());
+        }
+
+        // Undressed, the look fails; the failure counts nothing either once the win was paid.
+        Host.Advance(4.3f);
+        _player.Tap("Continue");
+        Host.Advance(0.7f);
+        _player.Tap("Canvas/SemiFinalGrid/BackBtn").TapRemove(Dress).Done();
+        Assert.True(_player.Showing("FailedPanel"));
+        Assert.Equal(wallet, PlayerKeys.TotalCoins.Get());
+        Assert.Equal(counted, Counted());
+
+        static (int, int, int, int, int, int, int) Counted() => (PlayerKeys.EarnedCoins.Get(), PlayerKeys.LevelPlayed.Get(),
+            PlayerKeys.TotalNoLevels.Get(), PlayerKeys.TotalXPoints.Get(), PlayerKeys.LevelXPCount.Get(),
+            PlayerKeys.TotalFreeModeRatings.Get(), PlayerKeys.PopUpTrue.Get());
     }
 
     [Fact]
