@@ -139,7 +139,7 @@ public partial class DressUp
         int level = PlayerKeys.LevelXPCount.Get();
         if (level != 0)
         {
-            Score1 *= level;
+            Score1 = LevelPrize(Score1, level);
             Log.Message("Score of Multi Mode After" + Score1);
         }
         SetText(Score1Text, Score1);

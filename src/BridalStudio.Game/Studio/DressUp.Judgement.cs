@@ -85,7 +85,7 @@ public partial class DressUp
         }
         _prizePaid = true;
         int level = PlayerKeys.LevelXPCount.Get();
-        Score1 = level != 0 ? _drawnPrize * level : _drawnPrize;
+        Score1 = LevelPrize(_drawnPrize, level);
         PlayCoinsParticle();
         GameManager.Instance.Scoring = Score1;
         // The panel's prize is what the wallet gets, the level's multiple included.
@@ -256,4 +256,8 @@ public partial class DressUp
         Flying?.SetActive(false);
         CoinsPanel?.SetActive(false);
     }
+
+    /// <summary>A prize multiplied by the player's level; a damaged or enormous stored level never wraps it negative.</summary>
+    private static int LevelPrize(int draw, int level) =>
+        level != 0 ? (int)Math.Clamp((long)draw * level, int.MinValue, int.MaxValue) : draw;
 }

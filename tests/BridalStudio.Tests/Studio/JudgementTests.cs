@@ -105,6 +105,18 @@ public sealed class JudgementTests : IDisposable
     }
 
     [Fact]
+    public void An_enormous_stored_level_fills_the_wallet_rather_than_wrapping_the_prize_negative()
+    {
+        PlayerKeys.LevelXPCount.Set(int.MaxValue / 2);
+        PlayerKeys.TotalNoLevels.Set(10);
+        PlayerKeys.MultiInternationalCelebrity.Set(1);
+        _player.Open().Wear(Top).Done();
+
+        Assert.Equal(int.MaxValue, PlayerKeys.TotalCoins.Get());
+        Assert.Equal(int.MaxValue.ToString(), _player.Studio.Score1Text!.Text);
+    }
+
+    [Fact]
     public void A_prize_won_on_a_nearly_full_wallet_fills_it_to_the_most_it_holds()
     {
         PlayerKeys.TotalCoins.Set(int.MaxValue - 10);
