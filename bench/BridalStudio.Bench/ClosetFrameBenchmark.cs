@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using BridalStudio.Engine;
 using BridalStudio.Game;
-using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
 
 namespace BridalStudio.Bench;
@@ -10,8 +8,8 @@ namespace BridalStudio.Bench;
 /// <summary>
 /// Every frame of a visit to the wardrobe mode from the hub and back, at 540 x 960 and at 1080 x 1920: the Max
 /// column must stay under 50 ms, the load into the wardrobe included. The clean-up prints each transition's
-/// longest frame and duration, then the longest frames of the visit. Until the hub is in the game, the
-/// profile's stand-in scene plays the hub. Needs a display (xvfb-run -a -s "-screen 0 1280x2200x24").
+/// longest frame and duration, then the longest frames of the visit. Needs a display
+/// (xvfb-run -a -s "-screen 0 1280x2200x24").
 /// </summary>
 [WindowJob(iterations: Frames, warmups: 0)]
 [MaxColumn]
@@ -30,16 +28,14 @@ public class ClosetFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        string hub = SceneManager.IsRegistered(DressUp.SelectionSceneName) ? DressUp.SelectionSceneName : ProfilePreviewScene.Name;
         // A returning player: today's rewards taken and the rating answered, so no panel covers the hub.
-        _game = new WindowGame(hub, WindowHeight, () =>
+        _game = new WindowGame(DressUp.SelectionSceneName, WindowHeight, () =>
         {
             Game.Core.PlayerKeys.AppRate.Set(1);
             WindowGame.TakeTodaysRewards();
         });
         // A player reaches the hub through the splash, seconds in which the game makes its pictures and sounds.
         GameSetup.WarmUpLaterScenes().Wait();
-        if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, ProfilePreviewScene.Build);
         _script = new ClosetPlayScript();
     }
 

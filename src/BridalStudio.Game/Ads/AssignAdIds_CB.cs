@@ -19,10 +19,11 @@ public sealed partial class AssignAdIds_CB : Component
     public IAdsCaller? adCaller;
     public bool TestingInEditor;
     public bool wantToSkipFirstAd;
-    public string moreGames = "";
-    public string ratesusAndroid = "";
-    public string rates_us = "";
-    public string privacypolicy = "";
+    // The pages' addresses are the settings' alone, read when a page opens.
+    public string moreGames => Settings.GetString("links.moreGames", "");
+    public string ratesusAndroid => Settings.GetString("links.ratesusAndroid", "");
+    public string rates_us => Settings.GetString("links.rates_us", "");
+    public string privacypolicy => Settings.GetString("links.privacypolicy", "");
     public string textToShare = "";
     public bool IsForFamily;
 
@@ -36,10 +37,6 @@ public sealed partial class AssignAdIds_CB : Component
         instance = this;
         TestingInEditor = Settings.GetBool("ads.testingInEditor", false);
         wantToSkipFirstAd = Settings.GetBool("ads.wantToSkipFirstAd", false);
-        moreGames = Settings.GetString("links.moreGames", "");
-        ratesusAndroid = Settings.GetString("links.ratesusAndroid", "");
-        rates_us = Settings.GetString("links.rates_us", "");
-        privacypolicy = Settings.GetString("links.privacypolicy", "");
         textToShare = Settings.GetString("share.textToShare", "");
         IsForFamily = Settings.GetBool("ads.isForFamily", false);
     }

@@ -7,6 +7,7 @@ namespace BridalStudio.Game.Ads;
 /// Tells whether the network answers quickly: one ping, polled in real time, must come back within
 /// 119 ms before <see cref="timeOut"/>. Only one check runs at a time. Without a ping address (the
 /// shipped setting) nothing is sent: the platform's reachability answers, with a ping time of 0.
+/// The address is read from the settings at each check and nothing else can name one.
 /// </summary>
 public sealed class CheckInternetConnectivity_CB : Component
 {
@@ -16,7 +17,7 @@ public sealed class CheckInternetConnectivity_CB : Component
     public static CheckInternetConnectivity_CB? instance;
 
     public float timeOut = 1.0f;
-    public string pingAddress = "";
+    public string pingAddress => Settings.GetString("network.pingAddress", "");
 
     private bool _checking;
 
@@ -30,7 +31,6 @@ public sealed class CheckInternetConnectivity_CB : Component
             return;
         }
         instance = this;
-        pingAddress = Settings.GetString("network.pingAddress", "");
     }
 
     protected override void OnDisable() => _checking = false;
@@ -70,8 +70,9 @@ public sealed class CheckInternetConnectivity_CB : Component
         try
         {
             // A game has no business pinging an address nobody configured on every player's machine.
-            if (string.IsNullOrWhiteSpace(pingAddress)) return Task.FromResult<int?>(Platform.InternetReachable ? 0 : null);
-            return Platform.Network.PingAsync(pingAddress);
+            string address = pingAddress;
+            if (string.IsNullOrWhiteSpace(address)) return Task.FromResult<int?>(Platform.InternetReachable ? 0 : null);
+            return Platform.Network.PingAsync(address);
         }
         catch (Exception e)
         {

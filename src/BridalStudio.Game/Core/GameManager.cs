@@ -18,7 +18,7 @@ public sealed class GameManager
     public static int lipspick;
     public static int hairpick;
 
-    public string ScenetoLoad = "MainMenu";
+    public string ScenetoLoad = SceneFlow.MainMenu;
     public bool FreeMode = true;
     public bool PopOnHandler;
     public int EventNo;

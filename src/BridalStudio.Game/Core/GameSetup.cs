@@ -33,7 +33,6 @@ public static class GameSetup
         UiArt.RegisterAll();
         FrontArt.RegisterAll();
         ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
-        SceneManager.Register(Scenes.PlaceholderScene.Name, Scenes.PlaceholderScene.Build);
         SceneManager.Register(Scenes.ShowcaseScene.Name, Scenes.ShowcaseScene.Build);
         SceneManager.Register(Scenes.LanguageScene.Name, Scenes.LanguageScene.Build);
         SceneManager.Register(Scenes.SplashScene.Name, Scenes.SplashScene.Build);
@@ -43,7 +42,6 @@ public static class GameSetup
         SceneManager.RegisterInSteps(Scenes.StudioScene.FreeMode, Scenes.StudioScene.Build);
         SceneManager.RegisterInSteps(Scenes.StudioScene.Competition, Scenes.StudioScene.Build);
         SceneManager.RegisterInSteps(Scenes.ClosedClothesScene.Name, Scenes.ClosedClothesScene.Build);
-        SceneManager.Register(Scenes.ProfilePreviewScene.Name, Scenes.ProfilePreviewScene.Build);
         foreach (var selection in Scenes.EventSelectionScene.Names) SceneManager.RegisterInSteps(selection, Scenes.EventSelectionScene.Build);
         foreach (var wedding in WeddingEvents.All) SceneManager.RegisterInSteps(wedding.Scene, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();

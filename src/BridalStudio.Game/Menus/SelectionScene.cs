@@ -15,8 +15,8 @@ namespace BridalStudio.Game.Menus;
 /// </summary>
 public sealed class SelectionScene : Component
 {
-    public const string FreeModeSceneName = "SelectionFreeMode";
-    public const string ChallengeSceneName = "SelectionMultiEvents";
+    public const string FreeModeSceneName = SceneFlow.FreeModeSelection;
+    public const string ChallengeSceneName = SceneFlow.ChallengeSelection;
     public const float SlideSeconds = 1f;
     public const float PageStep = 550;
     public const float PageSeconds = 0.1f;

@@ -19,7 +19,8 @@ public sealed class TextReader : Component
     private static TextTable? s_table;
     private static string? s_resource;
 
-    public string fileName = DefaultResource;
+    /// <summary>The table's resource; fixed, for it names a file beside the program.</summary>
+    public string fileName { get; } = DefaultResource;
 
     /// <summary>The table in use: the instance's, else the shipped one read on first use.</summary>
     public static TextTable Table

@@ -1,6 +1,7 @@
 using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Studio;
@@ -15,7 +16,7 @@ namespace BridalStudio.Game.Scenes;
 /// </summary>
 public static partial class ClosedClothesScene
 {
-    public const string Name = "ClosedClothes";
+    public const string Name = SceneFlow.ClosedClothes;
 
     // The closet's texts are keys of the text table; its messages are written in the language of the visit.
     public const string Title = "closet.title";

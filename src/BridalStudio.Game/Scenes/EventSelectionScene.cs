@@ -15,8 +15,8 @@ namespace BridalStudio.Game.Scenes;
 /// </summary>
 public static class EventSelectionScene
 {
-    public const string FreeModeName = SelectionScene.FreeModeSceneName;
-    public const string ChallengeName = SelectionScene.ChallengeSceneName;
+    public const string FreeModeName = SceneFlow.FreeModeSelection;
+    public const string ChallengeName = SceneFlow.ChallengeSelection;
 
     public static readonly string[] Names = [FreeModeName, ChallengeName];
 

@@ -1,5 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -10,7 +11,7 @@ namespace BridalStudio.Game.Scenes;
 /// </summary>
 public static class LanguageScene
 {
-    public const string Name = "Languages";
+    public const string Name = SceneFlow.Languages;
 
     private static readonly Color Ink = Color.FromBytes(52, 24, 40, 255);
     private static readonly Color Ruby = Color.FromBytes(170, 18, 52, 255);

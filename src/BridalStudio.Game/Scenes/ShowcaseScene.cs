@@ -1,5 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -10,7 +11,7 @@ namespace BridalStudio.Game.Scenes;
 /// </summary>
 public static class ShowcaseScene
 {
-    public const string Name = "Showcase";
+    public const string Name = SceneFlow.Showcase;
 
     public const string English = "Bridal Studio: AVATAR Wave";
     public const string Hindi = "हिन्दी सिक्के";

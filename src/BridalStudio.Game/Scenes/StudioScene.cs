@@ -1,6 +1,7 @@
 using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Audio;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Studio;
 
 namespace BridalStudio.Game.Scenes;
@@ -12,8 +13,8 @@ namespace BridalStudio.Game.Scenes;
 /// </summary>
 public static partial class StudioScene
 {
-    public const string FreeMode = "International Celebrity";
-    public const string Competition = "Multi-International Celebrity";
+    public const string FreeMode = SceneFlow.FreeModeStudio;
+    public const string Competition = SceneFlow.CompetitionStudio;
 
     /// <summary>Builds the studio a part at a time: a background load may pause between the parts for a frame.</summary>
     public static IEnumerable Build(Scene scene)

@@ -11,9 +11,9 @@ namespace BridalStudio.Game.Studio;
 
 public partial class DressUp
 {
-    public const string FreeModeSceneName = "International Celebrity";
-    public const string CompetitionSceneName = "Multi-International Celebrity";
-    public const string SelectionSceneName = "MainSelection";
+    public const string FreeModeSceneName = SceneFlow.FreeModeStudio;
+    public const string CompetitionSceneName = SceneFlow.CompetitionStudio;
+    public const string SelectionSceneName = SceneFlow.MainSelection;
     public const int FirstClothesCategory = 17;
     public const int FirstMakeUpCategory = 7;
 

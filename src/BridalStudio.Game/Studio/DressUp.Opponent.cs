@@ -1,6 +1,7 @@
 using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 
 namespace BridalStudio.Game.Studio;
@@ -11,7 +12,7 @@ namespace BridalStudio.Game.Studio;
 /// </summary>
 public partial class DressUp
 {
-    public const string CompetitionNewSceneName = "Multi-International Celebrity New";
+    public const string CompetitionNewSceneName = SceneFlow.CompetitionStudioNew;
 
     /// <summary>Steps the search shows before the opponent is drawn.</summary>
     private const int SearchSteps = 8;

@@ -23,6 +23,10 @@ internal static class DriverSurface
         "member paths stay on the scene's objects, components and the game's run state, never the engine's infrastructure " +
         "(log, store, settings, files, platform services) or the runtime's machinery";
 
+    public const string ArgumentRule =
+        "a call's arguments are values a script can write (numbers, booleans, text, enums, vectors, game objects and components), " +
+        "never a delegate, a routine or a service, which the game would only trip over later";
+
     private static readonly Assembly s_engine = typeof(GameObject).Assembly;
     private static readonly Assembly s_program = typeof(DriverSurface).Assembly;
 
@@ -56,6 +60,13 @@ internal static class DriverSurface
         if (owner != typeof(object) && !IsReachable(owner)) throw new DriverException($"{describe} is refused: {ReachRule}");
     }
 
+    /// <summary>
+    /// Whether a script can give every parameter of <paramref name="method"/>. A delegate or a routine it cannot make,
+    /// and the null it could pass instead would only fail later, inside the game's frame.
+    /// </summary>
+    public static bool TakesScriptValues(MethodInfo method) =>
+        method.GetParameters().All(p => !p.ParameterType.IsByRef && !p.ParameterType.IsPointer && IsReachable(p.ParameterType));
+
     /// <summary>Declared by the game (or a test standing in for it), not by the engine or this program.</summary>
     private static bool IsGameType(Type type) =>
         type.Assembly != s_engine && type.Assembly != s_program
@@ -75,6 +86,8 @@ internal static class DriverSurface
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type.IsArray) return IsReachable(type.GetElementType()!);
         if (IsPlain(type)) return true;
+        // Whoever declares it, a delegate is code to run, not a value of the game.
+        if (typeof(Delegate).IsAssignableFrom(type)) return false;
         if (s_infrastructure.Any(t => t.IsAssignableFrom(type))) return false;
         if (type.Assembly == s_program) return false;
         if (type.Assembly.GetName().Name?.StartsWith("BridalStudio", StringComparison.Ordinal) == true) return true;

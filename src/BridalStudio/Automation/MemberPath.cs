@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using BridalStudio.Engine;
 
@@ -55,6 +56,8 @@ internal static class MemberPath
         var fitting = candidates.Where(m => m.GetParameters().Length == argList.Length).ToArray();
         if (fitting.Length == 0)
             throw new DriverException($"{targetType.Name}.{name.Name} takes {string.Join(" or ", candidates.Select(m => m.GetParameters().Length).Distinct().Order())} arguments, not {argList.Length}");
+        fitting = fitting.Where(DriverSurface.TakesScriptValues).ToArray();
+        if (fitting.Length == 0) throw new DriverException($"{targetType.Name}.{name.Name} is refused: {DriverSurface.ArgumentRule}");
         DriverException? firstProblem = null;
         foreach (var m in fitting)
         {
@@ -179,10 +182,13 @@ internal static class MemberPath
                 f.IsInitOnly || f.IsLiteral ? null : (o, v) => f.SetValue(f.IsStatic ? null : o, v)),
             PropertyInfo p when p.GetMethod?.IsPublic == true => new Step(describe, p.PropertyType,
                 o => Invoke(() => p.GetValue(p.GetMethod.IsStatic ? null : o)),
-                p.SetMethod?.IsPublic == true ? (o, v) => Invoke(() => p.SetValue(p.SetMethod.IsStatic ? null : o, v)) : SetterMethod(type, p)),
+                p.SetMethod is { IsPublic: true } set && !IsInitOnly(set) ? (o, v) => Invoke(() => p.SetValue(p.SetMethod.IsStatic ? null : o, v)) : SetterMethod(type, p)),
             _ => null,
         };
     }
+
+    /// <summary>An init accessor: the value is given when the object is made (a record's path, an event's method) and stays.</summary>
+    private static bool IsInitOnly(MethodInfo set) => set.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
 
     /// <summary>A read-only property written through its set method: ActiveSelf through SetActive, X through SetX.</summary>
     private static Action<object?, object?>? SetterMethod(Type type, PropertyInfo p)

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using BridalStudio.Automation;
 using BridalStudio.Engine;
 using BridalStudio.Game;
+using BridalStudio.Game.Scenes;
 using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Ads;
@@ -19,7 +20,7 @@ public sealed class AdDriverTests : IDisposable
         Settings.Set("ads.fill", fill);
         GameSetup.Initialize();
         _driver = new AutomationDriver(_world.Host);
-        Ask("""{"cmd":"load","scene":"Placeholder"}""");
+        Ask($$"""{"cmd":"load","scene":"{{ShowcaseScene.Name}}"}""");
         Ask("""{"cmd":"step","seconds":1}""");
     }
 

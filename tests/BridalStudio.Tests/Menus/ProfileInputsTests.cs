@@ -69,29 +69,39 @@ public sealed class ProfileInputsTests : IDisposable
         Assert.True(TickShowing(1));
     }
 
+    /// <summary>An image with an <see cref="Avatar"/>, shown on the hub's canvas as any scene would place one.</summary>
+    private Image ShowAvatar()
+    {
+        _player.Arrive();
+        var image = new Node(new GameObject("AvatarImage", ProfileVisitor.Object("TopBar").Transform))
+            .At(0, 300).Size(170, 170).Image(ProfilePictures.Picture(1)).Add<Avatar>().Get<Image>();
+        _player.Host.Frame();
+        return image;
+    }
+
     [Fact]
     public void An_avatar_shows_the_chosen_picture_a_second_after_it_is_shown()
     {
         PlayerKeys.PicTrue.Set(1);
         PlayerKeys.PicNo.Set(3);
-        _player.Arrive(ProfilePreviewScene.Name);
-        string before = ProfileVisitor.SpriteOf("Avatarimg")!;
+        var avatar = ShowAvatar();
+        string before = avatar.Sprite!.Name;
 
         _player.Host.Advance(0.9f);
-        Assert.Equal(before, ProfileVisitor.SpriteOf("Avatarimg"));
+        Assert.Equal(before, avatar.Sprite!.Name);
         _player.Host.Advance(0.2f);
-        Assert.Equal(Picture(3), ProfileVisitor.SpriteOf("Avatarimg"));
+        Assert.Equal(Picture(3), avatar.Sprite!.Name);
     }
 
     [Fact]
     public void An_avatar_with_no_picture_chosen_logs_an_error_and_keeps_its_image()
     {
-        _player.Arrive(ProfilePreviewScene.Name);
-        string before = ProfileVisitor.SpriteOf("Avatarimg")!;
+        var avatar = ShowAvatar();
+        string before = avatar.Sprite!.Name;
 
         _player.Host.Advance(1.1f);
 
-        Assert.Equal(before, ProfileVisitor.SpriteOf("Avatarimg"));
+        Assert.Equal(before, avatar.Sprite!.Name);
         Assert.Contains(Log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Avatar:"));
     }
 
@@ -164,19 +174,19 @@ public sealed class ProfileInputsTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_page_shows_the_sound_as_the_profile_left_it_and_switches_it_too()
+    public void The_settings_show_the_sound_as_the_profile_left_it_and_switch_it_too()
     {
-        _player.Arrive(ProfilePreviewScene.Name).OpenProfile().Tap(Main + "/sound").CloseProfile();
+        _player.Arrive().OpenProfile().Tap(Main + "/sound").CloseProfile();
 
-        _player.Tap("Settingbtn");
-        const string sound = SettingsPage.Name + "/Content/sound";
+        _player.Tap("TopBar/OptionsBtn");
+        const string sound = "OptionsPanel/Content/sound";
         Assert.Equal(UiSprites.SoundOff, ProfileVisitor.SpriteOf(sound));
 
         _player.Tap(sound);
         Assert.True(GameManager.Instance.SoundOn);
         Assert.Equal(UiSprites.SoundOn, ProfileVisitor.SpriteOf(sound));
 
-        _player.Tap(SettingsPage.Name + "/Content/CloseBtn").OpenProfile();
+        _player.Tap("OptionsPanel/Content/Close").OpenProfile();
         Assert.Equal(UiSprites.SoundOn, ProfileVisitor.SpriteOf(Main + "/sound"));
     }
 }

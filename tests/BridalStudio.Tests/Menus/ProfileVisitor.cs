@@ -23,22 +23,19 @@ internal sealed class ProfileVisitor : IDisposable
 
     public HeadlessHost Host => World.Host;
 
-    /// <summary>Sets player-state keys as the studio would have written them, then loads the scene.</summary>
-    public ProfileVisitor Arrive(string scene = MainSelectionScene.Name)
+    /// <summary>Loads the hub, with the player state as the test set it.</summary>
+    public ProfileVisitor Arrive()
     {
-        Host.Load(scene);
-        AvatarButton = scene == MainSelectionScene.Name ? HubAvatar : "Avatarimg";
+        Host.Load(MainSelectionScene.Name);
         return this;
     }
 
-    /// <summary>The hub's avatar button; the stand-in scene's avatar (an <c>Avatar</c> image) is its own button.</summary>
+    /// <summary>The hub's avatar button.</summary>
     public const string HubAvatar = "TopBar/Profile";
-
-    public string AvatarButton { get; private set; } = HubAvatar;
 
     public ProfileVisitor OpenProfile()
     {
-        Tap(AvatarButton);
+        Tap(HubAvatar);
         return this;
     }
 

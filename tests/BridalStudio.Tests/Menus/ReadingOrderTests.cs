@@ -75,7 +75,7 @@ public sealed class ReadingOrderTests
     [InlineData("اردو", true)]
     public void The_profiles_cards_and_their_icons_start_on_the_readers_side(string device, bool fromTheRight)
     {
-        using var world = new LanguageWorld(device).Open(ProfilePreviewScene.Name);
+        using var world = new LanguageWorld(device).Open(MainSelectionScene.Name);
         Show(world, "Canvas/ProfilePage");
         const string main = "Canvas/ProfilePage/MainProfilrObj/";
 

@@ -13,7 +13,7 @@ public sealed class RoutedTextsTests
     [InlineData("اردو", MainMenuScene.Name, "Canvas/Playbtn/Label", "کھیلیں")]
     [InlineData("हिन्दी", MainMenuScene.Name, "Canvas/Title", "ब्राइडल स्टूडियो")]
     [InlineData("اردو", ClosedClothesScene.Name, "Canvas/SurpriseBtnCaption/Text", "سرپرائز")]
-    [InlineData("हिन्दी", ProfilePreviewScene.Name, "Canvas/WardrobeBtn/Label", "मेरी अलमारी")]
+    [InlineData("हिन्दी", MainSelectionScene.Name, "Canvas/Level3/Title", "अलमारी")]
     [InlineData("اردو", "Loading", "Canvas/BlueBackGround/LogoLetter2", "برائیڈل")]
     public void A_scene_reads_in_the_devices_language(string device, string scene, string path, string shown)
     {
@@ -34,33 +34,33 @@ public sealed class RoutedTextsTests
     }
 
     [Fact]
-    public void Choosing_urdu_in_the_settings_page_switches_the_open_pages_at_once_and_keeps_it()
+    public void Choosing_urdu_in_the_settings_switches_the_open_pages_at_once_and_keeps_it()
     {
-        using var world = new LanguageWorld().Open(ProfilePreviewScene.Name);
+        using var world = new LanguageWorld().Open(MainSelectionScene.Name);
         var canvas = GameObject.Find("Canvas")!.Transform;
         string Text(string path) => canvas.Find(path)!.GameObject.GetComponent<Label>()!.Text;
-        canvas.Find("SettingsPage")!.GameObject.SetActive(true);
+        canvas.Find("OptionsPanel")!.GameObject.SetActive(true);
         world.Host.Frame();
-        Assert.Equal("Settings", Text("SettingsPage/Content/Ribbon/Title"));
+        Assert.Equal("Settings", Text("OptionsPanel/Content/Ribbon/Title"));
 
-        canvas.Find("SettingsPage/Content/LanguageMenu")!.GameObject.GetComponent<Dropdown>()!.Value = LanguageHandler.Urdu;
+        canvas.Find("OptionsPanel/Content/LanguageMenu")!.GameObject.GetComponent<Dropdown>()!.Value = LanguageHandler.Urdu;
 
         Assert.Equal(LanguageHandler.Urdu, PlayerKeys.Language.Get());
-        Assert.Equal("سیٹنگز", Text("SettingsPage/Content/Ribbon/Title"));
-        Assert.Equal("میری الماری", Text("WardrobeBtn/Label"));
+        Assert.Equal("سیٹنگز", Text("OptionsPanel/Content/Ribbon/Title"));
+        Assert.Equal("الماری", Text("Level3/Title"));
         // The hidden profile page reads in Urdu as soon as it opens.
         canvas.Find("ProfilePage")!.GameObject.SetActive(true);
         canvas.Find("ProfilePage/AgeGenderObj")!.GameObject.SetActive(true);
         world.Host.Frame();
         Assert.Equal("نوآموز", Text("ProfilePage/MainProfilrObj/RankCard/Tagtxt"));
         Assert.Equal("اپنی عمر چنیں", Text("ProfilePage/AgeGenderObj/Content/AgeList/AgeTxt"));
-        Assert.Equal(TextDirection.RightToLeft, canvas.Find("WardrobeBtn/Label")!.GameObject.GetComponent<Label>()!.Direction);
+        Assert.Equal(TextDirection.RightToLeft, canvas.Find("Level3/Title")!.GameObject.GetComponent<Label>()!.Direction);
     }
 
     [Fact]
     public void A_chosen_age_group_stays_chosen_and_is_shown_in_the_new_language()
     {
-        using var world = new LanguageWorld().Open(ProfilePreviewScene.Name);
+        using var world = new LanguageWorld().Open(MainSelectionScene.Name);
         var page = GameObject.Find("Canvas")!.Transform.Find("ProfilePage")!.GameObject;
         page.SetActive(true);
         page.Transform.Find("AgeGenderObj")!.GameObject.SetActive(true);

@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 using BridalStudio.Automation;
 using BridalStudio.Engine;
 using BridalStudio.Game;
+using BridalStudio.Game.Ads;
 using BridalStudio.Game.Core;
+using BridalStudio.Game.Scenes;
 using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Program;
@@ -25,8 +27,13 @@ public sealed class DriverSurfaceTests : IDisposable
         public object Anything = Platform.Urls;
         public Action Callback = () => { };
         public List<IToast> Toasts = new() { Platform.Toast };
+        public Hook? OnHook;
+        public GallerySaveResult LastSave = GallerySaveResult.Saved("Brindlecove/look.png");
         public int Coins = 5;
     }
+
+    /// <summary>A delegate type declared where the game's own types are.</summary>
+    public delegate void Hook();
 
     public DriverSurfaceTests()
     {
@@ -37,7 +44,7 @@ public sealed class DriverSurfaceTests : IDisposable
         _world = new GameWorld(new RuntimeOptions { Headless = true, Seed = 1, DataDir = Data });
         GameSetup.Initialize();
         _driver = new AutomationDriver(_world.Host);
-        Ok("""{"cmd":"load","scene":"Placeholder"}""");
+        Ok($$"""{"cmd":"load","scene":"{{ShowcaseScene.Name}}"}""");
         Ok("""{"cmd":"setpref","key":"TotalCoins","type":"int","value":1250}""");
         new GameObject("Holder").AddComponent<ServiceHolder>();
         _world.Host.Frame();
@@ -93,6 +100,12 @@ public sealed class DriverSurfaceTests : IDisposable
         { """{"cmd":"call","target":"component:ServiceHolder","method":"Anything.OpenUrl","args":["http://127.0.0.1/"]}""", DriverSurface.ReachRule },
         { """{"cmd":"get","target":"component:ServiceHolder","member":"Callback.Method"}""", DriverSurface.ReachRule },
         { """{"cmd":"call","target":"component:ServiceHolder","method":"Toasts[0].Show","args":["hi","Short"]}""", DriverSurface.ReachRule },
+        { """{"cmd":"set","target":"component:ServiceHolder","member":"OnHook","value":null}""", DriverSurface.ReachRule },
+        { """{"cmd":"call","target":"component:ServiceHolder","method":"Invoke","args":[null,0]}""", DriverSurface.ArgumentRule },
+        { """{"cmd":"call","target":"component:ServiceHolder","method":"InvokeRepeating","args":[null,0,0.1]}""", DriverSurface.ArgumentRule },
+        { """{"cmd":"call","target":"component:ServiceHolder","method":"StartRoutine","args":[null]}""", DriverSurface.ArgumentRule },
+        { """{"cmd":"call","target":"object:Canvas/Play","method":"Button.onClick.AddListener","args":[null]}""", DriverSurface.ArgumentRule },
+        { """{"cmd":"call","target":"component:CheckInternetConnectivity_CB","method":"CheckInternetConnection","args":[null]}""", DriverSurface.ArgumentRule },
         { """{"cmd":"snapshot","file":"{{outside}}/keep.png"}""", "a snapshot is a plain file name" },
         { """{"cmd":"snapshot","file":"{{data}}/prefs.db"}""", "a snapshot is a plain file name" },
         { """{"cmd":"snapshot","file":"../prefs.db"}""", "a snapshot is a plain file name" },
@@ -111,6 +124,8 @@ public sealed class DriverSurfaceTests : IDisposable
 
         Assert.Contains(rule, Refused(line));
         Ok("""{"cmd":"frames","count":2}""");
+        Ok("""{"cmd":"click","target":"object:Canvas/Play"}""");
+        Ok("""{"cmd":"frames","count":2}""");
 
         var after = FilesOutsideCaptures();
         Assert.Equal(before.Keys.Order(), after.Keys.Order());
@@ -118,6 +133,39 @@ public sealed class DriverSurfaceTests : IDisposable
         Assert.Equal(1250, Prefs.GetInt("TotalCoins"));
         Assert.IsType<SqlitePrefsStore>(Prefs.Store);
         Assert.DoesNotContain("#!/bin/sh", File.ReadAllText(Path.Combine(Data, Runtime.LogFileName)));
+        Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Message && l.Text.Contains("Exception"));
+    }
+
+    [Theory]
+    [InlineData("component:CheckInternetConnectivity_CB", "pingAddress", "203.0.113.7")]
+    [InlineData("component:AssignAdIds_CB", "moreGames", "http://203.0.113.7/")]
+    [InlineData("component:AssignAdIds_CB", "ratesusAndroid", "http://203.0.113.7/")]
+    [InlineData("component:AssignAdIds_CB", "rates_us", "http://203.0.113.7/")]
+    [InlineData("component:AssignAdIds_CB", "privacypolicy", "file:///etc/passwd")]
+    [InlineData("component:TextReader", "fileName", "../../../../etc/passwd")]
+    [InlineData("component:ServiceHolder", "LastSave.Path", "/etc/passwd")]
+    public void A_member_that_names_an_address_a_link_or_a_path_cannot_be_written(string target, string member, string value)
+    {
+        var before = Ok($$"""{"cmd":"get","target":"{{target}}","member":"{{member}}"}""")!.ToJsonString();
+
+        Assert.Contains("cannot be written", Refused($$"""{"cmd":"set","target":"{{target}}","member":"{{member}}","value":"{{value}}"}"""));
+
+        Assert.Equal(before, Ok($$"""{"cmd":"get","target":"{{target}}","member":"{{member}}"}""")!.ToJsonString());
+    }
+
+    [Fact]
+    public void The_connectivity_check_pings_the_configured_address_whatever_a_script_asks()
+    {
+        Settings.Set("network.pingAddress", "127.0.0.1");
+        Refused("""{"cmd":"set","target":"component:CheckInternetConnectivity_CB","member":"pingAddress","value":"203.0.113.7"}""");
+        var answers = new List<bool>();
+
+        CheckInternetConnectivity_CB.instance!.CheckInternetConnection((ok, _) => answers.Add(ok));
+        Ok("""{"cmd":"step","seconds":1.2}""");
+
+        Assert.Single(answers);
+        Assert.Contains("ping 127.0.0.1", _world.Platform.Calls);
+        Assert.DoesNotContain(_world.Platform.Calls, c => c.Contains("203.0.113.7"));
     }
 
     [Fact]

@@ -233,12 +233,6 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.NotNull(studio.CloseSound!.Clip);
     }
 
-    // Until the hub is in the game, a bare stand-in takes its name.
-    private static void HubStandIn()
-    {
-        if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, _ => new GameObject("Hub"));
-    }
-
     private void PressBack()
     {
         Input.KeyDown(Key.Escape);
@@ -250,7 +244,6 @@ public sealed class ClosedClothesTests : IDisposable
     [Fact]
     public void The_back_key_closes_the_saved_looks_first_then_goes_home()
     {
-        HubStandIn();
         _player.OpenLooks();
 
         PressBack();
@@ -265,8 +258,6 @@ public sealed class ClosedClothesTests : IDisposable
     [Fact]
     public void The_home_button_loads_the_hub_in_the_background()
     {
-        HubStandIn();
-
         _player.Tap("Homebtn");
         Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
         _player.Host.Frames(3);

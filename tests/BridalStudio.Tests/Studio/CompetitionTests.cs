@@ -321,7 +321,6 @@ public sealed class CompetitionTests : IDisposable
     [Fact]
     public void Leaving_after_a_time_out_leaves_no_routine_running_and_no_panel_stuck()
     {
-        if (!SceneManager.IsRegistered(DressUp.SelectionSceneName)) SceneManager.Register(DressUp.SelectionSceneName, PlaceholderScene.Build);
         _player.OpenCompetition().WaitOutTheClock();
         Host.Advance(10.5f);
         Assert.True(_player.Showing("FailedPanelOfMulti"));
