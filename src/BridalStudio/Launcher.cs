@@ -31,10 +31,15 @@ internal static class Launcher
             return Done;
         }
 
-        // A config file that cannot be read is a mistake on the command line: say so before anything starts.
+        // A config file that cannot be read, or holds no settings, is a mistake on the command line: say so before anything starts.
         if (options.ConfigFile is { } config && Settings.FileProblem(config) is { } unusable)
         {
             error.WriteLine($"BridalStudio: --config {config}: {unusable}; settings are read only from a regular file of at most 1 MB.");
+            return BadCommandLine;
+        }
+        if (options.ConfigFile is { } file && Settings.ContentProblem(file) is { } malformed)
+        {
+            error.WriteLine($"BridalStudio: --config {file}: {malformed}; the file must hold one JSON object that names each key once.");
             return BadCommandLine;
         }
         options.DataDir = options.ResolvedDataDir;
