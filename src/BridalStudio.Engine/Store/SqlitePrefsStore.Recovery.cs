@@ -44,9 +44,8 @@ public sealed partial class SqlitePrefsStore
         if (!IsDamage(failure))
         {
             Log.Warning($"Prefs: cannot open {FilePath} for writing ({failure.Message}); it is left as it is.");
-            string why = $"{Named(FilePath)} cannot be opened for writing ({Unopenable(failure)})";
-            if (existed) ReadWithoutWriting(why);
-            else NotSaving(why);
+            if (existed) ReadWithoutWriting($"{Named(FilePath)} cannot be opened for writing ({Unopenable(failure)})");
+            else NotSaving($"{Named(FilePath)} cannot be made ({Unopenable(failure)})");
             return;
         }
         string? movedTo = MoveAside();

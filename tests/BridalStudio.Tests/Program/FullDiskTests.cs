@@ -64,6 +64,21 @@ public sealed class FullDiskTests
     }
 
     [SmallDiskFact]
+    public void A_first_start_on_a_full_disk_says_so_and_puts_nothing_aside()
+    {
+        using var disk = new SmallDisk(512);
+        disk.Fill();
+
+        using (var game = new GameProcess("--headless", "--drive", "--data-dir", disk.Path, "--scene", Studio))
+        {
+            Assert.True(NoticeShows(game));
+            Assert.Equal(0, game.WaitForExit());
+            Assert.Contains("the save file prefs.db cannot be made (the disk is full", NotSavingLine(game));
+        }
+        Assert.Empty(Directory.GetFiles(disk.Path, Runtime.PrefsFileName + ".corrupt-*"));
+    }
+
+    [SmallDiskFact]
     public void A_disk_that_fills_during_play_brings_up_the_notice_and_one_line_on_standard_error()
     {
         using var disk = new SmallDisk(512);
