@@ -120,23 +120,21 @@ public sealed class DiskCache
     /// Whether the cache's folder and this version's are real folders (made when <paramref name="create"/> and
     /// missing). A link in their place would take the entries, and the sweep, out to whatever it points at.
     /// </summary>
-    private bool FoldersAreReal(bool create)
+    private bool FoldersAreReal(bool create) => IsOrMakesRealFolder(_root, create) && IsOrMakesRealFolder(_folder, create);
+
+    private bool IsOrMakesRealFolder(string dir, bool create)
     {
-        foreach (var dir in new[] { _root, _folder })
+        if (IsRealFolder(dir)) return true;
+        if (SmallFile.Inspect(dir, followLinks: false).Exists)
         {
-            if (IsRealFolder(dir)) continue;
-            if (SmallFile.Inspect(dir, followLinks: false).Exists)
-            {
-                if (Interlocked.Exchange(ref _linkTold, 1) == 0)
-                    Log.Warning($"Cache: {dir} is not a folder of its own (a link or a file), so nothing is kept there; pictures and sounds are made afresh.");
-                return false;
-            }
-            if (!create) return false;
-            try { Directory.CreateDirectory(dir); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
-            if (!IsRealFolder(dir)) return false;
+            if (Interlocked.Exchange(ref _linkTold, 1) == 0)
+                Log.Warning($"Cache: {dir} is not a folder of its own (a link or a file), so nothing is kept there; pictures and sounds are made afresh.");
+            return false;
         }
-        return true;
+        if (!create) return false;
+        try { Directory.CreateDirectory(dir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        return IsRealFolder(dir);
     }
 
     private static bool IsRealFolder(string path) => SmallFile.Inspect(path, followLinks: false).Directory;
