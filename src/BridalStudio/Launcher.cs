@@ -31,10 +31,15 @@ internal static class Launcher
             return Done;
         }
 
-        // A config file that cannot be read is a mistake on the command line: say so before anything starts.
+        // A config file that cannot be read, or holds no settings, is a mistake on the command line: say so before anything starts.
         if (options.ConfigFile is { } config && Settings.FileProblem(config) is { } unusable)
         {
             error.WriteLine($"BridalStudio: --config {config}: {unusable}; settings are read only from a regular file of at most 1 MB.");
+            return BadCommandLine;
+        }
+        if (options.ConfigFile is { } file && Settings.ContentProblem(file) is { } malformed)
+        {
+            error.WriteLine($"BridalStudio: --config {file}: {malformed}; the file must hold one JSON object that names each key once.");
             return BadCommandLine;
         }
         options.DataDir = options.ResolvedDataDir;
@@ -83,12 +88,12 @@ internal static class Launcher
     }
 
     /// <summary>
-    /// Tells standard error, beside the notice in the game, when the saves are not what they should be.
-    /// The window echoes the log to standard error, where the store's own line already says it.
+    /// Tells standard error, beside the notice in the game, when the saves are not what they should be (at the
+    /// start or later). The window echoes the log to standard error, where the store's own line already says it.
     /// </summary>
-    internal static void ReportSaves(TextWriter error)
+    internal static void ReportSaves(PrefsProblem problem, TextWriter error)
     {
-        if (Prefs.Problem is { } problem && !Log.EchoToConsole) error.WriteLine($"BridalStudio: {problem.OneLine}");
+        if (!Log.EchoToConsole) error.WriteLine($"BridalStudio: {problem.OneLine}");
     }
 
     private static int RunHeadless(GameOptions options, TextReader input, TextWriter output, TextWriter error)
@@ -98,8 +103,10 @@ internal static class Launcher
         // Toasts and the share panel are drawn like in the window, so snapshots show them; the test services still hear them.
         Platform.Toast = new ToastOverlay(Platform.Toast);
         Platform.Share = new ShareOverlay(Platform.Share);
-        using var host = new HeadlessHost(new RuntimeOptions { Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, Headless = true });
-        ReportSaves(error);
+        using var host = new HeadlessHost(new RuntimeOptions
+        {
+            Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, Headless = true, SavesProblem = problem => ReportSaves(problem, error),
+        });
         if (options.Drive)
         {
             host.Load(options.Scene!);

@@ -21,14 +21,18 @@ internal static class Snapshot
         }
     }
 
-    /// <summary>Saves the current frame as a file that must not exist yet (its folder is made).</summary>
+    /// <summary>Saves the current frame as a file that must not exist yet, in a real folder (made when missing, never a link).</summary>
     /// <returns>Null when saved, else why not.</returns>
     public static string? SaveNew(string file)
     {
         GameFonts.Register();
+        string folder = Path.GetDirectoryName(file)!;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            if (!SmallFile.Inspect(folder, followLinks: false).Exists) Directory.CreateDirectory(folder);
+            // Through a link the picture would land wherever it points, while the answer names the folder.
+            if (!SmallFile.Inspect(folder, followLinks: false).Directory)
+                return $"{folder} is not a real folder (a link or a file); a snapshot is saved only in a real folder of its own";
             byte[] png = Compositor.SnapshotPng(Screen.Width, Screen.Height);
             // CreateNew fails on any existing name, a link included, so nothing is ever written over.
             using var stream = new FileStream(file, FileMode.CreateNew, FileAccess.Write);

@@ -73,7 +73,7 @@ public static class Log
     {
         lock (s_lock)
         {
-            s_file?.Dispose();
+            DisposeFile();
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
             s_file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
@@ -81,11 +81,15 @@ public static class Log
 
     public static void CloseFile()
     {
-        lock (s_lock)
-        {
-            s_file?.Dispose();
-            s_file = null;
-        }
+        lock (s_lock) DisposeFile();
+    }
+
+    /// <summary>Closes the file; lines a full disk refused are lost, like the refused lines before them.</summary>
+    private static void DisposeFile()
+    {
+        try { s_file?.Dispose(); }
+        catch (IOException) { }
+        s_file = null;
     }
 
     public static void Clear()

@@ -32,8 +32,14 @@ public sealed partial class Runtime
         }
         var store = new SqlitePrefsStore(System.IO.Path.Combine(dir, PrefsFileName));
         Prefs.Store = store;
-        if (store.Problem is { } problem) StoreNotice.Show(problem);
-        store.ProblemFound = found => StoreNotice.Show(found);
+        if (store.Problem is { } problem) TellSavesProblem(problem);
+        store.ProblemFound = TellSavesProblem;
+    }
+
+    private void TellSavesProblem(PrefsProblem problem)
+    {
+        StoreNotice.Show(problem);
+        Options.SavesProblem?.Invoke(problem);
     }
 
     /// <summary>Closes the store and the log; settings and platform services go back to their defaults.</summary>

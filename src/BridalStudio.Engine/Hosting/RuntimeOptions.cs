@@ -15,6 +15,12 @@ public sealed class RuntimeOptions
     public bool Headless { get; init; } = true;
 
     /// <summary>
+    /// Hears each problem with the saves as the player is told of it: the one found at the open, and one that
+    /// arises later (a write the disk refuses). A host without a console echo of the log says it there.
+    /// </summary>
+    public Action<PrefsProblem>? SavesProblem { get; init; }
+
+    /// <summary>
     /// How long one frame may spend building a scene loaded in the background (a window gives
     /// <see cref="SceneManager.DefaultBuildBudget"/>). Null builds the whole scene in one go, so a test's load is
     /// ready when it asks; <see cref="TimeSpan.Zero"/> builds one group of objects a frame.

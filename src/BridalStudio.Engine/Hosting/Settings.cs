@@ -16,7 +16,9 @@ public static class Settings
     /// <summary>The largest settings file read; the shipped one is under 2 KB.</summary>
     public const long MaxFileBytes = 1024 * 1024;
 
-    private static readonly JsonDocumentOptions s_jsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    // A key named twice is refused at the parse: left in, the settings' object throws at its first lookup.
+    private static readonly JsonDocumentOptions s_jsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
+    private static readonly JsonDocumentOptions s_anyKeysOptions = s_jsonOptions with { AllowDuplicateProperties = true };
     private static JsonObject? s_root;
 
     /// <summary>The defaults shipped with the game.</summary>
@@ -38,6 +40,12 @@ public static class Settings
 
     /// <summary>Why <paramref name="path"/> cannot be a settings file (missing, a folder, a device or pipe, over 1 MB), or null.</summary>
     public static string? FileProblem(string path) => SmallFile.Problem(path, MaxFileBytes);
+
+    /// <summary>
+    /// Why the contents of <paramref name="path"/> are not settings (not JSON, not one object, a key named twice), or null;
+    /// the file is read, so ask <see cref="FileProblem"/> first.
+    /// </summary>
+    public static string? ContentProblem(string path) => Parse(path, out _);
 
     /// <summary>Merges one file over the current settings; a malformed file changes nothing.</summary>
     /// <returns>Null on success, else a message naming the file.</returns>
@@ -136,28 +144,65 @@ public static class Settings
         return root;
     }
 
-    private static string? TryRead(string path, out JsonObject? obj)
+    private static string? TryRead(string path, out JsonObject? obj) =>
+        Parse(path, out obj) is { } problem ? $"Settings file {path} is ignored: {problem}." : null;
+
+    /// <summary>Null with the file's object in <paramref name="obj"/>, else why the file holds no settings.</summary>
+    private static string? Parse(string path, out JsonObject? obj)
     {
         obj = null;
-        if (FileProblem(path) is { } unusable) return $"Settings file {path} is ignored: {unusable}.";
+        if (FileProblem(path) is { } unusable) return unusable;
+        string text;
         try
         {
-            var node = JsonNode.Parse(SmallFile.ReadAllText(path, MaxFileBytes), documentOptions: s_jsonOptions);
-            if (node is JsonObject o)
-            {
-                obj = o;
-                return null;
-            }
-            return $"Settings file {path} is ignored: it must hold one JSON object.";
-        }
-        catch (JsonException e)
-        {
-            return $"Settings file {path} is ignored: it is not valid JSON ({e.Message}).";
+            text = SmallFile.ReadAllText(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"Settings file {path} is ignored: it cannot be read ({e.Message}).";
+            return $"it cannot be read ({e.Message})";
         }
+        try
+        {
+            obj = JsonNode.Parse(text, documentOptions: s_jsonOptions) as JsonObject;
+            return obj == null ? "it must hold one JSON object" : null;
+        }
+        catch (JsonException e)
+        {
+            return TwiceNamedKey(text) is { } key ? $"it names the key \"{key}\" twice" : $"it is not valid JSON ({e.Message})";
+        }
+    }
+
+    /// <summary>The dotted path of the first key an object of the text names twice, or null.</summary>
+    private static string? TwiceNamedKey(string text)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text, s_anyKeysOptions);
+            return TwiceNamedKey(doc.RootElement, "");
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string? TwiceNamedKey(JsonElement element, string path)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            int i = 0;
+            foreach (var item in element.EnumerateArray())
+                if (TwiceNamedKey(item, $"{path}[{i++}]") is { } inner) return inner;
+        }
+        if (element.ValueKind != JsonValueKind.Object) return null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in element.EnumerateObject())
+        {
+            string at = path.Length == 0 ? property.Name : path + "." + property.Name;
+            if (!seen.Add(property.Name)) return at;
+            if (TwiceNamedKey(property.Value, at) is { } inner) return inner;
+        }
+        return null;
     }
 
     private static void Merge(JsonObject into, JsonObject from)

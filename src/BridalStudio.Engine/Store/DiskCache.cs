@@ -8,21 +8,34 @@ namespace BridalStudio.Engine;
 /// a folder between runs. Each entry is named by its key and the version of what made it, and carries both
 /// with a checksum of its bytes: an entry of another version, a damaged one or one that cannot be read is
 /// treated as missing (and removed), so the caller makes the thing afresh instead of showing something wrong.
+/// The cache never follows a link: its folder and a version's folder must be real folders (else nothing is
+/// read, written or removed), and an entry is read only when it is a regular file no larger than any entry
+/// written, so a link, a pipe or a device in its place can neither hang a start nor reach outside the folder.
 /// Any thread may read and write; a write lands whole or not at all.
 /// </summary>
 public sealed class DiskCache
 {
+    /// <summary>
+    /// The largest payload kept: a picture of 4096 pixels square (the largest the window rasterises) as a PNG is
+    /// its 64 MB of pixels and some framing. A larger one is never written, so a larger file is never read.
+    /// </summary>
+    public const int MaxPayloadBytes = 72 * 1024 * 1024;
+
     private static readonly byte[] s_magic = "BSCACHE2"u8.ToArray();
     private const int HashBytes = 16;
+    private const int VersionNameLength = 16;
 
+    private readonly string _root;
     private readonly string _folder;
+    private int _linkTold;
 
     /// <param name="root">The folder that holds the cache; each version gets a folder of its own inside it.</param>
     /// <param name="version">What made the entries (the game's build): entries of any other version are never read.</param>
     public DiskCache(string root, string version)
     {
         Version = version;
-        _folder = Path.Combine(root, Name(version)[..16]);
+        _root = Path.GetFullPath(root);
+        _folder = Path.Combine(_root, Name(version)[..VersionNameLength]);
     }
 
     public string Version { get; }
@@ -37,11 +50,19 @@ public sealed class DiskCache
     public byte[]? Read(string key)
     {
         string path = PathOf(key);
+        if (!FoldersAreReal(create: false)) return null;
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return null;
-            bytes = File.ReadAllBytes(path);
+            var (exists, directory, regular, size) = SmallFile.Inspect(path, followLinks: false);
+            if (!exists) return null;
+            if (!regular || size > MaxEntryBytes(key))
+            {
+                // Not an entry this cache wrote: a link, a pipe or a device is never opened, an oversized file never read.
+                if (!directory) Forget(path);
+                return null;
+            }
+            bytes = SmallFile.ReadAllBytesNoLink(path, MaxEntryBytes(key));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var payload = Unwrap(bytes, key);
@@ -52,12 +73,14 @@ public sealed class DiskCache
     /// <summary>Stores <paramref name="payload"/> under <paramref name="key"/>; a failure to write only costs the next run the time to make it again.</summary>
     public void Write(string key, ReadOnlySpan<byte> payload)
     {
+        if (payload.Length > MaxPayloadBytes || !FoldersAreReal(create: true)) return;
         string path = PathOf(key);
         string temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
-            Directory.CreateDirectory(_folder);
-            using (var file = File.Create(temp))
+            // A new file only: a name already taken, by a link left in the way too, is never opened. The move then
+            // puts the entry in place of whatever holds its name, never into what a link there points at.
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 var header = Header(key);
                 file.Write(header);
@@ -73,19 +96,51 @@ public sealed class DiskCache
         }
     }
 
-    /// <summary>Removes the folders of other versions, whose entries can never be read again.</summary>
+    /// <summary>
+    /// Removes the folders of other versions, whose entries can never be read again: only real folders named
+    /// as a version's are, never a link (nor what it points at) nor anything else someone put in the cache.
+    /// </summary>
     public void RemoveOtherVersions()
     {
-        try
+        if (!IsRealFolder(_root)) return;
+        string[] dirs;
+        try { dirs = Directory.GetDirectories(_root); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        foreach (var dir in dirs)
         {
-            var root = Path.GetDirectoryName(_folder);
-            if (root == null || !Directory.Exists(root)) return;
-            foreach (var dir in Directory.GetDirectories(root))
-                if (!string.Equals(Path.GetFullPath(dir), Path.GetFullPath(_folder), StringComparison.Ordinal))
-                    Directory.Delete(dir, recursive: true);
+            string name = Path.GetFileName(dir);
+            if (name == Path.GetFileName(_folder) || name.Length != VersionNameLength || !name.All(char.IsAsciiHexDigitLower) || !IsRealFolder(dir)) continue;
+            // The delete removes links inside the folder, never what they point at.
+            try { Directory.Delete(dir, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    /// <summary>
+    /// Whether the cache's folder and this version's are real folders (made when <paramref name="create"/> and
+    /// missing). A link in their place would take the entries, and the sweep, out to whatever it points at.
+    /// </summary>
+    private bool FoldersAreReal(bool create) => IsOrMakesRealFolder(_root, create) && IsOrMakesRealFolder(_folder, create);
+
+    private bool IsOrMakesRealFolder(string dir, bool create)
+    {
+        if (IsRealFolder(dir)) return true;
+        if (SmallFile.Inspect(dir, followLinks: false).Exists)
+        {
+            if (Interlocked.Exchange(ref _linkTold, 1) == 0)
+                Log.Warning($"Cache: {dir} is not a folder of its own (a link or a file), so nothing is kept there; pictures and sounds are made afresh.");
+            return false;
+        }
+        if (!create) return false;
+        try { Directory.CreateDirectory(dir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        return IsRealFolder(dir);
+    }
+
+    private static bool IsRealFolder(string path) => SmallFile.Inspect(path, followLinks: false).Directory;
+
+    /// <summary>The size of the largest entry file of this key: its header, length, checksum and the largest payload.</summary>
+    private long MaxEntryBytes(string key) => s_magic.Length + 4 + Encoding.UTF8.GetByteCount(Version + "\n" + key) + 4 + HashBytes + MaxPayloadBytes;
 
     private byte[] Header(string key)
     {

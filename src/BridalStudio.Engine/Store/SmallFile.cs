@@ -4,9 +4,9 @@ using System.Text;
 namespace BridalStudio.Engine;
 
 /// <summary>
-/// Reads small text files (settings) that a player or a script may point anywhere: only a regular
-/// file of bounded size is opened, because opening a pipe waits for a writer for ever and reading a
-/// device such as /dev/zero never ends.
+/// Reads small files (settings, cache entries) that a player or a script may point anywhere: only a
+/// regular file of bounded size is opened, because opening a pipe waits for a writer for ever and
+/// reading a device such as /dev/zero never ends. Asked not to follow links, a link is never regular.
 /// </summary>
 internal static class SmallFile
 {
@@ -20,16 +20,17 @@ internal static class SmallFile
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
     private const int NoSuchFile = 2;
+    private const int DoNotFollowLinks = 0x100;
 
     private static bool s_statxMissing;
 
     /// <summary>Why <paramref name="path"/> may not be read, or null when it is a regular file of at most <paramref name="maxBytes"/>.</summary>
-    public static string? Problem(string path, long maxBytes)
+    public static string? Problem(string path, long maxBytes, bool followLinks = true)
     {
-        var (exists, directory, regular, size) = Inspect(path);
+        var (exists, directory, regular, size) = Inspect(path, followLinks);
         if (!exists) return "there is no such file";
         if (directory) return "it is a folder, not a file";
-        if (!regular) return "it is not a regular file (a device, a pipe or a socket)";
+        if (!regular) return followLinks ? "it is not a regular file (a device, a pipe or a socket)" : "it is not a regular file (a link, a device, a pipe or a socket)";
         if (size > maxBytes) return $"it is larger than {Describe(maxBytes)} ({size} bytes)";
         return null;
     }
@@ -47,16 +48,32 @@ internal static class SmallFile
         return new UTF8Encoding(false).GetString(buffer, 0, length).TrimStart('\uFEFF');
     }
 
+    /// <summary>The bytes of a regular file (never through a link) of at most <paramref name="maxBytes"/>; an <see cref="IOException"/> saying why when it is not one.</summary>
+    public static byte[] ReadAllBytesNoLink(string path, long maxBytes)
+    {
+        var (exists, _, regular, size) = Inspect(path, followLinks: false);
+        if (!exists || !regular || size > maxBytes) throw new IOException(Problem(path, maxBytes, followLinks: false) ?? "it changed as it was looked at");
+        if (size > Array.MaxLength) throw new IOException($"it is larger than {Describe(Array.MaxLength)}");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        // Sized by what was looked at: a file that changed since is not read further.
+        var bytes = new byte[size];
+        int length = 0;
+        for (int n; length < bytes.Length && (n = stream.Read(bytes, length, bytes.Length - length)) > 0;) length += n;
+        if (length < bytes.Length || stream.Read(stackalloc byte[1]) > 0) throw new IOException("it changed as it was read");
+        return bytes;
+    }
+
     private static string Describe(long bytes) => bytes % (1024 * 1024) == 0 ? $"{bytes / (1024 * 1024)} MB" : $"{bytes} bytes";
 
-    private static (bool Exists, bool Directory, bool Regular, long Size) Inspect(string path)
+    /// <summary>What is at <paramref name="path"/>; without <paramref name="followLinks"/> a link is itself (existing, neither folder nor regular file).</summary>
+    internal static (bool Exists, bool Directory, bool Regular, long Size) Inspect(string path, bool followLinks = true)
     {
         if (OperatingSystem.IsLinux() && !s_statxMissing)
         {
             var buffer = new byte[StatxBufferSize];
             try
             {
-                if (statx(AtCurrentDirectory, path, 0, StatxType | StatxSize, buffer) == 0)
+                if (statx(AtCurrentDirectory, path, followLinks ? 0 : DoNotFollowLinks, StatxType | StatxSize, buffer) == 0)
                 {
                     int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
                     return (true, type == DirectoryType, type == RegularType, (long)BitConverter.ToUInt64(buffer, SizeOffset));
@@ -69,6 +86,7 @@ internal static class SmallFile
             }
         }
         // Elsewhere .NET tells folders from files; devices and pipes are rare outside Linux paths.
+        if (!followLinks && new FileInfo(path).LinkTarget != null) return (true, false, false, 0);
         if (System.IO.Directory.Exists(path)) return (true, true, false, 0);
         var info = new FileInfo(path);
         return info.Exists ? (true, false, true, info.Length) : (false, false, false, 0);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
@@ -6,14 +7,16 @@ namespace BridalStudio.Engine;
 /// <summary>
 /// The player state in an SQLite file: one row per key with its type, each write its own committed
 /// statement in WAL mode, and a write-through memory cache loaded at open so reads cost nothing.
-/// A folder or file that cannot be written is opened read-only (the saved progress shows, nothing is
-/// written and no journal file is left beside it) and reported in <see cref="Problem"/>; a file that
-/// is not a readable prefs database is moved aside and a fresh one started. A write that fails (disk
-/// full) is logged, reported, and the value lives on in the cache. Main thread only.
+/// A save that cannot simply be opened (unwritable, damaged, on a full disk or held by another program)
+/// is met by the open in SqlitePrefsStore.Recovery.cs and reported in <see cref="Problem"/>. A write
+/// that fails (disk full) is logged, reported, and the value lives on in the cache. Main thread only.
 /// </summary>
-public sealed class SqlitePrefsStore : IPrefsStore
+public sealed partial class SqlitePrefsStore : IPrefsStore
 {
     private const int SchemaVersion = 1;
+
+    /// <summary>How long a statement waits for a lock another connection holds on the file.</summary>
+    private const int BusySeconds = 2;
 
     private static readonly (string Name, string Type)[] s_columns =
     {
@@ -59,42 +62,7 @@ public sealed class SqlitePrefsStore : IPrefsStore
     {
         FilePath = Path.GetFullPath(path);
         Folder = Path.GetDirectoryName(FilePath)!;
-        if (FolderProblem() is { } folderProblem)
-        {
-            NotSaving(folderProblem);
-            return;
-        }
-        if (Directory.Exists(FilePath))
-        {
-            NotSaving($"{Named(FilePath)} is a folder, not a file");
-            return;
-        }
-        if (WriteProblem() is { } unwritable)
-        {
-            // Opened for writing, SQLite would leave journal files here that nobody can write either.
-            if (!File.Exists(FilePath)) NotSaving(unwritable);
-            else if (TryOpenReadOnly(out var unreadable)) NotSaving($"{unwritable}; the progress saved before is shown");
-            else NotSaving($"{unwritable}, and the progress saved in it cannot be read ({unreadable})");
-            return;
-        }
-        if (TryOpen(out var problem)) return;
-        Close();
-        _cache.Clear();
-        string? movedTo = MoveAside();
-        if (movedTo == null)
-        {
-            // Never delete what cannot be moved: the player may still want it back.
-            NotSaving($"{Named(FilePath)} cannot be read ({problem}) and could not be moved aside");
-            return;
-        }
-        Log.Warning($"Prefs: {FilePath} is unreadable ({problem}); moved it to {movedTo} and started a fresh one.");
-        Problem = new PrefsProblem($"{Named(FilePath)} could not be read ({problem}), so it was moved to {Path.GetFileName(movedTo)}", Folder, Saving: true);
-        if (!TryOpen(out problem))
-        {
-            Close();
-            _cache.Clear();
-            NotSaving($"{Named(FilePath)} could not be read and a fresh one cannot be made ({problem})");
-        }
+        Open();
     }
 
     public string FilePath { get; }
@@ -295,134 +263,50 @@ public sealed class SqlitePrefsStore : IPrefsStore
         if (Problem is not { Saving: false })
         {
             Problem = new PrefsProblem($"writing to {Named(FilePath)} failed ({e.Message})", Folder, Saving: false);
+            Log.Error($"Prefs: {Problem.OneLine}");
             ProblemFound?.Invoke(Problem);
         }
     }
 
-    private void NotSaving(string reason)
-    {
-        Problem = new PrefsProblem(reason, Folder, Saving: false);
-        Log.Error($"Prefs: {Problem.OneLine}");
-    }
-
-    /// <summary>Null when the data folder exists (made if need be), else why not.</summary>
-    private string? FolderProblem()
-    {
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Warning($"Prefs: cannot make the folder {Folder}: {e.Message}");
-            return Path.Exists(Folder) && !Directory.Exists(Folder) ? "the data folder is a file, not a folder" : "the data folder cannot be made";
-        }
-    }
-
-    /// <summary>
-    /// Null when the folder and the save's files already in it can be written. Asked of the system
-    /// without opening anything: closing any handle on the file would drop the locks SQLite holds on it
-    /// for another connection of this process.
-    /// </summary>
-    private string? WriteProblem()
-    {
-        if (!WriteCheck.CanWrite(Folder))
-        {
-            Log.Warning($"Prefs: cannot write in {Folder}.");
-            return "the data folder is read-only";
-        }
-        foreach (var file in new[] { FilePath, FilePath + "-wal", FilePath + "-shm" })
-        {
-            if (!File.Exists(file) || WriteCheck.CanWrite(file)) continue;
-            Log.Warning($"Prefs: cannot write {file}.");
-            return $"{Named(file)} is read-only";
-        }
-        return null;
-    }
-
-    private bool TryOpen(out string problem)
+    /// <summary>Opens the file for writing; on failure <paramref name="failure"/> says what went wrong, for the recovery to judge.</summary>
+    private bool TryOpen([NotNullWhen(false)] out Exception? failure)
     {
         try
         {
             // A file made by this open has nothing to check and no schema to compare.
             bool fresh = !File.Exists(FilePath);
-            var cs = new SqliteConnectionStringBuilder { DataSource = FilePath, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
+            var cs = new SqliteConnectionStringBuilder
+            {
+                DataSource = FilePath,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+                // A write of ours takes a millisecond: a save held for longer is held by another program,
+                // and waiting the default 30 s for it would freeze the start or a frame of play.
+                DefaultTimeout = BusySeconds,
+            };
             _db = new SqliteConnection(cs.ToString());
             _db.Open();
             if (fresh) CreateSchema();
             else
             {
-                if (Scalar("PRAGMA quick_check") is not "ok") throw new InvalidDataException("failed its integrity check");
+                CheckIntegrity();
                 EnsureSchema();
             }
             if (!string.Equals(Scalar("PRAGMA journal_mode=WAL") as string, "wal", StringComparison.OrdinalIgnoreCase))
-                throw new InvalidDataException("cannot switch to WAL mode");
+                throw new IOException("cannot switch to WAL mode");
             // In WAL mode NORMAL makes each commit survive a crash or kill of the game at once; only a
             // power cut may lose the last commits (never the file). FULL would fsync every tap.
             NonQuery("PRAGMA synchronous=NORMAL");
             LoadCache();
             PrepareStatements();
-            problem = "";
+            failure = null;
             return true;
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or InvalidCastException or OverflowException or IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            failure = e;
             return false;
         }
-    }
-
-    /// <summary>
-    /// Loads the cache from a file that must not be written. Opened immutable, SQLite creates no journal
-    /// files; changes still in a write-ahead log (after a crash) are read from a private copy instead,
-    /// since an immutable open does not see them.
-    /// </summary>
-    private bool TryOpenReadOnly(out string problem)
-    {
-        string? copy = null;
-        try
-        {
-            string wal = FilePath + "-wal";
-            if (File.Exists(wal) && new FileInfo(wal).Length > 0) copy = CopyWithLog();
-            var cs = new SqliteConnectionStringBuilder
-            {
-                DataSource = copy != null ? Path.Combine(copy, FileName) : new Uri(FilePath).AbsoluteUri + "?immutable=1",
-                Mode = copy != null ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly,
-                Pooling = false,
-            };
-            _db = new SqliteConnection(cs.ToString());
-            _db.Open();
-            if (Scalar("PRAGMA quick_check") is not "ok") throw new InvalidDataException("failed its integrity check");
-            if (EnsureSchema(canCreate: false)) LoadCache();
-            problem = "";
-            return true;
-        }
-        catch (Exception e) when (e is SqliteException or InvalidDataException or InvalidCastException or OverflowException or IOException or UnauthorizedAccessException or UriFormatException)
-        {
-            _cache.Clear();
-            problem = e.Message;
-            return false;
-        }
-        finally
-        {
-            Close();
-            if (copy != null)
-            {
-                try { Directory.Delete(copy, recursive: true); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Prefs: cannot remove {copy}: {e.Message}"); }
-            }
-        }
-    }
-
-    /// <summary>The file and its write-ahead log copied into a fresh temporary folder; returns the folder.</summary>
-    private string CopyWithLog()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "BridalStudio-prefs-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        File.Copy(FilePath, Path.Combine(dir, FileName));
-        File.Copy(FilePath + "-wal", Path.Combine(dir, FileName + "-wal"));
-        return dir;
     }
 
     /// <summary>Checks the table; true when it is there (an empty file gets one when it may be created).</summary>
@@ -533,26 +417,6 @@ public sealed class SqlitePrefsStore : IPrefsStore
             catch (SqliteException) { }
             _db.Dispose();
             _db = null;
-        }
-    }
-
-    /// <summary>Renames the file and its journal files with a time stamp; returns the new name or null.</summary>
-    private string? MoveAside()
-    {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{FilePath}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{FilePath}.corrupt-{stamp}-{n}";
-        try
-        {
-            if (!File.Exists(FilePath)) return null;
-            File.Move(FilePath, target);
-            foreach (var suffix in new[] { "-wal", "-shm" })
-                if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, target + suffix);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
         }
     }
 }

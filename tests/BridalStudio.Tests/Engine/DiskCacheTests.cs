@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BridalStudio.Engine;
 
 namespace BridalStudio.Tests.Engine;
@@ -5,9 +6,28 @@ namespace BridalStudio.Tests.Engine;
 /// <summary>The folder cache of things slow to make: whole entries come back, anything else is missing.</summary>
 public sealed class DiskCacheTests : IDisposable
 {
+    private const string Key = "picture ui/icon/coin 64x64";
+
     private readonly TempDir _dir = new();
 
+    public DiskCacheTests() => Log.Clear();
+
     public void Dispose() => _dir.Dispose();
+
+    /// <summary>A folder outside the cache with a file, a folder named as a build's and a whole entry in it, to show that nothing there changes.</summary>
+    private string Outside()
+    {
+        string outside = _dir.File("outside");
+        Directory.CreateDirectory(Path.Combine(outside, "0123456789abcdef"));
+        File.WriteAllText(Path.Combine(outside, "0123456789abcdef", "photo.png"), "the player's own");
+        File.WriteAllText(Path.Combine(outside, "notes.txt"), "keep me");
+        return outside;
+    }
+
+    /// <summary>Every file and folder under <paramref name="dir"/> with the bytes of each file.</summary>
+    private static Dictionary<string, string> Contents(string dir) =>
+        Directory.GetFileSystemEntries(dir, "*", SearchOption.AllDirectories)
+            .ToDictionary(p => Path.GetRelativePath(dir, p), p => File.Exists(p) ? Convert.ToBase64String(File.ReadAllBytes(p)) : "folder");
 
     [Fact]
     public void An_entry_comes_back_whole_under_its_key_and_build_only()
@@ -46,5 +66,113 @@ public sealed class DiskCacheTests : IDisposable
 
         Assert.False(Directory.Exists(old.Folder));
         Assert.Equal(new byte[] { 8 }, current.Read("picture ui/icon/coin 64x64"));
+    }
+
+    [Theory]
+    [InlineData("the cache folder")]
+    [InlineData("the build's folder")]
+    public void A_folder_of_the_cache_linked_out_of_the_data_folder_is_never_followed(string linked)
+    {
+        string outside = Outside();
+        string root = _dir.File("cache");
+        var cache = new DiskCache(root, "build 2");
+        if (linked == "the cache folder")
+        {
+            // An entry of this very build out there is still never read through the link.
+            new DiskCache(outside, "build 2").Write(Key, [9]);
+            File.CreateSymbolicLink(root, outside);
+        }
+        else
+        {
+            Directory.CreateDirectory(root);
+            File.CreateSymbolicLink(cache.Folder, outside);
+        }
+        var before = Contents(outside);
+
+        Assert.Null(cache.Read(Key));
+        cache.Write("sound music/studio", [1, 2, 3]);
+        cache.Write(Key, [8]);
+        cache.RemoveOtherVersions();
+
+        Assert.Equal(before, Contents(outside));
+        Assert.Null(cache.Read(Key));
+        Assert.Single(Log.Lines, l => l.Text.Contains("is not a folder of its own"));
+    }
+
+    [Fact]
+    public void The_sweep_removes_only_real_folders_of_older_builds()
+    {
+        string outside = Outside();
+        string root = _dir.File("cache");
+        var old = new DiskCache(root, "build 1");
+        old.Write(Key, [7]);
+        File.CreateSymbolicLink(Path.Combine(old.Folder, "linked"), outside);
+        Directory.CreateDirectory(Path.Combine(root, "mods"));
+        File.WriteAllText(Path.Combine(root, "mods", "mine.txt"), "not the cache's");
+        File.CreateSymbolicLink(Path.Combine(root, "fedcba9876543210"), outside);
+        var before = Contents(outside);
+        var current = new DiskCache(root, "build 2");
+        current.Write(Key, [8]);
+
+        current.RemoveOtherVersions();
+
+        Assert.False(Directory.Exists(old.Folder));
+        Assert.Equal(new[] { "fedcba9876543210", Path.GetFileName(current.Folder), "mods" }.Order(), Directory.GetFileSystemEntries(root).Select(Path.GetFileName).Order());
+        Assert.Equal("not the cache's", File.ReadAllText(Path.Combine(root, "mods", "mine.txt")));
+        Assert.Equal(before, Contents(outside));
+        Assert.Equal(new byte[] { 8 }, current.Read(Key));
+    }
+
+    public const string Pipe = "a pipe";
+    public const string Device = "a link to /dev/zero";
+    public const string Sparse = "a sparse file of 1.5 GB";
+    public const string LinkedEntry = "a link to a whole entry elsewhere";
+
+    [Theory]
+    [InlineData(Pipe)]
+    [InlineData(Device)]
+    [InlineData(Sparse)]
+    [InlineData(LinkedEntry)]
+    public async Task Only_a_regular_file_of_an_entrys_size_is_read_anything_else_is_a_miss_and_removed(string kind)
+    {
+        var cache = new DiskCache(_dir.File("cache"), "build 1");
+        cache.Write("other", [1]);
+        string path = cache.PathOf(Key);
+        string elsewhere = _dir.File("elsewhere.bin");
+        switch (kind)
+        {
+            case Pipe:
+                using (var mkfifo = Process.Start("mkfifo", new[] { path })!)
+                    Assert.True(mkfifo.WaitForExit(10_000) && mkfifo.ExitCode == 0, "mkfifo failed");
+                break;
+            case Device:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Sparse:
+                using (var file = new FileStream(path, FileMode.CreateNew)) file.SetLength(1536L * 1024 * 1024);
+                break;
+            default:
+                cache.Write(Key, [5, 5, 5]);
+                File.Move(path, elsewhere);
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+        }
+
+        // Read on a worker of its own, so a pipe's open cannot hang the test, and count what that read allocates.
+        var read = Task.Run(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var bytes = cache.Read(Key);
+            return (bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(20))));
+        var (payload, allocated) = await read;
+
+        Assert.Null(payload);
+        Assert.True(allocated < 64 * 1024, $"reading a miss allocated {allocated} bytes");
+        Assert.Equal(new[] { Path.GetFileName(cache.PathOf("other")) }, Directory.GetFileSystemEntries(cache.Folder).Select(Path.GetFileName));
+        if (kind == LinkedEntry) Assert.True(File.Exists(elsewhere));
+        cache.Write(Key, [6]);
+        Assert.Equal(new byte[] { 6 }, cache.Read(Key));
     }
 }

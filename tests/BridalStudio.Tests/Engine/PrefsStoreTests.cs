@@ -144,7 +144,7 @@ public sealed class PrefsStoreTests : IDisposable
             Assert.Equal(1, Prefs.GetInt("SavedOnDestroy"));
     }
 
-    public static TheoryData<string> Corruptions => new() { "not sqlite", "damaged pages", "other tables", "other columns" };
+    public static TheoryData<string> Corruptions => new() { "not sqlite", "damaged pages", "flipped bits in a row", "other tables", "other columns" };
 
     [Theory]
     [MemberData(nameof(Corruptions))]
@@ -172,6 +172,32 @@ public sealed class PrefsStoreTests : IDisposable
             Assert.Equal(10, coins);
         }
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Message);
+    }
+
+    [Fact]
+    public void A_save_another_program_holds_locked_is_left_where_it_is_and_its_progress_shown()
+    {
+        using (var store = new SqlitePrefsStore(DbPath)) store.Set("TotalCoins", PrefType.Int, 1250);
+        byte[] saved = File.ReadAllBytes(DbPath);
+        using var other = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        other.Open();
+        using (var cmd = other.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE; BEGIN EXCLUSIVE";
+            cmd.ExecuteNonQuery();
+        }
+
+        using (var store = new SqlitePrefsStore(DbPath))
+        {
+            Assert.False(store.IsPersistent);
+            Assert.Contains("cannot be opened for writing", store.Problem?.Reason);
+            Assert.False(store.Problem!.Saving);
+            Assert.True(store.TryGet("TotalCoins", out _, out var coins));
+            Assert.Equal(1250, coins);
+        }
+
+        Assert.Empty(Directory.GetFiles(_dir.Path, "prefs.db.corrupt-*"));
+        Assert.Equal(saved, File.ReadAllBytes(DbPath));
     }
 
     [Fact]
@@ -289,6 +315,15 @@ public sealed class PrefsStoreTests : IDisposable
         return (long)cmd.ExecuteScalar()!;
     }
 
+    private static string Check(string path, string pragma)
+    {
+        using var db = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "PRAGMA " + pragma;
+        return (string)cmd.ExecuteScalar()!;
+    }
+
     private void MakeBroken(string corruption)
     {
         switch (corruption)
@@ -304,6 +339,18 @@ public sealed class PrefsStoreTests : IDisposable
                     f.Position = 4096 + 100;
                     f.Write(Enumerable.Range(0, 8000).Select(i => (byte)(i * 37)).ToArray());
                 }
+                break;
+            case "flipped bits in a row":
+                // A key's bytes changed in the table's page but not in its index: SQLite's quick check
+                // does not compare the two, and the first write through the index loses rows.
+                using (var store = new SqlitePrefsStore(DbPath))
+                    for (int i = 0; i < 20; i++) store.Set($"LockKey{i:00}", PrefType.Int, 1);
+                var bytes = File.ReadAllBytes(DbPath);
+                int at = bytes.AsSpan(4096, 4096).IndexOf("LockKey07"u8) + 4096;
+                Assert.True(at > 4096, "the key should be in the table's page");
+                bytes[at + 8] ^= 0x01;
+                File.WriteAllBytes(DbPath, bytes);
+                Assert.Equal(("ok", false), (Check(DbPath, "quick_check"), Check(DbPath, "integrity_check") == "ok"));
                 break;
             default:
                 using (var db = new SqliteConnection($"Data Source={DbPath};Pooling=False"))

@@ -69,6 +69,8 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData("""{ "ads": { "fill": """, "not valid JSON")]
     [InlineData("""["ads"]""", "one JSON object")]
+    [InlineData("""{ "ads": { "fill": "fail" }, "ads": { "fill": "fail" } }""", "it names the key \"ads\" twice")]
+    [InlineData("""{ "promo": { "list": [ { "url": "a", "url": "b" } ] } }""", "it names the key \"promo.list[0].url\" twice")]
     public void A_malformed_file_is_reported_by_name_and_changes_nothing(string json, string reason)
     {
         var good = Write("good.json", """{ "ads": { "fill": "none" } }""");

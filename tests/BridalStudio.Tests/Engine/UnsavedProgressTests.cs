@@ -27,6 +27,7 @@ public sealed class UnsavedProgressTests : IDisposable
     public const string PrefsIsAFolder = "prefs.db is a folder";
     public const string DataDirIsAFile = "the data folder is a file";
     public const string DataDirIsDevNull = "the data folder is /dev/null";
+    public const string ShmIsAFolder = "prefs.db-shm is a folder";
 
     /// <summary>Makes the case and returns the data folder to run over.</summary>
     private string Make(string kind)
@@ -36,6 +37,10 @@ public sealed class UnsavedProgressTests : IDisposable
             case PrefsIsAFolder:
                 Directory.CreateDirectory(_dir.File(Runtime.PrefsFileName));
                 File.WriteAllText(_dir.File(Runtime.PrefsFileName + "/keep.txt"), "mine");
+                return _dir.Path;
+            case ShmIsAFolder:
+                using (var store = new SqlitePrefsStore(_dir.File(Runtime.PrefsFileName))) store.Set("TotalCoins", PrefType.Int, 1250);
+                Directory.CreateDirectory(_dir.File(Runtime.PrefsFileName + "-shm"));
                 return _dir.Path;
             case DataDirIsAFile:
                 File.WriteAllText(_dir.File("data"), "not a folder");
@@ -51,6 +56,7 @@ public sealed class UnsavedProgressTests : IDisposable
     [InlineData(PrefsIsAFolder, "the save file prefs.db is a folder, not a file")]
     [InlineData(DataDirIsAFile, "the data folder is a file, not a folder")]
     [InlineData(DataDirIsDevNull, "the data folder is a file, not a folder")]
+    [InlineData(ShmIsAFolder, "the save's journal file prefs.db-shm is a folder, not a file; the progress saved before is shown")]
     public void A_store_that_cannot_be_written_says_so_and_every_write_reports_it_failed(string kind, string reason)
     {
         string folder = Make(kind);
@@ -68,6 +74,7 @@ public sealed class UnsavedProgressTests : IDisposable
     [InlineData(PrefsIsAFolder)]
     [InlineData(DataDirIsAFile)]
     [InlineData(DataDirIsDevNull)]
+    [InlineData(ShmIsAFolder)]
     public void The_player_sees_a_notice_with_the_reason_and_the_folder_until_they_close_it(string kind)
     {
         string folder = Make(kind);
@@ -127,9 +134,10 @@ public sealed class UnsavedProgressTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_disk_refuses_during_play_brings_up_the_notice()
+    public void A_write_the_disk_refuses_during_play_brings_up_the_notice_and_is_told_once_beside_it()
     {
-        using var world = new GameWorld(new RuntimeOptions { Headless = true, Seed = 1, DataDir = _dir.Path });
+        var told = new List<PrefsProblem>();
+        using var world = new GameWorld(new RuntimeOptions { Headless = true, Seed = 1, DataDir = _dir.Path, SavesProblem = told.Add });
         world.Host.Frame();
         Assert.Null(GameObject.Find(StoreNotice.ObjectName));
         var store = (SqlitePrefsStore)Prefs.Store;
@@ -140,9 +148,13 @@ public sealed class UnsavedProgressTests : IDisposable
         }
 
         Assert.False(Prefs.SetString("Big", new string('x', 64 * 1024)));
+        Assert.False(Prefs.SetString("Bigger", new string('x', 128 * 1024)));
         world.Host.Frame();
         var notice = GameObject.Find(StoreNotice.ObjectName);
         Assert.NotNull(notice);
         Assert.Contains("Progress is not being saved", Texts(notice));
+        // The host says it where the player started the game: the headless run on standard error, the window through its echo of the log.
+        Assert.Equal(Prefs.Problem, Assert.Single(told));
+        Assert.Single(Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains(Prefs.Problem!.OneLine));
     }
 }

@@ -67,6 +67,32 @@ public sealed class CommandLineTests
         Assert.StartsWith($"BridalStudio: Settings file {settings} is ignored: ", line);
     }
 
+    [Theory]
+    [InlineData("""{ "ads": { "fill": "fail" }, "ads": { "fill": "fail" } }""", "it names the key \"ads\" twice")]
+    [InlineData("""{ "ads": { "fill": "fail", "fill": "none" } }""", "it names the key \"ads.fill\" twice")]
+    [InlineData("""{ "ads": { "fill": "fail" }""", "it is not valid JSON")]
+    [InlineData("""["ads"]""", "it must hold one JSON object")]
+    public void Malformed_settings_are_one_line_the_data_folders_played_on_the_defaults_and_a_configs_ended_with_code_2(string json, string reason)
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File(Settings.FileName), json);
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var ask = new StringReader("""{"cmd":"get","target":"type:SimulatedAdNetwork","member":"Instance.Fill"}""");
+        Assert.Equal(0, Launcher.Run(["--headless", "--drive", "--data-dir", dir.Path], ask, output, error));
+        Assert.Equal("""{"ok":true,"value":"Ready"}""", output.ToString().Trim());
+        var line = Assert.Single(Lines(error.ToString()));
+        Assert.StartsWith($"BridalStudio: Settings file {dir.File(Settings.FileName)} is ignored: {reason}", line);
+
+        string config = dir.File("config.json");
+        File.WriteAllText(config, json);
+        var (code, configOutput, configError) = Run("--headless", "--data-dir", dir.File("data"), "--config", config);
+        Assert.Equal((2, ""), (code, configOutput));
+        Assert.StartsWith($"BridalStudio: --config {config}: {reason}", Assert.Single(Lines(configError)));
+    }
+
+    private static string[] Lines(string text) => text.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+
     /// <summary>A run that must end: a pipe read by mistake would wait for a writer for ever.</summary>
     private static async Task<(int Code, string Out, string Err)> Bounded(Func<(int, string, string)> run)
     {

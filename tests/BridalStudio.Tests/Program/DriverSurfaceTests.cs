@@ -185,6 +185,19 @@ public sealed class DriverSurfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_snapshot_never_follows_a_captures_folder_linked_out_of_the_data_folder()
+    {
+        File.CreateSymbolicLink(Captures, Outside);
+        var before = FilesOutsideCaptures();
+
+        Assert.Contains("not a real folder", Refused("""{"cmd":"snapshot","file":"bride.png"}"""));
+
+        var after = FilesOutsideCaptures();
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        Assert.False(File.Exists(Path.Combine(Outside, "bride.png")));
+    }
+
+    [Fact]
     public void The_scene_and_the_games_run_state_stay_in_reach()
     {
         GameStatics.Reset();

@@ -46,10 +46,12 @@ public sealed class ReadOnlySavesTests : IDisposable
 
     public const string FolderReadOnly = "read-only data folder";
     public const string FileReadOnly = "read-only prefs.db";
+    public const string ShmFolder = "prefs.db-shm a folder";
 
     [Theory]
     [InlineData(FolderReadOnly, "the data folder is read-only")]
     [InlineData(FileReadOnly, "the save file prefs.db is read-only")]
+    [InlineData(ShmFolder, "the save's journal file prefs.db-shm is a folder, not a file")]
     public void An_unwritable_save_shows_its_progress_tells_the_player_and_refuses_writes(string kind, string reason)
     {
         SaveCoins(1250);
@@ -57,7 +59,8 @@ public sealed class ReadOnlySavesTests : IDisposable
         else
         {
             File.SetUnixFileMode(_dir.Path, Everyone);
-            File.SetUnixFileMode(Db, ReadOnlyFile);
+            File.SetUnixFileMode(Db, kind == FileReadOnly ? ReadOnlyFile : Everyone);
+            if (kind == ShmFolder) Directory.CreateDirectory(Db + "-shm");
         }
         var before = SaveFiles();
 

@@ -1,0 +1,32 @@
+using BridalStudio.Desktop;
+using BridalStudio.Game.Scenes;
+
+namespace BridalStudio.Tests.Desktop;
+
+/// <summary>The data folder's cache of pictures and sounds as the window meets it at start-up.</summary>
+public sealed class WindowCacheTests
+{
+    [WindowFact]
+    public void A_cache_folder_linked_out_of_the_data_folder_leaves_that_folder_untouched()
+    {
+        using var dir = new TempDir();
+        string data = dir.File("data");
+        string outside = dir.File("outside");
+        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(Path.Combine(outside, "0123456789abcdef"));
+        File.WriteAllText(Path.Combine(outside, "0123456789abcdef", "photo.png"), "the player's own");
+        File.WriteAllText(Path.Combine(outside, "notes.txt"), "keep me");
+        File.CreateSymbolicLink(Path.Combine(data, DataCache.FolderName), outside);
+        var before = Contents(outside);
+
+        var (exit, errors) = WindowRun.Run("--scene", ShowcaseScene.Name, "--frames", "30", "--data-dir", data);
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{errors}");
+        Assert.Equal(before, Contents(outside));
+        Assert.Contains("is not a folder of its own", errors);
+    }
+
+    private static Dictionary<string, string> Contents(string dir) =>
+        Directory.GetFileSystemEntries(dir, "*", SearchOption.AllDirectories)
+            .ToDictionary(p => Path.GetRelativePath(dir, p), p => File.Exists(p) ? File.ReadAllText(p) : "folder");
+}

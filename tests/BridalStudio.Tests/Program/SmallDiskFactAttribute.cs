@@ -1,0 +1,10 @@
+namespace BridalStudio.Tests.Program;
+
+/// <summary>A test that fills a <see cref="SmallDisk"/> of its own: skipped, saying why, where none can be mounted.</summary>
+public sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute()
+    {
+        if (SmallDisk.WhyNot is { } why) Skip = why;
+    }
+}
