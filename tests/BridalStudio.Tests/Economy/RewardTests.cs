@@ -116,6 +116,29 @@ public sealed class RewardTests : IDisposable
         Assert.True(handler.FreeCoin!.ActiveSelf);
     }
 
+    /// <summary>
+    /// The entries of the catalogue left locked, counted from its end (0 the last): the free coins come only when the
+    /// panel looked through the whole catalogue, its last entry skipped, without finding three.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0 }, false)]
+    [InlineData(new[] { 0, 5 }, false)]
+    [InlineData(new[] { 1 }, true)]
+    [InlineData(new[] { 1, 7 }, true)]
+    public void The_welcome_back_panel_offers_free_coins_only_when_it_passed_the_catalogues_last_entry(int[] lockedFromEnd, bool freeCoins)
+    {
+        Studio.StudioPlayer.BuyEverything();
+        var handler = FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel/Content/Offers")!.GameObject.GetComponent<reopenappItemHandler>()!;
+        var locks = handler.Lockiteminnerobject;
+        foreach (int back in lockedFromEnd) PlayerKeys.LockKey(locks[locks.Length - 1 - back]!.Name).Set(0);
+
+        FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel")!.GameObject.SetActive(true);
+        _hub.Player.Wait(0.1f);
+
+        Assert.Equal(lockedFromEnd.Length, handler.itemcount);
+        Assert.Equal(freeCoins, handler.FreeCoin!.ActiveSelf);
+    }
+
     [Fact]
     public void A_reward_notice_hides_itself_after_one_and_a_half_seconds()
     {
