@@ -47,11 +47,20 @@ public sealed class AddCoinsAsReward : Component
 
     public void AddCoins300() => Grant(300, analytics: true, clearsPause: true);
 
-    public void AddCoins500() => Grant(500, analytics: true, clearsPause: true);
+    public void AddCoins500() => AddCoins500With();
 
     public void AddCoins750() => Grant(750, analytics: true, clearsPause: true);
 
-    public void AddCoins1000() => Grant(1000, analytics: true, clearsPause: true);
+    public void AddCoins1000() => AddCoins1000With();
+
+    /// <summary>
+    /// <see cref="AddCoins500"/> with the caller's own keys written in the same write as the coins (a claim and its
+    /// mark), so a crash never keeps the one without the other; then the grant's burst, sound, event and pause.
+    /// </summary>
+    public void AddCoins500With(params (string Key, int Value)[] alongside) => Grant(500, analytics: true, clearsPause: true, alongside);
+
+    /// <summary><see cref="AddCoins1000"/> with the caller's own keys in the same write, as <see cref="AddCoins500With"/>.</summary>
+    public void AddCoins1000With(params (string Key, int Value)[] alongside) => Grant(1000, analytics: true, clearsPause: true, alongside);
 
     public void AddCoinsReward() => Grant(500, analytics: true, clearsPause: false);
 
@@ -86,10 +95,11 @@ public sealed class AddCoinsAsReward : Component
     /// <summary>Kept for the scene's old link button: it pays nothing.</summary>
     public void Give500CoinsOnYoutubeClick() { }
 
-    /// <summary>Adds <paramref name="amount"/> in one write of the new balance, with the burst and the sound.</summary>
-    private void Grant(int amount, bool analytics, bool clearsPause)
+    /// <summary>Adds <paramref name="amount"/> in one write of the new balance (and the keys alongside), with the burst and the sound.</summary>
+    private void Grant(int amount, bool analytics, bool clearsPause, (string Key, int Value)[]? alongside = null)
     {
-        PlayerKeys.TotalCoins.Add(amount);
+        if (alongside is { Length: > 0 }) Prefs.SetInts([.. alongside, (PlayerKeys.TotalCoins.Name, PlayerKeys.TotalCoins.Get() + amount)]);
+        else PlayerKeys.TotalCoins.Add(amount);
         Burst();
         if (analytics) AnalyticsLog.Event("Rewarded Video", "GetCoins", "DressUp");
         if (clearsPause) StartRoutine(ClearVideoPause());
