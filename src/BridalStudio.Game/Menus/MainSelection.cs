@@ -40,6 +40,8 @@ public sealed class MainSelection : Component, IRewardCallBack
     public GameObject? Profilebtn2;
     public Image? Avatarimg;
     public GameObject? EditProfiler;
+    /// <summary>The edit-profile prompt's picture: the player's own, as on her avatar.</summary>
+    public Image? EditProfilerPic;
     /// <summary>"The competition is open": shown once on the first visit after the first free-mode win.</summary>
     public GameObject? congoUnlockPanel;
     public int EditPopupCount;
@@ -112,6 +114,7 @@ public sealed class MainSelection : Component, IRewardCallBack
         if (Avatarimg != null && PlayerKeys.PicTrue.Get() == 1) Avatarimg.Sprite = ProfilePhoto();
 
         EditPopupCount = PlayerKeys.EditPopupCount.Get();
+        if (EditProfilerPic != null) EditProfilerPic.Sprite = ProfilePhoto();
         // One prompt at a time: the edit-profile prompt waits for a visit without the announcement.
         if (EditPopupCount % 3 == 0 && !announced) EditProfiler?.SetActive(true);
         PlayerKeys.EditPopupCount.Set(EditPopupCount + 1);
