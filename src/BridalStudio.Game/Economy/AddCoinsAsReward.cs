@@ -28,7 +28,15 @@ public sealed class AddCoinsAsReward : Component
     /// <summary>The coin burst when the scene names one; otherwise the scene's object named "CoinsParticle".</summary>
     public ParticleSystem? CoinsParticle;
 
+    /// <summary>How often, in real seconds, the platform is asked to let go of memory no longer in use.</summary>
+    public const float MemoryReleaseSeconds = 5f;
+
     private bool _doubled;
+    private Routine? _memoryRelease;
+
+    protected override void OnEnable() => _memoryRelease = StartRoutine(ReleaseUnusedMemory());
+
+    protected override void OnDisable() => StopRoutine(_memoryRelease);
 
     protected override void Start() => instance = this;
 
@@ -110,6 +118,18 @@ public sealed class AddCoinsAsReward : Component
     {
         (CoinsParticle ?? GameObject.Find(CoinsParticleName)?.GetComponent<ParticleSystem>())?.Play();
         CoinSound?.Play();
+    }
+
+    /// <summary>Every few real seconds, asks the platform to release the memory the game no longer uses, for as long as the grants are enabled.</summary>
+    private static IEnumerator ReleaseUnusedMemory()
+    {
+        // One wait, begun afresh at each yield: the asking allocates nothing on a steady frame.
+        var wait = new WaitForSecondsRealtime(MemoryReleaseSeconds);
+        while (true)
+        {
+            yield return wait;
+            Platform.Device.ReleaseUnusedMemory();
+        }
     }
 
     private static IEnumerator ClearVideoPause()

@@ -55,6 +55,27 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void While_the_grants_are_enabled_the_platform_is_asked_every_five_real_seconds_to_release_unused_memory()
+    {
+        var platform = _hub.Player.Platform;
+        // Real seconds: a stopped game clock does not stop the asking.
+        _hub.Player.World.Runtime.Time.TimeScale = 0;
+        int before = platform.MemoryReleases;
+        _hub.Player.Wait(15.05f);
+        Assert.Equal(before + 3, platform.MemoryReleases);
+
+        Grants.Enabled = false;
+        _hub.Player.Wait(10.05f);
+        Assert.Equal(before + 3, platform.MemoryReleases);
+
+        Grants.Enabled = true;
+        _hub.Player.Wait(4.9f);
+        Assert.Equal(before + 3, platform.MemoryReleases);
+        _hub.Player.Wait(0.2f);
+        Assert.Equal(before + 4, platform.MemoryReleases);
+    }
+
+    [Fact]
     public void Doubling_a_result_of_120_adds_240_once_and_spends_the_button()
     {
         var panel = new GameObject("Result");
