@@ -54,11 +54,8 @@ public sealed class TestPlatform : IDevice, INetwork, IUrlOpener, IVibration, IT
 
     public int MemoryReleases { get; private set; }
 
-    public void ReleaseUnusedMemory()
-    {
-        MemoryReleases++;
-        Record("release unused memory");
-    }
+    /// <summary>Counted, not recorded among the calls: the game asks every few seconds, and a steady frame allocates nothing.</summary>
+    public void ReleaseUnusedMemory() => MemoryReleases++;
 
     public Task<int?> PingAsync(string host)
     {

@@ -24,6 +24,9 @@ public sealed class SceneLoad
 
     internal Scene? Built { get; set; }
 
+    /// <summary>The scene that was active when the load was asked for.</summary>
+    internal Scene? AskedBy { get; init; }
+
     internal Task? Preparation { get; set; }
 
     /// <summary>The frame the scene was completed in, or -1 while it is still being built.</summary>

@@ -80,17 +80,21 @@ public static class SceneManager
         }
     }
 
-    /// <summary>Loads a scene in the background; the current scene keeps running until the switch.</summary>
+    /// <summary>
+    /// Loads a scene in the background; the current scene keeps running until the switch. A scene asked for again
+    /// before its load has opened (a double click) is that same load, so it opens once.
+    /// </summary>
     public static SceneLoad LoadSceneAsync(string name)
     {
         var rt = Runtime.Current;
-        var load = new SceneLoad(name);
+        var st = rt.SceneState;
+        if (st.PendingAsync.Find(l => l.SceneName == name) is { } pending) return pending;
+        var load = new SceneLoad(name) { AskedBy = st.Active };
         if (!s_builders.ContainsKey(name))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
             return load;
         }
-        var st = rt.SceneState;
         st.PendingAsync.Add(load);
         // The real build pays for what a warm-up of the same scene would.
         if (st.WarmUp?.SceneName == name)
@@ -255,8 +259,17 @@ public static class SceneManager
 
     private static void Activate(Runtime rt, Scene scene)
     {
-        var old = rt.SceneState.Active;
-        rt.SceneState.Active = scene;
+        var st = rt.SceneState;
+        var old = st.Active;
+        st.Active = scene;
+        // A load the old scene held back (a loading screen waiting for its bar) has no one left to let it open;
+        // kept, it would hold every later load behind it for good.
+        st.PendingAsync.RemoveAll(l =>
+        {
+            if (l.AskedBy != old || l.AllowSceneActivation) return false;
+            l.Abandon();
+            return true;
+        });
         old.Unload();
         SceneUnloaded?.Invoke(old);
         scene.GoLive();

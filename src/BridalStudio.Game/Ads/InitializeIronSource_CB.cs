@@ -47,6 +47,9 @@ public sealed class InitializeIronSource_CB : Component
         if (instance == this) instance = null;
     }
 
+    /// <summary>True while a full-screen ad (a video, an interstitial) covers the game.</summary>
+    public static bool AdOnScreen => SimulatedAdNetwork.Instance?.Current != null;
+
     /// <summary>True when a rewarded video can be shown now.</summary>
     public bool HasRewardedVideo() => Network?.RewardedVideo.IsReady == true;
 

@@ -28,7 +28,15 @@ public sealed class AddCoinsAsReward : Component
     /// <summary>The coin burst when the scene names one; otherwise the scene's object named "CoinsParticle".</summary>
     public ParticleSystem? CoinsParticle;
 
+    /// <summary>How often, in real seconds, the platform is asked to let go of memory no longer in use.</summary>
+    public const float MemoryReleaseSeconds = 5f;
+
     private bool _doubled;
+    private Routine? _memoryRelease;
+
+    protected override void OnEnable() => _memoryRelease = StartRoutine(ReleaseUnusedMemory());
+
+    protected override void OnDisable() => StopRoutine(_memoryRelease);
 
     protected override void Start() => instance = this;
 
@@ -47,11 +55,20 @@ public sealed class AddCoinsAsReward : Component
 
     public void AddCoins300() => Grant(300, analytics: true, clearsPause: true);
 
-    public void AddCoins500() => Grant(500, analytics: true, clearsPause: true);
+    public void AddCoins500() => AddCoins500With();
 
     public void AddCoins750() => Grant(750, analytics: true, clearsPause: true);
 
-    public void AddCoins1000() => Grant(1000, analytics: true, clearsPause: true);
+    public void AddCoins1000() => AddCoins1000With();
+
+    /// <summary>
+    /// <see cref="AddCoins500"/> with the caller's own keys written in the same write as the coins (a claim and its
+    /// mark), so a crash never keeps the one without the other; then the grant's burst, sound, event and pause.
+    /// </summary>
+    public void AddCoins500With(params (string Key, int Value)[] alongside) => Grant(500, analytics: true, clearsPause: true, alongside);
+
+    /// <summary><see cref="AddCoins1000"/> with the caller's own keys in the same write, as <see cref="AddCoins500With"/>.</summary>
+    public void AddCoins1000With(params (string Key, int Value)[] alongside) => Grant(1000, analytics: true, clearsPause: true, alongside);
 
     public void AddCoinsReward() => Grant(500, analytics: true, clearsPause: false);
 
@@ -86,10 +103,11 @@ public sealed class AddCoinsAsReward : Component
     /// <summary>Kept for the scene's old link button: it pays nothing.</summary>
     public void Give500CoinsOnYoutubeClick() { }
 
-    /// <summary>Adds <paramref name="amount"/> in one write of the new balance, with the burst and the sound.</summary>
-    private void Grant(int amount, bool analytics, bool clearsPause)
+    /// <summary>Adds <paramref name="amount"/> in one write of the new balance (and the keys alongside), with the burst and the sound.</summary>
+    private void Grant(int amount, bool analytics, bool clearsPause, (string Key, int Value)[]? alongside = null)
     {
-        PlayerKeys.TotalCoins.Add(amount);
+        if (alongside is { Length: > 0 }) Prefs.SetInts([.. alongside, (PlayerKeys.TotalCoins.Name, PlayerKeys.TotalCoins.Get() + amount)]);
+        else PlayerKeys.TotalCoins.Add(amount);
         Burst();
         if (analytics) AnalyticsLog.Event("Rewarded Video", "GetCoins", "DressUp");
         if (clearsPause) StartRoutine(ClearVideoPause());
@@ -100,6 +118,18 @@ public sealed class AddCoinsAsReward : Component
     {
         (CoinsParticle ?? GameObject.Find(CoinsParticleName)?.GetComponent<ParticleSystem>())?.Play();
         CoinSound?.Play();
+    }
+
+    /// <summary>Every few real seconds, asks the platform to release the memory the game no longer uses, for as long as the grants are enabled.</summary>
+    private static IEnumerator ReleaseUnusedMemory()
+    {
+        // One wait, begun afresh at each yield: the asking allocates nothing on a steady frame.
+        var wait = new WaitForSecondsRealtime(MemoryReleaseSeconds);
+        while (true)
+        {
+            yield return wait;
+            Platform.Device.ReleaseUnusedMemory();
+        }
     }
 
     private static IEnumerator ClearVideoPause()

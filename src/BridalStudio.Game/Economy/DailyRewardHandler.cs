@@ -144,7 +144,7 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
     {
         if (!CanCollect(claim)) return;
         var item = Catalogue?.FirstLocked(s_days[claim - 1].Tiers) ?? Catalogue?.FirstLocked(OtherTiers);
-        Collect(s_days[claim - 1].Bonus, item);
+        Collect(s_days[claim - 1].Bonus, item, bonusGrant: true);
     }
 
     /// <summary>The double button: a rewarded video pays twice the day's coins.</summary>
@@ -199,9 +199,10 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
 
     /// <summary>
     /// Pays a claim: the coins, the free item's unlock, the day's mark, the reward's state and the next day
-    /// are written together; then the gift, the confetti and the buttons show the outcome.
+    /// are written together; then the gift, the confetti and the buttons show the outcome. The bonus coins of
+    /// an item claim are the scene's coin grant of that amount, which writes the rest with its coins.
     /// </summary>
-    private void Collect(int coins, (LockTier Tier, int Index)? item)
+    private void Collect(int coins, (LockTier Tier, int Index)? item, bool bonusGrant = false)
     {
         var writes = new List<(string, int)>
         {
@@ -209,11 +210,19 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
             (PlayerKeys.RewardReady.Name, 2),
             Day < DaysInWeek ? (PlayerKeys.Day.Name, Day + 1) : (PlayerKeys.ISWeek.Name, 1),
         };
-        if (coins > 0) writes.Add((PlayerKeys.TotalCoins.Name, PlayerKeys.TotalCoins.Plus(coins)));
         if (item is { } gift) writes.Add((gift.Tier.Lockiteminnerobject[gift.Index]!.Name, 1));
-        Prefs.SetInts(writes.ToArray());
+        if (bonusGrant && coins > 0 && AddCoinsAsReward.instance is { } grants)
+        {
+            if (coins >= 1000) grants.AddCoins1000With(writes.ToArray());
+            else grants.AddCoins500With(writes.ToArray());
+        }
+        else
+        {
+            if (coins > 0) writes.Add((PlayerKeys.TotalCoins.Name, PlayerKeys.TotalCoins.Plus(coins)));
+            Prefs.SetInts(writes.ToArray());
+            if (coins > 0) AddCoinsAsReward.instance?.Burst();
+        }
 
-        if (coins > 0) AddCoinsAsReward.instance?.Burst();
         // The coin line says what the claim paid: twice the day's coins after the video, the bonus beside an item.
         if (coins > 0) UITextObserver.Follow(GiveCoin, CoinTextKey, LanguageHandler.Format(CoinTextKey, coins), coins);
         if (item is { } given) GiveItem(given.Tier, given.Index);

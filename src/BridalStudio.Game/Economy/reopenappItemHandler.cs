@@ -46,9 +46,10 @@ public sealed class reopenappItemHandler : Component, IRewardCallBack
                 copy.SetActive(true);
                 _copies.Add(copy);
                 itemcount++;
-                if (itemcount > 2) return;
+                // Three offers, or an offer from the very last entry, end the search without the free coins: they are
+                // for a panel that went through the whole catalogue and ran short.
+                if (itemcount > 2 || last) return;
             }
-            if (last) break;
         }
         FreeCoin?.SetActive(true);
     }

@@ -40,6 +40,8 @@ public sealed class MainSelection : Component, IRewardCallBack
     public GameObject? Profilebtn2;
     public Image? Avatarimg;
     public GameObject? EditProfiler;
+    /// <summary>The edit-profile prompt's picture: the player's own, as on her avatar.</summary>
+    public Image? EditProfilerPic;
     /// <summary>"The competition is open": shown once on the first visit after the first free-mode win.</summary>
     public GameObject? congoUnlockPanel;
     public int EditPopupCount;
@@ -50,6 +52,9 @@ public sealed class MainSelection : Component, IRewardCallBack
     public bool Check;
 
     private int? _shownCoins;
+
+    /// <summary>A mode (or the event selection) is on its way: a second press before the hub goes starts nothing.</summary>
+    private bool _leaving;
 
     protected override void Awake()
     {
@@ -109,6 +114,7 @@ public sealed class MainSelection : Component, IRewardCallBack
         if (Avatarimg != null && PlayerKeys.PicTrue.Get() == 1) Avatarimg.Sprite = ProfilePhoto();
 
         EditPopupCount = PlayerKeys.EditPopupCount.Get();
+        if (EditProfilerPic != null) EditProfilerPic.Sprite = ProfilePhoto();
         // One prompt at a time: the edit-profile prompt waits for a visit without the announcement.
         if (EditPopupCount % 3 == 0 && !announced) EditProfiler?.SetActive(true);
         PlayerKeys.EditPopupCount.Set(EditPopupCount + 1);
@@ -153,11 +159,17 @@ public sealed class MainSelection : Component, IRewardCallBack
         ReopenAppPannel.SetActive(false);
     }
 
-    /// <summary>Starts a mode: 1 free mode, 2 competition, 3 the wardrobe; any other number only marks the hub as left.</summary>
+    /// <summary>
+    /// Starts a mode: 1 free mode, 2 competition, 3 the wardrobe; any other number only marks the hub as left. Once
+    /// a mode is on its way, a second start (a double click, the story's play button after the card) is ignored,
+    /// so the mode is counted once and one loading screen opens.
+    /// </summary>
     public void SceneSelection(int num)
     {
+        if (_leaving) return;
         SoundsPlay();
         var run = GameManager.Instance;
+        _leaving = num is >= 1 and <= 3;
         switch (num)
         {
             case 1:
@@ -190,6 +202,8 @@ public sealed class MainSelection : Component, IRewardCallBack
     /// <summary>The way to the wedding events: the free-mode event selection, built and its pictures made while the hub still shows.</summary>
     public void OpenEventSelection()
     {
+        if (_leaving) return;
+        _leaving = true;
         SoundsPlay();
         GameManager.Instance.ScenetoLoad = SelectionScene.FreeModeSceneName;
         SceneManager.LoadSceneAsync(SelectionScene.FreeModeSceneName);
@@ -279,7 +293,12 @@ public sealed class MainSelection : Component, IRewardCallBack
         PlayerKeys.PermissionPopUpTrue.Set(1);
     }
 
-    public void LoadButton() => StartRoutine(LoadingScene());
+    public void LoadButton()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        StartRoutine(LoadingScene());
+    }
 
     public void DailyRewardClaimBtn() { }
 

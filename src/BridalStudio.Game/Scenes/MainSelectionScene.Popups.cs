@@ -71,7 +71,7 @@ public static partial class MainSelectionScene
         var overlay = Overlay(canvas, "EditProfiler");
         hub.EditProfiler = overlay;
         var card = Card(overlay, "hub.profile.title", 860, 760);
-        card.Child("Picture").At(0, -150).Size(200, 200).Image(UiSprites.ProfilePictureRound(0), preserveAspect: true).PassThrough();
+        hub.EditProfilerPic = card.Child("Picture").At(0, -150).Size(200, 200).Image(UiSprites.ProfilePictureRound(0), preserveAspect: true).PassThrough().Get<Image>();
         Paragraph(card, "Body", 40, 720, 130, "hub.profile.text");
         Pill(card, "EditProfile", 180, 230, UiSprites.ButtonGreen, "profile.edit", 320, 116, () =>
         {

@@ -76,12 +76,31 @@ public sealed class ClosedClothes : Component, IRewardCallBack
         LooksPanel?.SetActive(false);
     }
 
-    /// <summary>The back key closes the saved looks when they are open, else goes home as the home button does.</summary>
+    /// <summary>
+    /// The back key closes the topmost open panel (the saved looks, an offer, the need-more-coins notice), else goes
+    /// home as the home button does. Under a full-screen ad it does nothing: the ad is the player's to close.
+    /// </summary>
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (LooksPanel is { ActiveSelf: true }) CloseLooks();
+        if (!Input.GetKeyDown(Key.Escape) || InitializeIronSource_CB.AdOnScreen) return;
+        if (TopmostPanel() is { } close) close();
         else Studio?.MainSelectionGo();
+    }
+
+    /// <summary>How to close the open panel drawn over the others, or null when none is open.</summary>
+    private Action? TopmostPanel()
+    {
+        (GameObject? Panel, Action Close)[] panels =
+        [
+            (LooksPanel, CloseLooks),
+            (BuyPanel, CloseOffer),
+            (NeedMoreCoinsPanel, () => NeedMoreCoinsPanel?.SetActive(false)),
+            (VideoPanel, CloseVideoOffer),
+        ];
+        // The panels lie side by side on the closet's canvas, drawn in their order there.
+        return panels.Where(p => p.Panel is { ActiveInHierarchy: true })
+            .OrderBy(p => p.Panel!.Transform.GetSiblingIndex())
+            .LastOrDefault().Close;
     }
 
     /// <summary>What every item button does: puts an unlocked item on, or offers a locked one for its price or for a video.</summary>

@@ -160,7 +160,6 @@ internal static class DesktopHost
         if (audio != null) runtime.AudioDevice = audio;
         var platform = new DesktopPlatform(window.Vibrate);
         platform.Install(Raylib.SetClipboardText);
-        platform.MemoryReleaseRequested += textures.Trim;
         options.ApplyToPlatform();
         steps.Done("sound device and platform");
         // Pictures are painted for the window's opening size; a window that opens smaller repaints them. The first

@@ -79,14 +79,13 @@ internal sealed partial class DesktopPlatform
         return null;
     }
 
-    public void ReleaseUnusedMemory()
-    {
-        MemoryReleaseRequested?.Invoke();
-        GC.Collect();
-    }
-
-    /// <summary>Raised when the game asks to release memory (the window drops its unused textures).</summary>
-    public event Action? MemoryReleaseRequested;
+    /// <summary>
+    /// Nothing to do on the desktop, where the game asks every five seconds. The runtime's collector gives memory
+    /// back by itself, and the window's texture cache lets pictures no longer drawn go on its own schedule; a forced
+    /// compacting collection took 2 to 10 ms each time over the studio's 43 MB heap and gained nothing the player
+    /// sees, and dropping the textures not drawn in the current frame would make the next frames paint them again.
+    /// </summary>
+    public void ReleaseUnusedMemory() { }
 
     /// <summary>MemTotal of /proc/meminfo, else what the runtime knows of the machine.</summary>
     public static int ReadMemoryMB(string meminfo = "/proc/meminfo")

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 
 namespace BridalStudio.Tests.Desktop;
@@ -77,6 +78,25 @@ public sealed class WindowInputTests
 
         Assert.True(player.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = "TotalCoins", ["type"] = "int" })!.GetValue<int>() > 0);
     }
+
+    [WindowFact(RealInput = true)]
+    public void A_double_click_on_the_hubs_free_mode_card_starts_free_mode_once_and_reaches_the_studio()
+    {
+        using var dir = new TempDir();
+        using var player = new WindowPlayer(MainSelectionScene.Name, dir.File("data"));
+        player.CloseDailyPanels();
+        player.NewLog();
+
+        // Two clicks 25 ms apart: the second falls a frame or two after the first, while the loading screen is built.
+        player.DoubleClick("Canvas/FreeModeBtn", gapMs: 25);
+        player.WaitUntil("the studio", () => Scene(player) == StudioScene.FreeMode);
+
+        var log = player.NewLog();
+        Assert.Single(log, l => l == "Scene loaded: " + SceneFlow.IntoStudio);
+        Assert.Equal(1, player.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = "2xInter", ["type"] = "int" })!.GetValue<int>());
+    }
+
+    private static string Scene(WindowPlayer player) => player.Ask(new JsonObject { ["cmd"] = "scene" })!.GetValue<string>();
 
     /// <summary>A drag that starts on a dress button scrolls the row; it does not put that dress on.</summary>
     private static string? WornDress(WindowPlayer player) => player.Get(Studio, "Dress.Sprite.Name")?.GetValue<string>();

@@ -1,4 +1,6 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
+using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
@@ -113,6 +115,32 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(1, PlayerKeys.LockKey(first).Get());
         Assert.Equal(4, PlayerKeys.Day.Get());
     }
+
+    [Theory]
+    [InlineData(3, 500)]
+    [InlineData(5, 500)]
+    [InlineData(7, 1000)]
+    public void The_bonus_coins_of_a_day_card_are_the_coin_grant_with_its_event_and_the_ad_pause_cleared_a_second_later(int day, int bonus)
+    {
+        PlayerKeys.Day.Set(day);
+        PlayerKeys.DailyReward.Set(1);
+        _hub.Visit(Monday).CloseBonus();
+        int granted = GetCoinsEvents();
+        AssignAdIds_CB.VideoPause = true;
+
+        _hub.Tap($"Canvas/DailyRewardPanel/Content/Day{day}");
+
+        Assert.Equal(bonus, _hub.Coins);
+        Assert.Equal(1, PlayerKeys.ClaimDay(day).Get());
+        Assert.Equal(granted + 1, GetCoinsEvents());
+        _hub.Player.Wait(0.8f);
+        Assert.True(AssignAdIds_CB.VideoPause);
+        _hub.Player.Wait(0.4f);
+        Assert.False(AssignAdIds_CB.VideoPause);
+    }
+
+    private static int GetCoinsEvents() =>
+        AnalyticsLog.Events.Count(e => e.Name == "Rewarded Video" && e.Parameters.TryGetValue("GetCoins", out var v) && v == "DressUp");
 
     /// <summary>
     /// Started on 10 June, then with the clock set back, then on 10 June again: the day is paid once, on the

@@ -55,6 +55,27 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void While_the_grants_are_enabled_the_platform_is_asked_every_five_real_seconds_to_release_unused_memory()
+    {
+        var platform = _hub.Player.Platform;
+        // Real seconds: a stopped game clock does not stop the asking.
+        _hub.Player.World.Runtime.Time.TimeScale = 0;
+        int before = platform.MemoryReleases;
+        _hub.Player.Wait(15.05f);
+        Assert.Equal(before + 3, platform.MemoryReleases);
+
+        Grants.Enabled = false;
+        _hub.Player.Wait(10.05f);
+        Assert.Equal(before + 3, platform.MemoryReleases);
+
+        Grants.Enabled = true;
+        _hub.Player.Wait(4.9f);
+        Assert.Equal(before + 3, platform.MemoryReleases);
+        _hub.Player.Wait(0.2f);
+        Assert.Equal(before + 4, platform.MemoryReleases);
+    }
+
+    [Fact]
     public void Doubling_a_result_of_120_adds_240_once_and_spends_the_button()
     {
         var panel = new GameObject("Result");
@@ -148,6 +169,29 @@ public sealed class RewardTests : IDisposable
         _hub.Player.Wait(0.1f);
         Assert.Equal(0, handler.itemcount);
         Assert.True(handler.FreeCoin!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The entries of the catalogue left locked, counted from its end (0 the last): the free coins come only when the
+    /// panel looked through the whole catalogue, its last entry skipped, without finding three.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0 }, false)]
+    [InlineData(new[] { 0, 5 }, false)]
+    [InlineData(new[] { 1 }, true)]
+    [InlineData(new[] { 1, 7 }, true)]
+    public void The_welcome_back_panel_offers_free_coins_only_when_it_passed_the_catalogues_last_entry(int[] lockedFromEnd, bool freeCoins)
+    {
+        Studio.StudioPlayer.BuyEverything();
+        var handler = FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel/Content/Offers")!.GameObject.GetComponent<reopenappItemHandler>()!;
+        var locks = handler.Lockiteminnerobject;
+        foreach (int back in lockedFromEnd) PlayerKeys.LockKey(locks[locks.Length - 1 - back]!.Name).Set(0);
+
+        FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel")!.GameObject.SetActive(true);
+        _hub.Player.Wait(0.1f);
+
+        Assert.Equal(lockedFromEnd.Length, handler.itemcount);
+        Assert.Equal(freeCoins, handler.FreeCoin!.ActiveSelf);
     }
 
     [Fact]

@@ -124,4 +124,72 @@ public sealed class LifecycleTests : IDisposable
         _host.Frame();
         Assert.Equal(("New", true, 1), (SceneManager.ActiveScene.Name, load.IsDone, built));
     }
+
+    [Fact]
+    public void A_background_load_asked_again_before_it_opens_is_the_same_load_and_opens_once()
+    {
+        int built = 0;
+        var opened = new List<string>();
+        SceneManager.Register("Old", _ => new GameObject("O"));
+        SceneManager.Register("New", _ => { built++; new GameObject("N"); });
+        _host.Load("Old");
+        SceneManager.SceneLoaded += Opened;
+        try
+        {
+            var first = SceneManager.LoadSceneAsync("New");
+            var second = SceneManager.LoadSceneAsync("New");
+            _host.Frames(10);
+
+            Assert.Same(first, second);
+            Assert.Equal(1, built);
+            Assert.Equal(["New"], opened);
+        }
+        finally { SceneManager.SceneLoaded -= Opened; }
+
+        void Opened(Scene s) => opened.Add(s.Name);
+    }
+
+    /// <summary>A loading screen: holds the load of the next scene back until it lets it go.</summary>
+    private sealed class Holder : Component
+    {
+        public SceneLoad? Held;
+
+        protected internal override void Start()
+        {
+            Held = SceneManager.LoadSceneAsync("Held");
+            Held.AllowSceneActivation = false;
+        }
+    }
+
+    [Fact]
+    public void A_held_load_goes_with_the_scene_that_held_it_and_no_later_load_waits_behind_it()
+    {
+        Holder? holder = null;
+        var opened = new List<string>();
+        SceneManager.Register("Old", _ => new GameObject("O"));
+        SceneManager.Register("Holding", _ => holder = new GameObject("H").AddComponent<Holder>());
+        foreach (var name in new[] { "Held", "Next", "Later" }) SceneManager.Register(name, _ => new GameObject(name));
+        _host.Load("Old");
+        SceneManager.SceneLoaded += Opened;
+        try
+        {
+            // Asked for together: the loading screen opens first and holds its own load back behind the second.
+            SceneManager.LoadSceneAsync("Holding");
+            SceneManager.LoadSceneAsync("Next");
+            _host.Frames(10);
+            Assert.Equal(["Holding", "Next"], opened);
+
+            SceneManager.LoadSceneAsync("Later");
+            _host.Frames(10);
+
+            Assert.Equal(["Holding", "Next", "Later"], opened);
+            holder!.Held!.AllowSceneActivation = true;
+            _host.Frames(10);
+            Assert.Equal("Later", SceneManager.ActiveScene.Name);
+            Assert.False(holder.Held.IsDone);
+        }
+        finally { SceneManager.SceneLoaded -= Opened; }
+
+        void Opened(Scene s) => opened.Add(s.Name);
+    }
 }

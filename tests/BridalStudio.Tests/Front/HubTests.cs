@@ -88,6 +88,21 @@ public sealed class HubTests
     }
 
     [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 4, 3)]
+    [InlineData(1, 99, 0)]
+    public void The_profile_prompt_shows_the_players_chosen_picture(int picTrue, int picNo, int shownIndex)
+    {
+        using var player = new FrontPlayer();
+        PlayerKeys.EditPopupCount.Set(3);
+        PlayerKeys.PicTrue.Set(picTrue);
+        PlayerKeys.PicNo.Set(picNo);
+        player.StartAtHub();
+        Assert.True(player.Showing("EditProfiler"));
+        Assert.Equal(Game.Art.UiSprites.ProfilePictureRound(shownIndex), FrontPlayer.Find("Canvas/EditProfiler/Content/Picture").GetComponent<Image>()!.Sprite!.Name);
+    }
+
+    [Theory]
     [InlineData(5, "05")]
     [InlineData(0, "00")]
     [InlineData(42, "42")]

@@ -1,6 +1,10 @@
+using System.Text.Json.Nodes;
+using BridalStudio.Automation;
 using BridalStudio.Engine;
+using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
+using BridalStudio.Game.Studio;
 using BridalStudio.Tests.Studio;
 
 namespace BridalStudio.Tests.Front;
@@ -71,5 +75,99 @@ public sealed class LoadingRouteTests
         Assert.Equal(1f, FrontPlayer.Find("Girl").Transform.LocalScale.X, 2);
         Assert.InRange(FrontPlayer.Find("Ring").GetComponent<Image>()!.FillAmount, 0.3f, 0.4f);
         Assert.False(player.Showing("LogoCaption"));
+    }
+
+    /// <summary>
+    /// Ways to start a mode from the hub, each pressed twice close together: within a frame, or a frame apart, while the
+    /// hub still shows and the loading screen is being built.
+    /// </summary>
+    public static TheoryData<string, int> DoublePresses() => new()
+    {
+        { "free-mode card", 0 },
+        { "free-mode card", 1 },
+        { "story popup", 0 },
+        { "story popup", 1 },
+        { "competition news", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DoublePresses))]
+    public void A_mode_pressed_twice_close_together_starts_once_and_reaches_its_studio_through_one_loading_screen(string way, int framesBetween)
+    {
+        using var player = new FrontPlayer();
+        if (way == "competition news")
+        {
+            PlayerKeys.PopUpTrue.Set(1);
+            PlayerKeys.MultiInternationalCelebrity.Set(1);
+        }
+        player.StartAtHub();
+        Action press = way switch
+        {
+            "free-mode card" => () => UiInput.Click(FrontPlayer.Find("Canvas/FreeModeBtn")),
+            "story popup" => StoryPopupPlay(player),
+            // The news hides as its button is pressed: the second press is the button's own call again.
+            _ => FrontPlayer.Find("Compete").GetComponent<Button>()!.OnClick.Invoke,
+        };
+        string studio = way == "competition news" ? StudioScene.Competition : StudioScene.FreeMode;
+        int starts = AnalyticsLog.Events.Count(e => e.Name == "LevelStart");
+        player.TakeLoaded();
+
+        press();
+        player.Host.Frames(framesBetween);
+        press();
+        player.WaitFor(studio);
+
+        Assert.Equal([SceneFlow.IntoStudio, studio], player.TakeLoaded());
+        Assert.Equal(1, PlayerKeys.TwoXInter.Get());
+        Assert.Equal(starts + 1, AnalyticsLog.Events.Count(e => e.Name == "LevelStart"));
+    }
+
+    /// <summary>Opens the first story's popup on the hub; returns the press of its play button.</summary>
+    private static Action StoryPopupPlay(FrontPlayer player)
+    {
+        player.Tap("StoriesBtn").Tap("Canvas/StoryPanel/Track/Content/Story1");
+        Assert.True(player.Showing("StoryPopup"));
+        return () => UiInput.Click(FrontPlayer.Find("Canvas/StoryPanel/StoryPopup/Content/letsGoButton"));
+    }
+
+    [Fact]
+    public void The_studios_way_back_asked_twice_within_a_frame_passes_one_loading_screen_to_the_hub()
+    {
+        using var player = new FrontPlayer();
+        GameManager.Instance.ScenetoLoad = StudioScene.Competition;
+        player.Start(StudioScene.Competition).Wait(StudioPlayer.BriefSeconds).TakeLoaded();
+
+        DressUp.instance!.GoToMultiEventsSelection();
+        DressUp.instance!.GoToMultiEventsSelection();
+        player.WaitFor(MainSelectionScene.Name);
+
+        Assert.Equal([SceneFlow.BackToHub, MainSelectionScene.Name], player.TakeLoaded());
+        // Nothing is left waiting: the hub's own way out still opens.
+        player.Tap("Canvas/FreeModeBtn").WaitFor(StudioScene.FreeMode);
+    }
+
+    [Fact]
+    public void Two_free_mode_starts_asked_of_the_driver_in_one_frame_reach_the_studio()
+    {
+        using var player = new FrontPlayer();
+        PlayerKeys.PrivacyPolicy.Set(1);
+        var driver = new AutomationDriver(player.Host);
+        JsonNode? Ask(string request)
+        {
+            var answer = JsonNode.Parse(driver.Handle(request))!;
+            Assert.True(answer["ok"]!.GetValue<bool>(), answer.ToJsonString());
+            return answer["value"];
+        }
+        Ask($$"""{"cmd":"load","scene":"{{MainSelectionScene.Name}}"}""");
+        Ask("""{"cmd":"step","seconds":1}""");
+        player.TakeLoaded();
+
+        Ask("""{"cmd":"call","target":"component:MainSelection","method":"SceneSelection","args":[1]}""");
+        Ask("""{"cmd":"call","target":"component:MainSelection","method":"SceneSelection","args":[1]}""");
+        Ask("""{"cmd":"step","seconds":3}""");
+
+        Assert.Equal(StudioScene.FreeMode, Ask("""{"cmd":"scene"}""")!.GetValue<string>());
+        Assert.Equal([SceneFlow.IntoStudio, StudioScene.FreeMode], player.TakeLoaded());
+        Assert.Equal(1, Ask("""{"cmd":"pref","key":"2xInter","type":"int"}""")!.GetValue<int>());
     }
 }

@@ -255,6 +255,48 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
     }
 
+    [Theory]
+    [InlineData("BuyPanel")]
+    [InlineData("NeedMoreCoinsPanle")]
+    [InlineData("VideoPanel")]
+    public void The_back_key_closes_an_open_offer_or_notice_first_then_goes_home(string panel)
+    {
+        PlayerKeys.TotalCoins.Set(0);
+        if (panel == "VideoPanel") _player.Wear(Necklace, FirstLocked(Necklace, LockKind.Video).Index);
+        else _player.Wear(Shoes, FirstLocked(Shoes, LockKind.Coins).Index);
+        if (panel == "NeedMoreCoinsPanle") _player.Tap("BuyBtn");
+        Assert.True(_player.Studio.Showing(panel));
+
+        PressBack();
+        Assert.False(_player.Studio.Showing(panel));
+        Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
+
+        PressBack();
+        _player.Host.Frames(3);
+        Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_a_rewarded_video_plays_over_the_closet()
+    {
+        var item = FirstLocked(Necklace, LockKind.Video);
+        // The moment the ad network takes to load its first video.
+        _player.Host.Advance(1f);
+        _player.Wear(Necklace, item.Index).Tap("WatchBtn");
+        Assert.NotNull(Game.Ads.SimulatedAdNetwork.Instance!.Current);
+
+        PressBack();
+        _player.Host.Frames(3);
+
+        Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
+        Assert.True(_player.Studio.Showing("VideoPanel"));
+        Assert.NotNull(Game.Ads.SimulatedAdNetwork.Instance!.Current);
+        // The video plays on to its end and its reward opens the item.
+        _player.Host.Advance(7f);
+        Assert.Equal(1, PlayerKeys.LockKey(item.LockKey).Get());
+        Assert.Equal(item.Index, _player.Closet.WornItem(Necklace));
+    }
+
     [Fact]
     public void The_home_button_loads_the_hub_in_the_background()
     {

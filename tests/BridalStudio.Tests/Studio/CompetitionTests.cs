@@ -333,6 +333,8 @@ public sealed class CompetitionTests : IDisposable
         Log.Clear();
         Host.Advance(15f);
         Assert.DoesNotContain(Log.Lines, l => l.Level != LogLevel.Message || l.Text.Contains("Time"));
-        Assert.Equal(0, Host.Runtime.Routines.Count);
+        // Only the hub's own routine runs on, its coin grants' asking for unused memory; nothing of the studio's is left.
+        int hubs = GameObject.FindObjectOfType<Game.Economy.AddCoinsAsReward>() is { IsActiveAndEnabled: true } ? 1 : 0;
+        Assert.Equal(hubs, Host.Runtime.Routines.Count);
     }
 }
