@@ -10,7 +10,7 @@ public static class PlaceholderScene
     public static void Build(Scene scene)
     {
         var canvas = Node.Canvas("Canvas");
-        canvas.Child("Background").Fill(Color.FromBytes(252, 228, 236, 255));
-        canvas.Child("Title").Size(900, 200).Text("Bridal Studio", 96, Color.FromBytes(251, 48, 170, 255));
+        canvas.Child("Background").Fill(UiPalette.Blush);
+        canvas.Child("Title").Size(900, 200).Localized("game.title", 96, UiPalette.Pink);
     }
 }

@@ -1,7 +1,8 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Menus;
-using static BridalStudio.Game.Scenes.MenuWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -24,7 +25,7 @@ public static class ProfilePreviewScene
         var profile = ProfilePage.Build(canvas, avatar.Get<Image>());
         var settings = SettingsPage.Build(canvas);
         avatar.Button(() => profile.SetActive(true));
-        RoundButton(canvas, "Settingbtn", 430, -820, 130, UiSprites.RoundButtonGold, UiSprites.Settings, () => settings.SetActive(true));
+        RoundButton(canvas, "Settingbtn", 430, -820, UiSprites.RoundButtonGold, UiSprites.Settings, 130, () => settings.SetActive(true));
         PillButton(canvas, "WardrobeBtn", 0, 600, UiSprites.ButtonPink, ClosedClothesScene.Title, 560, 150,
             () => SceneManager.LoadSceneAsync(ClosedClothesScene.Name));
         // The pages draw over the buttons above.

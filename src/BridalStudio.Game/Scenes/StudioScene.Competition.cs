@@ -5,6 +5,8 @@ using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Studio;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -19,9 +21,6 @@ public static partial class StudioScene
 
     public const string SearchingText = "match.searching";
     public const string FoundText = "match.found";
-
-    private static readonly Color Gold = Color.FromBytes(250, 206, 90, 255);
-    private static readonly Color Rose = Color.FromBytes(251, 48, 170, 255);
 
     /// <summary>
     /// How large the two figures stand on the result screen: the copy of the bride at the size she has in the
@@ -69,7 +68,7 @@ public static partial class StudioScene
 
         var mine = MatchCard(content, "MyPanel", -1100, -116, "match.you", UiSprites.OpponentCard(0));
         var photo = mine.Transform.Find("Back")!;
-        new Node(photo.GameObject).With("MyDefaultPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Color.FromBytes(90, 40, 70, 200), preserveAspect: true))
+        new Node(photo.GameObject).With("MyDefaultPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Plum.WithAlpha(200), preserveAspect: true))
             .With("MyPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.ProfilePicture(0), preserveAspect: true));
         d.MyDefaultPhoto = photo.Find("MyDefaultPhoto")!.GameObject.GetComponent<Image>();
         d.MyPhoto = photo.Find("MyPhoto")!.GameObject.GetComponent<Image>();
@@ -79,7 +78,7 @@ public static partial class StudioScene
         var back = theirs.Transform.Find("Back")!;
         var backImage = back.GameObject.GetComponent<Image>()!;
         new Node(back.GameObject)
-            .With("Unknown", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Color.FromBytes(60, 30, 60, 170), preserveAspect: true))
+            .With("Unknown", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Plum.WithAlpha(170), preserveAspect: true))
             .With("Icon", n => n.At(0, -30).Size(300, 300).Image((Sprite?)null, preserveAspect: true))
             .With("countryIcon", n => n.At(115, 110).Size(110, 74).Image(UiSprites.OpponentFlag(0), preserveAspect: true));
         d.Icon = back.Find("Icon")!.GameObject.GetComponent<Image>();
@@ -92,13 +91,13 @@ public static partial class StudioScene
             .With("Text", t => t.Size(150, 110).Localized("match.vs", 64, Color.White, bold: true).BestFit(24));
 
         var connecting = content.Child("Connecting").At(0, 262).Size(760, 80);
-        connecting.Child("Searching").Size(560, 80).Localized(SearchingText, 40, Ink, bold: true).BestFit(22)
+        connecting.Child("Searching").Size(560, 80).Localized(SearchingText, 40, TextInk, bold: true).BestFit(22)
             .With("Spinner", s => Spinner(s.At(-330, 0).Size(70, 70)).Get<Animator>().Enabled = true);
         connecting.Child("Spare").Hidden();
         connecting.Child("Found").Size(760, 80).Localized(FoundText, 44, Ruby, bold: true).BestFit(24).Hidden();
         d.Connecting = connecting;
 
-        content.Child("Text").At(0, 361).Size(840, 116).Localized(CompetitionBriefText, 30, Ink).BestFit(16);
+        content.Child("Text").At(0, 361).Size(840, 116).Localized(CompetitionBriefText, 30, TextInk).BestFit(16);
         var start = PillButton(content, "Startbtn", 170, 480, UiSprites.ButtonGreen, "match.start", 380, 120).Hidden();
         var leave = PillButton(content, "Levebtn", -230, 480, UiSprites.ButtonGrey, "match.leave", 280, 110);
         panel.Add<DesciptionPanelOpen>(p => p.Levebtn = leave);
@@ -137,7 +136,7 @@ public static partial class StudioScene
         card.Child("Bar").At(0, 282).Size(360, 44)
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 360, 44)))
             .With("Fill", f => f.Size(330, 28).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 330, 28)).Filled(FillMethod.Horizontal, 0))
-            .With("Caption", c => c.At(0, -52).Size(360, 72).Localized("match.skill", 26, Ink, bold: true).BestFit(14));
+            .With("Caption", c => c.At(0, -52).Size(360, 72).Localized("match.skill", 26, TextInk, bold: true).BestFit(14));
         return card;
     }
 
@@ -179,7 +178,7 @@ public static partial class StudioScene
         var panel = Overlay(studio.Canvas, "SubmittingPanel");
         var bg = panel.Child("Bg").Image(UiSprites.StudioBackground(0));
         bg.Get<Image>().RaycastTarget = false;
-        bg.Child("Spotlight").At(0, 120).Size(1000, 1000).Image(UiSprites.Sparkle, Gold.WithAlpha(0.4f), preserveAspect: true).Hidden();
+        bg.Child("Spotlight").At(0, 120).Size(1000, 1000).Image(UiSprites.Sparkle, Gold.WithAlpha(102), preserveAspect: true).Hidden();
         bg.Child("WinnerRibbon").At(0, -380).Size(620, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 620, 150))
             .With("Text", t => t.At(0, -12).Size(440, 80).Localized("match.result.winner", 60, Color.White, bold: true).BestFit(28)).Hidden();
 
@@ -318,9 +317,9 @@ public static partial class StudioScene
     private static void BuildBoard(DressUp d, Node panel)
     {
         var board = panel.Child("Board").At(0, -400).Size(700, 260).Image(UiSprites.Sized(UiSprites.Popup, 700, 260)).Hidden();
-        board.Child("You").At(-175, -70).Size(250, 70).Localized("match.you", 40, Ink, bold: true).BestFit(20);
-        board.Child("Rival").At(175, -70).Size(250, 70).Localized("match.rival", 40, Ink, bold: true).BestFit(20);
-        board.Child("Divider").Size(8, 180).Fill(Ruby.WithAlpha(0.5f));
+        board.Child("You").At(-175, -70).Size(250, 70).Localized("match.you", 40, TextInk, bold: true).BestFit(20);
+        board.Child("Rival").At(175, -70).Size(250, 70).Localized("match.rival", 40, TextInk, bold: true).BestFit(20);
+        board.Child("Divider").Size(8, 180).Fill(Ruby.WithAlpha(128));
         board.Child("LeftStar").At(-300, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
         board.Child("RightStar").At(300, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
         var spark = board.Child("Spark").At(175, 30);
@@ -378,7 +377,7 @@ public static partial class StudioScene
         Card(content, "match.wait.title", 760, 720);
         content.Child("WaitOtherIcon").At(0, -110).Size(230, 230).Image((Sprite?)null, preserveAspect: true).Out(out GameObject icon);
         content.Child("WaitOtherFlag").At(110, -20).Size(110, 74).Image((Sprite?)null, preserveAspect: true).Out(out GameObject flag);
-        content.Child("Text").At(0, 70).Size(620, 100).Localized("match.wait.text", 36, Ink).BestFit(18);
+        content.Child("Text").At(0, 70).Size(620, 100).Localized("match.wait.text", 36, TextInk).BestFit(18);
         content.Child("Clock").At(0, 170).Size(300, 100)
             .With("WaitMin", n => n.At(-55, 0).Size(100, 90).Text("00", 70, Ruby, bold: true))
             .With("Colon", n => n.Size(30, 90).Text(":", 70, Ruby, bold: true))
@@ -434,7 +433,7 @@ public static partial class StudioScene
         content.Child("Clock").At(0, -250).Size(200, 200).Image(UiSprites.RoundButton)
             .With("sec", n => n.Size(160, 120).Text("10", 90, Color.White, bold: true)).Out(out GameObject clock);
         var offer = content.Child("WantToModifyPanel").At(0, 90).Size(720, 460);
-        offer.Child("Text").At(0, -150).Size(640, 120).Localized("match.timesup.text", 34, Ink, TextAlignment.MiddleCenter, false, DressUp.ExtraTimeSeconds).BestFit(18);
+        offer.Child("Text").At(0, -150).Size(640, 120).Localized("match.timesup.text", 34, TextInk, TextAlignment.MiddleCenter, false, DressUp.ExtraTimeSeconds).BestFit(18);
         var coins = PillButton(offer, "GetMoreTimes", 0, -20, UiSprites.ButtonGold, "", 460, 120).Button(d.GetMoreTimes);
         coins.Child("Coin").At(-150, 0).Size(80, 80).Image(UiSprites.Coin, preserveAspect: true);
         coins.Child("Price").At(40, -4).Size(300, 90).Localized("match.timesup.coins", 44, Color.White, TextAlignment.MiddleCenter, true, DressUp.ExtraTimeCoins, DressUp.ExtraTimeSeconds).BestFit(20);
@@ -462,7 +461,7 @@ public static partial class StudioScene
         var content = panel.Child("Content").Size(800, 720);
         Card(content, title, 800, 720);
         content.Child("Picture").At(0, -110).Size(200, 200).Image(picture, preserveAspect: true);
-        content.Child("Text").At(0, 80).Size(660, 170).Localized(text, 36, Ink).BestFit(18);
+        content.Child("Text").At(0, 80).Size(660, 170).Localized(text, 36, TextInk).BestFit(18);
         return content;
     }
 
