@@ -31,7 +31,7 @@ public static partial class ClosedClothesScene
             closet.LookEmpty[i] = tile.Child("Empty").At(0, -30).Size(220, 240)
                 .With("Plus", p => p.At(0, -40).Size(100, 100).Image(UiSprites.Plus, preserveAspect: true))
                 .With("Text", t => t.At(0, 60).Size(210, 90).Localized(EmptyText, 28, Muted).BestFit(16));
-            closet.LookCaptions[i] = Readout(tile, "Caption", 0, 138, 240, 72, LanguageHandler.Format(LookCaptionText, slot), 36, TextInk, bold: true).Get<Label>();
+            closet.LookCaptions[i] = Caption(tile, "Caption", 0, 138, 240, 72, LookCaptionText, 36, TextInk, bold: true, slot).Get<Label>();
             closet.LookDelete[i] = RoundButton(tile, "Delete", 105, -150, UiSprites.RoundButton, UiSprites.Close, 76, () => closet.DeleteLook(slot)).Hidden();
             foreach (var image in tile.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
                 if (image.GameObject != tile.GameObject && image.GameObject.Name != "Delete") image.RaycastTarget = false;

@@ -104,7 +104,8 @@ public static partial class MainSelectionScene
         popups.popupCompetition = BuildCompetitionPopup(page);
         popups.popupGiftReward = BuildGiftPopup(page);
 
-        PillButton(new Node(canvas.Transform.Find("Hero")!.GameObject), "StoriesBtn", 175, -185, UiSprites.ButtonPink, "story.open", 330, 104, () =>
+        var hero = new Node(canvas.Transform.Find("Hero")!.GameObject);
+        PillButton(hero, "StoriesBtn", 175, -185, UiSprites.ButtonPink, "story.open", 330, 104, () =>
         {
             hub.SoundsPlay();
             hub.OnStoriesModeClick();

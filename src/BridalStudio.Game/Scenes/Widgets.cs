@@ -47,9 +47,10 @@ public static class Widgets
         parent.Child(name).At(x, y).Size(size, size).Image(sprite).Button(onClick)
             .With("Icon", n => n.Size(size * 0.6f, size * 0.6f).Image(icon, preserveAspect: true).PassThrough());
 
-    /// <summary>A caption showing <paramref name="textKey"/>; it never takes a press.</summary>
-    public static Node Caption(Node parent, string name, float x, float y, float w, float h, string textKey, float size, Color color, bool bold = false) =>
-        parent.Child(name).At(x, y).Size(w, h).Localized(textKey, size, color, bold: bold).BestFit(size * 0.6f);
+    /// <summary>A caption showing <paramref name="textKey"/>, its {0}-style places filled with <paramref name="args"/>; it never takes a press.</summary>
+    public static Node Caption(Node parent, string name, float x, float y, float w, float h, string textKey, float size, Color color, bool bold = false,
+        params object?[] args) =>
+        parent.Child(name).At(x, y).Size(w, h).Localized(textKey, size, color, bold: bold, args: args).BestFit(size * 0.6f);
 
     /// <summary>A caption showing <paramref name="text"/> as it is: a number, a name, or a text the code sets later.</summary>
     public static Node Readout(Node parent, string name, float x, float y, float w, float h, string text, float size, Color color, bool bold = false) =>
