@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace BridalStudio.Engine;
 
 /// <summary>An RGBA colour with components from 0 to 1.</summary>
@@ -20,6 +22,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    /// <summary>A Skia colour (the form <see cref="UiPalette"/> and the pictures write colours in) as it is.</summary>
+    public static implicit operator Color(SKColor c) => FromBytes(c.Red, c.Green, c.Blue, c.Alpha);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

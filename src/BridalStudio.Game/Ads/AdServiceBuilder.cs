@@ -42,19 +42,19 @@ public static class AdServiceBuilder
         root.Add(out AdOverlay overlay);
 
         root.Child("Banner").At(0, (Canvas.ReferenceHeight - AdOverlay.BannerHeight) / 2).Size(Canvas.ReferenceWidth, AdOverlay.BannerHeight)
-            .Fill(Color.FromBytes(36, 30, 48, 240))
-            .With("Text", t => t.Size(1000, AdOverlay.BannerHeight).Localized("ad.banner", 40, Color.FromBytes(240, 230, 245)).BestFit(24))
+            .Fill(UiPalette.Night.WithAlpha(240))
+            .With("Text", t => t.Size(1000, AdOverlay.BannerHeight).Localized("ad.banner", 40, UiPalette.Blush).BestFit(24))
             .Hidden().Out(out overlay.Banner);
 
-        var full = root.Child("Fullscreen").Fill(Color.FromBytes(20, 16, 28, 246));
-        var card = full.Child("Card").At(0, -80).Size(900, 900).Fill(Color.FromBytes(251, 48, 170));
+        var full = root.Child("Fullscreen").Fill(UiPalette.Midnight.WithAlpha(246));
+        var card = full.Child("Card").At(0, -80).Size(900, 900).Fill(UiPalette.Pink);
         overlay.Title = card.Child("Title").At(0, -250).Size(820, 140).Text("", 80, Color.White).BestFit(40).Get<Label>();
-        card.Child("Body").At(0, -60).Size(760, 200).Localized("ad.body", 48, Color.FromBytes(255, 235, 246)).BestFit(28);
+        card.Child("Body").At(0, -60).Size(760, 200).Localized("ad.body", 48, UiPalette.Blush).BestFit(28);
         overlay.Countdown = card.Child("Countdown").At(0, 200).Size(820, 120).Text("", 72, Color.White).BestFit(36).Get<Label>();
         card.Child("RewardMark").At(0, 340).Size(120, 120).Image(UiSprites.Tick).Hidden().Out(out overlay.RewardMark);
 
-        var close = full.Child("Close").At(330, -800).Size(300, 120).Fill(Color.FromBytes(255, 255, 255, 235)).Button(overlay.CloseAd).Out(out overlay.CloseButton);
-        overlay.CloseLabel = close.Child("Text").Text("", 56, Color.FromBytes(36, 30, 48)).BestFit(28).Get<Label>();
+        full.Pill("Close", 330, -800, 300, 120, out var closeLabel).Fill(UiPalette.White.WithAlpha(235)).Button(overlay.CloseAd).Out(out overlay.CloseButton);
+        overlay.CloseLabel = closeLabel.Text("", 56, UiPalette.Night).BestFit(28).Get<Label>();
         full.Hidden().Out(out overlay.Fullscreen);
         return overlay;
     }

@@ -159,7 +159,7 @@ public static class ContactSheet
 
     private static void BackdropFor(SKCanvas c, SKRect rect)
     {
-        using var p = Fill(Palette.Ivory);
+        using var p = Fill(UiPalette.Ivory);
         p.Shader = SKShader.CreateLinearGradient(P(rect.Left, rect.Top), P(rect.Right, rect.Bottom),
             new[] { Hex(0xFFF8F0), Hex(0xF4DCE2) }, null, SKShaderTileMode.Clamp);
         c.DrawRoundRect(rect, 12, 12, p);

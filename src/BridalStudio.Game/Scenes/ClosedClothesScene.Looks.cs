@@ -2,7 +2,8 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Studio;
-using static BridalStudio.Game.Scenes.MenuWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -14,7 +15,7 @@ public static partial class ClosedClothesScene
         var panel = Overlay(ctx.Canvas, "LooksPanel").Add<PopIn>();
         var card = Card(panel.Child("Content"), LooksText, 980, 1180);
         closet.LooksPanel = panel;
-        closet.LooksCount = Caption(card, "LooksCount", 0, -420, 600, 84, "", 38, Muted).Get<Label>();
+        closet.LooksCount = Readout(card, "LooksCount", 0, -420, 600, 84, "", 38, Muted).Get<Label>();
 
         int n = ClosedClothes.MaxLooks;
         closet.LookPreviews = new Image?[n];
@@ -30,8 +31,8 @@ public static partial class ClosedClothesScene
             closet.LookEmpty[i] = tile.Child("Empty").At(0, -30).Size(220, 240)
                 .With("Plus", p => p.At(0, -40).Size(100, 100).Image(UiSprites.Plus, preserveAspect: true))
                 .With("Text", t => t.At(0, 60).Size(210, 90).Localized(EmptyText, 28, Muted).BestFit(16));
-            closet.LookCaptions[i] = Caption(tile, "Caption", 0, 138, 240, 72, LanguageHandler.Format(LookCaptionText, slot), 36, TextInk, bold: true).Get<Label>();
-            closet.LookDelete[i] = RoundButton(tile, "Delete", 105, -150, 76, UiSprites.RoundButton, UiSprites.Close, () => closet.DeleteLook(slot)).Hidden();
+            closet.LookCaptions[i] = Caption(tile, "Caption", 0, 138, 240, 72, LookCaptionText, 36, TextInk, bold: true, slot).Get<Label>();
+            closet.LookDelete[i] = RoundButton(tile, "Delete", 105, -150, UiSprites.RoundButton, UiSprites.Close, 76, () => closet.DeleteLook(slot)).Hidden();
             foreach (var image in tile.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
                 if (image.GameObject != tile.GameObject && image.GameObject.Name != "Delete") image.RaycastTarget = false;
         }

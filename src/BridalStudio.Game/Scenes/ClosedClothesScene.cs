@@ -5,7 +5,8 @@ using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Studio;
-using static BridalStudio.Game.Scenes.MenuWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -101,7 +102,7 @@ public static partial class ClosedClothesScene
         var card = Card(offer.Child("Content"), titleKey, 820, 820);
         picture = card.Child("Picture").At(0, -110).Size(300, 300).Image(UiSprites.Sized(UiSprites.ItemTile, 300, 300))
             .Child("Thumb").Size(270, 270).Image((Sprite?)null, preserveAspect: true).Get<Image>();
-        text = Caption(card, "Text", 0, 120, 700, 150, "", 40, TextInk).Get<Label>();
+        text = Readout(card, "Text", 0, 120, 700, 150, "", 40, TextInk).Get<Label>();
         return (offer, card);
     }
 
@@ -157,8 +158,8 @@ public static partial class ClosedClothesScene
     {
         void Side(string name, float y, string sprite, string icon, string caption, Action onClick)
         {
-            RoundButton(ctx.Canvas, name, SideX, y, 130, sprite, icon, onClick);
-            ctx.Canvas.Child(name + "Caption").At(SideX, y + 92).Size(180, 64).Image(UiSprites.Sized(UiSprites.ButtonGrey, 180, 64), TextInk.WithAlpha(0.55f))
+            RoundButton(ctx.Canvas, name, SideX, y, sprite, icon, 130, onClick);
+            ctx.Canvas.Child(name + "Caption").At(SideX, y + 92).Size(180, 64).Image(UiSprites.Sized(UiSprites.ButtonGrey, 180, 64), TextInk.WithAlpha(140))
                 .With("Text", t => t.Size(164, 60).Localized(caption, 30, Color.White, bold: true).BestFit(18))
                 .Get<Image>().RaycastTarget = false;
         }
@@ -209,12 +210,13 @@ public static partial class ClosedClothesScene
         lockObject.Active(true).Fill(Color.White.WithAlpha(0.42f));
         lockObject.Child("Padlock").At(size * 0.3f, -size * 0.3f).Size(size * 0.32f, size * 0.32f).Image(UiSprites.Lock, preserveAspect: true);
         var tag = lockObject.Child("Price").At(0, size * 0.33f).Size(size * 0.8f, size * 0.24f)
-            .Image(UiSprites.Sized(UiSprites.ButtonGrey, (int)(size * 0.8f), (int)(size * 0.24f)), TextInk.WithAlpha(0.8f));
+            .Image(UiSprites.Sized(UiSprites.ButtonGrey, (int)(size * 0.8f), (int)(size * 0.24f)), TextInk.WithAlpha(204));
         float h = size * 0.24f;
         bool coins = item.Lock == LockKind.Coins;
         tag.Child("Icon").At(-size * 0.26f, 0).Size(h * 0.8f, h * 0.8f).Image(coins ? UiSprites.Coin : UiSprites.Video, preserveAspect: true);
-        tag.Child("Text").At(size * 0.08f, 0).Size(size * 0.5f, h * 0.8f)
-            .Words(coins ? item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture) : VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
+        var text = tag.Child("Text").At(size * 0.08f, 0).Size(size * 0.5f, h * 0.8f);
+        if (coins) text.Text(item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), h * 0.6f, Color.White, bold: true).BestFit(12);
+        else text.Localized(VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
         foreach (var image in lockObject.GameObject.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = false;
     }
 }

@@ -3,7 +3,8 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -50,7 +51,7 @@ public static class EventSelectionScene
     private static void BuildTopBar(Node canvas, SelectionScene selection, bool free)
     {
         var bar = canvas.Child("TopBar").At(0, -835).Size(1080, 170);
-        RoundIcon(bar, "Homebtn", -450, 0, UiSprites.RoundButton, UiSprites.Home, 130, selection.Home);
+        RoundButton(bar, "Homebtn", -450, 0, UiSprites.RoundButton, UiSprites.Home, 130, selection.Home);
         var coins = bar.Child("CoinBar").At(300, 0).Size(340, 110).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 110))
             .With("Coin", n => n.At(-135, 0).Size(96, 96).Image(UiSprites.Coin, preserveAspect: true))
             .With("CoinsAre", n => n.At(25, 2).Size(210, 80).Text("00", 52, Color.White, bold: true));
@@ -96,14 +97,13 @@ public static class EventSelectionScene
             var page = strip.Child("Page" + i).Pivot(0.5f, 0.5f).At(width / 2 + i * SelectionScene.PageStep, (PageH + 20) / 2)
                 .Size(PageW, PageH).Image(UiSprites.Sized(UiSprites.Popup, (int)PageW, (int)PageH));
             page.Child("Heading").At(0, -85).Size(400, 70).Localized(p.Title, 40, Plum, bold: true).BestFit(22);
-            page.Child("Text").At(0, p.Button.Length > 0 ? -5 : 25).Size(420, 100).Localized(p.Text, 30, InkColour).BestFit(18);
+            page.Child("Text").At(0, p.Button.Length > 0 ? -5 : 25).Size(420, 100).Localized(p.Text, 30, TextInk).BestFit(18);
             if (p.Button.Length == 0) continue;
-            page.Child("Go").At(0, 90).Size(300, 90).Image(UiSprites.Sized(p.Sprite, 300, 90)).Button(p.Click)
-                .With("Label", l => l.At(0, -4).Size(250, 60).Localized(p.Button, 34, Color.White, bold: true).BestFit(18).PassThrough());
+            PillButton(page, "Go", 0, 90, p.Sprite, p.Button, 300, 90, p.Click);
         }
 
-        selection.Leftbtn = RoundIcon(canvas, "Leftbtn", -480, CarouselY, UiSprites.RoundButtonGold, UiSprites.Back, 100, selection.LeftClick);
-        selection.Rightbtn = RoundIcon(canvas, "Rightbtn", 480, CarouselY, UiSprites.RoundButtonGold, UiSprites.Next, 100, selection.RightClick);
+        selection.Leftbtn = RoundButton(canvas, "Leftbtn", -480, CarouselY, UiSprites.RoundButtonGold, UiSprites.Back, 100, selection.LeftClick);
+        selection.Rightbtn = RoundButton(canvas, "Rightbtn", 480, CarouselY, UiSprites.RoundButtonGold, UiSprites.Next, 100, selection.RightClick);
         var dots = canvas.Child("PageDots").At(0, CarouselY + 172).Size(200, 30);
         selection.PageDots = Enumerable.Range(0, 3)
             .Select(i => dots.Child("Dot" + i).At(-56 + i * 56, 0).Size(40, 40).Image(UiSprites.Star, preserveAspect: true).PassThrough().Get<Image>())
@@ -150,7 +150,7 @@ public static class EventSelectionScene
             card.Child("Number").At(-440, -110).Size(70, 70).Image(UiSprites.Sized(UiSprites.RoundButtonGold, 70, 70)).PassThrough()
                 .With("Text", t => t.Size(60, 50).Text(ev.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, Color.White, bold: true));
             card.Child("Title").At(45, -55).Size(490, 90).Localized(ev.TitleKey, 60, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(30);
-            card.Child("Line").At(45, 30).Size(490, 70).Localized(ev.LineKey, 36, Color.FromBytes(255, 246, 228), TextAlignment.MiddleLeft).BestFit(22);
+            card.Child("Line").At(45, 30).Size(490, 70).Localized(ev.LineKey, 36, Ivory, TextAlignment.MiddleLeft).BestFit(22);
             card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough()
                 .With("Icon", n => n.Size(64, 64).Image(UiSprites.Next, preserveAspect: true).PassThrough());
             var button = card.Get<Button>();
@@ -160,7 +160,7 @@ public static class EventSelectionScene
             locks[i] = card.Child("EventLock" + ev.Number).Size(FrontArt.CardW, FrontArt.CardH).Image(FrontArt.LockVeil)
                 .Button(() => selection.PopUps[1]?.SetActive(true))
                 .With("LockIcon", n => n.At(-355, -3).Size(130, 130).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-                .With("Hint", n => n.At(60, 100).Size(560, 60).Localized("selection.locked", 36, Gold, TextAlignment.MiddleLeft, bold: true).BestFit(20))
+                .With("Hint", n => n.At(60, 100).Size(560, 60).Localized("selection.locked", 36, GoldLight, TextAlignment.MiddleLeft, bold: true).BestFit(20))
                 .Active(i > 0);
         }
         var names = events.Select(e => e.UnlockKey).ToArray();
@@ -182,43 +182,28 @@ public static class EventSelectionScene
     private static void BuildPopups(Node canvas, SelectionScene selection, PopupHandler_CB rateUs)
     {
         var unlocked = Overlay(canvas, "congoUnlockPanel");
-        var card = LocalCard(unlocked, "selection.unlocked.title", 860, 760);
+        var card = Card(unlocked.Child("Content"), "selection.unlocked.title", 860, 760);
         card.Child("Badge").At(0, -150).Size(200, 200).Image(UiSprites.RankBadge(6), preserveAspect: true).PassThrough();
-        card.Child("Body").At(0, 50).Size(720, 150).Localized("selection.unlocked.text", 38, InkColour).BestFit(22);
-        LocalPill(card, "Compete", 180, 240, UiSprites.ButtonGreen, "selection.page.multi.go", 320, 116, selection.MultiSelection);
-        LocalPill(card, "CrossFull", -180, 240, UiSprites.ButtonGrey, "common.close", 320, 116, selection.CrossFull);
+        card.Child("Body").At(0, 50).Size(720, 150).Localized("selection.unlocked.text", 38, TextInk).BestFit(22);
+        PillButton(card, "Compete", 180, 240, UiSprites.ButtonGreen, "selection.page.multi.go", 320, 116, selection.MultiSelection);
+        PillButton(card, "CrossFull", -180, 240, UiSprites.ButtonGrey, "common.close", 320, 116, selection.CrossFull);
         selection.congoUnlockPanel = unlocked;
 
         var locked = Overlay(canvas, "LockedPopUp");
-        var lockedCard = LocalCard(locked, "selection.lockedpopup.title", 800, 620);
+        var lockedCard = Card(locked.Child("Content"), "selection.lockedpopup.title", 800, 620);
         lockedCard.Child("Lock").At(0, -110).Size(150, 150).Image(UiSprites.Lock, preserveAspect: true).PassThrough();
-        lockedCard.Child("Body").At(0, 50).Size(680, 130).Localized("selection.lockedpopup.text", 38, InkColour).BestFit(22);
-        LocalPill(lockedCard, "Crosshalf", 0, 200, UiSprites.ButtonPink, "studio.tips.ok", 320, 116, selection.Crosshalf);
+        lockedCard.Child("Body").At(0, 50).Size(680, 130).Localized("selection.lockedpopup.text", 38, TextInk).BestFit(22);
+        PillButton(lockedCard, "Crosshalf", 0, 200, UiSprites.ButtonPink, "studio.tips.ok", 320, 116, selection.Crosshalf);
 
         var rate = Overlay(canvas, "RateUsPopUp");
-        var rateCard = LocalCard(rate, "selection.rate.title", 860, 720);
+        var rateCard = Card(rate.Child("Content"), "selection.rate.title", 860, 720);
         var stars = rateCard.Child("Stars").At(0, -130).Size(600, 120);
         for (int i = 0; i < 5; i++) stars.Child("Star" + i).At(-240 + i * 120, 0).Size(110, 110).Image(UiSprites.Star, preserveAspect: true).PassThrough();
-        rateCard.Child("Body").At(0, 20).Size(720, 130).Localized("selection.rate.text", 38, InkColour).BestFit(22);
-        LocalPill(rateCard, "Rate", 180, 200, UiSprites.ButtonGreen, "selection.page.rate.go", 320, 116, rateUs.RateUs).Button(selection.CrossRate);
-        LocalPill(rateCard, "CrossRate", -180, 200, UiSprites.ButtonGrey, "selection.rate.later", 320, 116, selection.CrossRate);
+        rateCard.Child("Body").At(0, 20).Size(720, 130).Localized("selection.rate.text", 38, TextInk).BestFit(22);
+        PillButton(rateCard, "Rate", 180, 200, UiSprites.ButtonGreen, "selection.page.rate.go", 320, 116, rateUs.RateUs).Button(selection.CrossRate);
+        PillButton(rateCard, "CrossRate", -180, 200, UiSprites.ButtonGrey, "selection.rate.later", 320, 116, selection.CrossRate);
         rateUs.rateUsPopUp = rate;
 
         selection.PopUps = [unlocked, locked, rate];
-    }
-
-    /// <summary>A popup card whose ribbon title comes from the text table.</summary>
-    private static Node LocalCard(Node overlay, string titleKey, int w, int h)
-    {
-        var card = Card(overlay, "", w, h);
-        new Node(card.Transform.Find("Ribbon/Title")!.GameObject).Localized(titleKey, 52, Color.White, bold: true).BestFit(24);
-        return card;
-    }
-
-    private static Node LocalPill(Node parent, string name, float x, float y, string sprite, string key, int w, int h, Action onClick)
-    {
-        var pill = Pill(parent, name, x, y, sprite, "", w, h, onClick);
-        new Node(pill.Transform.Find("Label")!.GameObject).Localized(key, h * 0.38f, Color.White, bold: true).BestFit(18);
-        return pill;
     }
 }

@@ -1,6 +1,8 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -13,9 +15,6 @@ public static class LanguageScene
 {
     public const string Name = SceneFlow.Languages;
 
-    private static readonly Color Ink = Color.FromBytes(52, 24, 40, 255);
-    private static readonly Color Ruby = Color.FromBytes(170, 18, 52, 255);
-
     public static void Build(Scene scene)
     {
         var canvas = Node.Canvas("Canvas");
@@ -26,21 +25,17 @@ public static class LanguageScene
         var panel = canvas.Child("Panel").At(0, -250).Size(960, 820).Image(UiSprites.PopupWide);
         string[] captions = ["studio.congo.style", "studio.congo.best", "studio.congo.experience", "studio.congo.prize", "studio.congo.wallet", "studio.congo.level"];
         for (int i = 0; i < captions.Length; i++)
-            panel.Child("Caption" + i).At(i % 2 == 0 ? -220 : 220, -320 + i / 2 * 80).Size(380, 64).Localized(captions[i], 36, Ink).BestFit(20);
+            panel.Child("Caption" + i).At(i % 2 == 0 ? -220 : 220, -320 + i / 2 * 80).Size(380, 64).Localized(captions[i], 36, TextInk).BestFit(20);
         panel.Child("Coins").At(-220, -60).Size(380, 80).Localized("studio.coins_n", 44, Ruby, bold: true, args: 50).BestFit(20);
         panel.Child("Level").At(220, -60).Size(380, 80).Localized("studio.congo.level_n", 44, Ruby, bold: true, args: 3).BestFit(20);
-        panel.Child("Offer").At(0, 30).Size(860, 80).Localized("studio.offer.text", 40, Ink, args: 50).BestFit(22);
+        panel.Child("Offer").At(0, 30).Size(860, 80).Localized("studio.offer.text", 40, TextInk, args: 50).BestFit(22);
         panel.Child("Rank").At(0, 110).Size(860, 70).Localized("rank.Expert", 40, Ruby, bold: true).BestFit(20);
-        panel.Child("Paragraph").At(0, 250).Size(780, 200).Localized("studio.failed.text", 38, Ink, TextAlignment.MiddleLeft).BestFit(22);
+        panel.Child("Paragraph").At(0, 250).Size(780, 200).Localized("studio.failed.text", 38, TextInk, TextAlignment.MiddleLeft).BestFit(22);
 
-        Button(canvas, "Continue", -240, 300, UiSprites.ButtonGreen, "common.continue");
-        Button(canvas, "Retry", 240, 300, UiSprites.ButtonPink, "studio.failed.retry");
+        PillButton(canvas, "Continue", -240, 300, UiSprites.ButtonGreen, "common.continue", 420, 130);
+        PillButton(canvas, "Retry", 240, 300, UiSprites.ButtonPink, "studio.failed.retry", 420, 130);
 
         canvas.Child("LanguageCaption").At(0, 480).Size(600, 80).Localized("settings.language", 44, Color.White, bold: true).BestFit(20);
-        canvas.Child("LanguageMenu").At(0, 580).Size(520, 110).LanguageDropdown(44, Ink);
+        canvas.Child("LanguageMenu").At(0, 580).Size(520, 110).LanguageDropdown(44, TextInk);
     }
-
-    private static void Button(Node canvas, string name, float x, float y, string sprite, string key) =>
-        canvas.Child(name).At(x, y).Size(420, 130).Image(UiSprites.Sized(sprite, 420, 130)).Button()
-            .With("Label", l => l.At(0, -4).Size(380, 100).Localized(key, 54, Color.White, bold: true).BestFit(20));
 }

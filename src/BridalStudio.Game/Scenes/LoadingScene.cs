@@ -3,7 +3,8 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -44,7 +45,7 @@ public static class LoadingScene
         twirl.LogoLetter1 = blue.Child("LogoLetter1").At(0, 260).Size(200, 200).Image(UiSprites.LogoMark, preserveAspect: true).Scale(0).PassThrough();
         // The name's two words swap sides in a right-to-left language, so it still reads first word first.
         float first = LanguageHandler.IsRightToLeft ? 190 : -170, second = LanguageHandler.IsRightToLeft ? -170 : 190;
-        twirl.LogoLetter2 = blue.Child("LogoLetter2").At(first, 430).Size(360, 140).Localized("game.title.first", 110, Gold, bold: true).BestFit(50).Scale(0);
+        twirl.LogoLetter2 = blue.Child("LogoLetter2").At(first, 430).Size(360, 140).Localized("game.title.first", 110, GoldLight, bold: true).BestFit(50).Scale(0);
         twirl.LogoLetter3 = blue.Child("LogoLetter3").At(second, 430).Size(380, 140).Localized("game.title.second", 110, Color.White, bold: true).BestFit(50).Scale(0);
         twirl.LogoCaption = blue.Child("LogoCaption").At(0, 560).Size(900, 80).Localized("loading.caption", 46, Color.White).BestFit(26).Hidden();
 

@@ -1,7 +1,8 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Economy;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -16,8 +17,7 @@ public static partial class MainSelectionScene
         background.backgroundSprite = Enumerable.Range(0, UiSprites.MenuBackgroundCount).Select(i => Sprites.Load(UiSprites.MenuBackground(i))).ToArray();
 
         var overlay = Overlay(canvas, "BackgroundPanel");
-        var card = Card(overlay, "", 900, 980);
-        card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "backgrounds.title";
+        var card = Card(overlay.Child("Content"), "backgrounds.title", 900, 980);
         for (int i = 1; i <= ChoosableBackgrounds; i++)
         {
             float x = ((i - 1) % 3 - 1) * 260, y = (i - 1) / 3 * 380 - 200;
@@ -28,7 +28,7 @@ public static partial class MainSelectionScene
             chooser.index = i;
             chooser.buttonReward = video.Get<Button>();
         }
-        RoundIcon(card, "Close", 390, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
-        RoundIcon(canvas, "BackgroundsBtn", 450, -665, UiSprites.RoundButtonGold, UiSprites.Heart, 110, () => overlay.Active(true));
+        RoundButton(card, "Close", 390, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+        RoundButton(canvas, "BackgroundsBtn", 450, -665, UiSprites.RoundButtonGold, UiSprites.Heart, 110, () => overlay.Active(true));
     }
 }

@@ -3,7 +3,8 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
 using BridalStudio.Game.Economy;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -36,11 +37,9 @@ public static partial class MainSelectionScene
         new Node(new GameObject("TimeManagement")).Add<TimeManagement>();
 
         var needMore = Overlay(canvas, "NeedMoreCoinsPanel");
-        var card = Card(needMore, "", 860, 620);
-        card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "economy.need.title";
-        card.Child("Body").At(0, -30).Size(720, 220).Localized("economy.need.text", 40, InkColour).BestFit(22);
-        Pill(card, "Close", 0, 180, UiSprites.ButtonPink, "", 360, 116, () => needMore.Active(false))
-            .Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "common.continue";
+        var card = Card(needMore.Child("Content"), "economy.need.title", 860, 620);
+        card.Child("Body").At(0, -30).Size(720, 220).Localized("economy.need.text", 40, TextInk).BestFit(22);
+        PillButton(card, "Close", 0, 180, UiSprites.ButtonPink, "common.continue", 360, 116, () => needMore.Active(false));
 
         yield return null;
         BuildBackgrounds(canvas);
@@ -98,7 +97,7 @@ public static partial class MainSelectionScene
         coinLock.NeedMoreCoinsPanel = needMore;
         lockNode.Button(coinLock.Buy)
             .With("LockIcon", n => n.At(0, -20).Size(80, 80).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-            .With("Price", n => n.At(0, 60).Size(180, 56).Text(item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Gold, bold: true).PassThrough());
+            .With("Price", n => n.At(0, 60).Size(180, 56).Text(item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, GoldLight, bold: true).PassThrough());
         return tile;
     }
 
@@ -106,8 +105,7 @@ public static partial class MainSelectionScene
     private static void BuildCalendar(Node canvas, LockItemsHandler catalogue)
     {
         var overlay = Overlay(canvas, "DailyRewardPanel");
-        var card = Card(overlay, "", 960, 1480);
-        card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "calendar.title";
+        var card = Card(overlay.Child("Content"), "calendar.title", 960, 1480);
         var handler = overlay.GameObject.AddComponent<DailyRewardHandler>();
         handler.DailyRewardObject = overlay;
         handler.LockItemsHandler = catalogue;
@@ -120,7 +118,7 @@ public static partial class MainSelectionScene
             var dayCard = card.Child("Day" + d).At(x, y).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
                 .Button(() => handler.ClaimReward(day)).InReadingOrder();
             dayCard.Get<Button>().Enabled = false;
-            dayCard.Child("Label").At(0, -88).Size(200, 66).Localized("calendar.day", 36, InkColour, bold: true, args: new object?[] { d }).BestFit(20).PassThrough();
+            dayCard.Child("Label").At(0, -88).Size(200, 66).Localized("calendar.day", 36, TextInk, bold: true, args: new object?[] { d }).BestFit(20).PassThrough();
             dayCard.Child("Gift").At(0, -5).Size(110, 110).Image(d == 7 ? UiSprites.GiftBox : UiSprites.Gift, preserveAspect: true).PassThrough();
             dayCard.Child("Coins").At(0, 85).Size(190, 56).Text(s_dayCoins[d - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Plum, bold: true).PassThrough();
             var lockCard = dayCard.Child("LockCard").Size(210, 250).Fill(Dim)
@@ -131,16 +129,14 @@ public static partial class MainSelectionScene
         var bar = card.Child("Bar").At(0, -15).Size(800, 44).Image(UiSprites.Sized(UiSprites.BarFrame, 800, 44));
         handler.FillBar = bar.Child("Fill").Size(784, 30).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 784, 30)).Filled(FillMethod.Horizontal, 0).Get<Image>();
 
-        card.Child("FreeItemLabel").At(-200, 68).Size(320, 70).Localized("calendar.free_item", 36, InkColour, bold: true).BestFit(20);
+        card.Child("FreeItemLabel").At(-200, 68).Size(320, 70).Localized("calendar.free_item", 36, TextInk, bold: true).BestFit(20);
         handler.RewardPannelImage = card.Child("RewardPannelImage").At(-200, 215).Size(210, 210).Image((Sprite?)null, preserveAspect: true).Get<Image>();
         handler.ItemName = card.Child("ItemName").At(-200, 358).Size(400, 64).Text("", 32, Plum, bold: true).BestFit(18).Get<Label>();
         card.Child("CoinIcon").At(60, 230).Size(90, 90).Image(UiSprites.Coin, preserveAspect: true);
         handler.GiveCoin = card.Child("GiveCoin").At(250, 230).Size(290, 110).Text("", 44, Plum, bold: true).BestFit(22).Get<Label>();
 
-        handler.Collectbtn = Pill(card, "Collectbtn", -190, 450, UiSprites.ButtonGreen, "", 330, 120, handler.collectReward);
-        handler.Collectbtn.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "calendar.collect";
-        var twice = Pill(card, "btn2x", 190, 450, UiSprites.ButtonGold, "", 330, 120, handler.DailyReward2X);
-        twice.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "calendar.double";
+        handler.Collectbtn = PillButton(card, "Collectbtn", -190, 450, UiSprites.ButtonGreen, "calendar.collect", 330, 120, handler.collectReward);
+        var twice = PillButton(card, "btn2x", 190, 450, UiSprites.ButtonGold, "calendar.double", 330, 120, handler.DailyReward2X);
         twice.Transform.Find("Label")!.LocalPosition = new System.Numerics.Vector3(35, -4, 0);
         twice.Transform.Find("Label")!.Size = new System.Numerics.Vector2(210, 86);
         twice.Child("Video").At(-105, -2).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough();
@@ -149,14 +145,14 @@ public static partial class MainSelectionScene
         handler.Collectbtn.SetActive(false);
 
         handler.GiftBox = card.Child("GiftBox").At(-300, 600).Size(110, 110).Image(UiSprites.GiftBoxOpen, preserveAspect: true).Get<Image>();
-        handler.needcoins = card.Child("needcoins").At(70, 600).Size(560, 80).Localized("calendar.tomorrow", 40, InkColour, bold: true).BestFit(22).Hidden();
+        handler.needcoins = card.Child("needcoins").At(70, 600).Size(560, 80).Localized("calendar.tomorrow", 40, TextInk, bold: true).BestFit(22).Hidden();
         handler.Confeti = Confetti(overlay);
         canvas.Child("DailyRewardOpener").Add(out TimedUnlock opener);
         opener.RewardPannel = overlay;
         // Putting the calendar away re-arms its opener, every time, through the re-arming object.
         var rearm = canvas.Child("RestTimmerForItems").Hidden().Add(out RestTimmerForItems reset);
         reset.DailyRewardHandler = opener.GameObject;
-        RoundIcon(card, "Close", 420, -690, UiSprites.RoundButton, UiSprites.Close, 110, () =>
+        RoundButton(card, "Close", 420, -690, UiSprites.RoundButton, UiSprites.Close, 110, () =>
         {
             overlay.Active(false);
             rearm.Active(false).Active(true);

@@ -2,7 +2,8 @@ using System.Globalization;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Economy;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -14,8 +15,7 @@ public static partial class MainSelectionScene
     private static void BuildDailyBonus(Node canvas)
     {
         var overlay = Overlay(canvas, "DailyBonusPanel");
-        var card = Card(overlay, "", 960, 1000);
-        card.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "bonus.title";
+        var card = Card(overlay.Child("Content"), "bonus.title", 960, 1000);
         canvas.Child("DailyBonus").Add(out DailyBonus bonus);
         bonus.dailyBonusUIObject = overlay;
         // The seven-day calendar comes first on a new day; the bonus follows once the player has put it away.
@@ -27,15 +27,15 @@ public static partial class MainSelectionScene
             var (x, y) = s_dayCards[i];
             var button = card.Child("Bonus" + i).At(x, y + 140).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
                 .Button(() => bonus.GiveBonus(id)).InReadingOrder();
-            button.Child("Label").At(0, -88).Size(200, 66).Localized("bonus.day", 36, InkColour, bold: true, args: new object?[] { i + 1 }).BestFit(20);
+            button.Child("Label").At(0, -88).Size(200, 66).Localized("bonus.day", 36, TextInk, bold: true, args: new object?[] { i + 1 }).BestFit(20);
             button.Child("Coin").At(0, -5).Size(100, 100).Image(UiSprites.Coin, preserveAspect: true);
             button.Child("Coins").At(0, 85).Size(190, 56).Text(s_bonusCoins[i].ToString(CultureInfo.InvariantCulture), 40, Plum, bold: true);
             bonus.dailyBonuses[i] = new DailyBonus.Bonus { bonusType = DailyBonus.BonusType.Coins, integer = s_bonusCoins[i], bonusButton = button.Get<Button>() };
         }
-        var left = card.Child("Remaining").At(0, 250).Size(700, 70).Text("", 44, InkColour, bold: true).BestFit(22);
+        var left = card.Child("Remaining").At(0, 250).Size(700, 70).Text("", 44, TextInk, bold: true).BestFit(22);
         bonus.remainingDaysText = [left.Get<Label>()];
-        card.Child("RemainingCaption").At(0, 176).Size(700, 72).Localized("bonus.left", 36, InkColour).BestFit(20);
-        bonus.crossButton = RoundIcon(card, "Close", 420, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+        card.Child("RemainingCaption").At(0, 176).Size(700, 72).Localized("bonus.left", 36, TextInk).BestFit(20);
+        bonus.crossButton = RoundButton(card, "Close", 420, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
     }
 
     /// <summary>The welcome-back panel's offers: the balance, three locked items, 500 coins for a video, free coins when the items run out.</summary>
@@ -51,10 +51,8 @@ public static partial class MainSelectionScene
         var entries = catalogue.Tiers.SelectMany(t => t.lockitem.Zip(t.Lockiteminnerobject)).ToList();
         handler.Lockitem = entries.Select(e => e.First).ToArray();
         handler.Lockiteminnerobject = entries.Select(e => e.Second).ToArray();
-        var video = Pill(offers, "Video500", 0, 200, UiSprites.ButtonGold, "", 560, 110, handler.ShowRewardvideofor500coins);
-        video.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "welcome.video";
-        var free = Pill(offers, "FreeCoin", 0, 20, UiSprites.ButtonGreen, "", 460, 110, handler.ShowRewardvideofor500coins).Hidden();
-        free.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "welcome.free";
+        PillButton(offers, "Video500", 0, 200, UiSprites.ButtonGold, "welcome.video", 560, 110, handler.ShowRewardvideofor500coins);
+        var free = PillButton(offers, "FreeCoin", 0, 20, UiSprites.ButtonGreen, "welcome.free", 460, 110, handler.ShowRewardvideofor500coins).Hidden();
         handler.FreeCoin = free;
         offers.Active(true);
     }

@@ -2,7 +2,8 @@ using System.Collections;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Menus;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -24,8 +25,8 @@ public static partial class MainSelectionScene
     private static void BuildOptions(Node canvas, MainSelection hub)
     {
         var overlay = Overlay(canvas, "OptionsPanel");
-        var card = Card(overlay, "settings.title", 900, 1240);
-        card.Child("SoundLabel").At(-120, -400).Size(460, 100).Localized("common.sound", 48, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
+        var card = Card(overlay.Child("Content"), "settings.title", 900, 1240);
+        card.Child("SoundLabel").At(-120, -400).Size(460, 100).Localized("common.sound", 48, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
         // The page's sound icon shows the sound's state each time the page opens.
         overlay.Add(out SettingPanel settings);
         settings.sound = card.Child("sound").At(250, -400).Size(130, 130).Image(Core.GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
@@ -33,8 +34,8 @@ public static partial class MainSelectionScene
         hub.OnS = Sprites.Load(UiSprites.SoundOn);
         hub.OffS = Sprites.Load(UiSprites.SoundOff);
         // The player's own choice of language, switched at once and kept for the next start.
-        card.Child("LanguageLabel").At(-235, -265).Size(300, 100).Localized("settings.language", 44, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
-        card.Child("LanguageMenu").At(170, -265).Size(380, 104).Image(UiSprites.Sized(UiSprites.Card, 380, 104)).LanguageDropdown(40, InkColour).InReadingOrder();
+        card.Child("LanguageLabel").At(-235, -265).Size(300, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
+        card.Child("LanguageMenu").At(170, -265).Size(380, 104).Image(UiSprites.Sized(UiSprites.Card, 380, 104)).LanguageDropdown(40, TextInk).InReadingOrder();
         var permission = BuildPermission(canvas, hub);
         var rows = new (string Name, string Text, string Sprite, Action Click)[]
         {
@@ -46,8 +47,8 @@ public static partial class MainSelectionScene
             ("TitleScreen", "hub.settings.title_screen", UiSprites.ButtonGreen, hub.Home),
         };
         for (int i = 0; i < rows.Length; i++)
-            Pill(card, rows[i].Name, 0, -125 + i * 121, rows[i].Sprite, rows[i].Text, 560, 108, rows[i].Click);
-        RoundIcon(card, "Close", 390, -560, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+            PillButton(card, rows[i].Name, 0, -125 + i * 121, rows[i].Sprite, rows[i].Text, 560, 108, rows[i].Click);
+        RoundButton(card, "Close", 390, -560, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
         canvas.Transform.Find("TopBar/OptionsBtn")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             hub.SoundsPlay();
@@ -58,10 +59,10 @@ public static partial class MainSelectionScene
     private static GameObject BuildPermission(Node canvas, MainSelection hub)
     {
         var overlay = Overlay(canvas, "PermissionPanel");
-        var card = Card(overlay, "hub.photos.title", 860, 720);
+        var card = Card(overlay.Child("Content"), "hub.photos.title", 860, 720);
         Paragraph(card, "Body", -90, 720, 220, "hub.photos.text");
-        Pill(card, "Allow", 180, 200, UiSprites.ButtonGreen, "hub.photos.allow", 320, 116, hub.GetPermission).Button(() => overlay.Active(false));
-        Pill(card, "NotNow", -180, 200, UiSprites.ButtonGrey, "hub.photos.not_now", 320, 116, hub.CancelPermission).Button(() => overlay.Active(false));
+        PillButton(card, "Allow", 180, 200, UiSprites.ButtonGreen, "hub.photos.allow", 320, 116, hub.GetPermission).Button(() => overlay.Active(false));
+        PillButton(card, "NotNow", -180, 200, UiSprites.ButtonGrey, "hub.photos.not_now", 320, 116, hub.CancelPermission).Button(() => overlay.Active(false));
         return overlay;
     }
 
@@ -70,15 +71,15 @@ public static partial class MainSelectionScene
     {
         var overlay = Overlay(canvas, "EditProfiler");
         hub.EditProfiler = overlay;
-        var card = Card(overlay, "hub.profile.title", 860, 760);
+        var card = Card(overlay.Child("Content"), "hub.profile.title", 860, 760);
         hub.EditProfilerPic = card.Child("Picture").At(0, -150).Size(200, 200).Image(UiSprites.ProfilePictureRound(0), preserveAspect: true).PassThrough().Get<Image>();
         Paragraph(card, "Body", 40, 720, 130, "hub.profile.text");
-        Pill(card, "EditProfile", 180, 230, UiSprites.ButtonGreen, "profile.edit", 320, 116, () =>
+        PillButton(card, "EditProfile", 180, 230, UiSprites.ButtonGreen, "profile.edit", 320, 116, () =>
         {
             overlay.Active(false);
             openProfile();
         });
-        Pill(card, "Later", -180, 230, UiSprites.ButtonGrey, "selection.rate.later", 320, 116, () => overlay.Active(false));
+        PillButton(card, "Later", -180, 230, UiSprites.ButtonGrey, "selection.rate.later", 320, 116, () => overlay.Active(false));
     }
 
     /// <summary>The news of the first free-mode win: the competition is open, with a way straight to it.</summary>
@@ -86,27 +87,27 @@ public static partial class MainSelectionScene
     {
         var overlay = Overlay(canvas, "congoUnlockPanel");
         hub.congoUnlockPanel = overlay;
-        var card = Card(overlay, "selection.unlocked.title", 860, 760);
+        var card = Card(overlay.Child("Content"), "selection.unlocked.title", 860, 760);
         card.Child("Badge").At(0, -150).Size(200, 200).Image(UiSprites.RankBadge(6), preserveAspect: true).PassThrough();
         Paragraph(card, "Body", 50, 720, 150, "selection.unlocked.text");
-        Pill(card, "Compete", 180, 240, UiSprites.ButtonGreen, "selection.page.multi.go", 320, 116, () =>
+        PillButton(card, "Compete", 180, 240, UiSprites.ButtonGreen, "selection.page.multi.go", 320, 116, () =>
         {
             overlay.Active(false);
             hub.SceneSelection(2);
         });
-        Pill(card, "Close", -180, 240, UiSprites.ButtonGrey, "common.close", 320, 116, () => overlay.Active(false));
+        PillButton(card, "Close", -180, 240, UiSprites.ButtonGrey, "common.close", 320, 116, () => overlay.Active(false));
     }
 
     private static void BuildRateUs(Node canvas, PopupHandler_CB rateUs)
     {
         var overlay = Overlay(canvas, "RateUsPopUp");
         rateUs.rateUsPopUp = overlay;
-        var card = Card(overlay, "selection.rate.title", 860, 720);
+        var card = Card(overlay.Child("Content"), "selection.rate.title", 860, 720);
         var stars = card.Child("Stars").At(0, -130).Size(600, 120);
         for (int i = 0; i < 5; i++) stars.Child("Star" + i).At(-240 + i * 120, 0).Size(110, 110).Image(UiSprites.Star, preserveAspect: true).PassThrough();
         Paragraph(card, "Body", 20, 720, 130, "selection.rate.text");
-        Pill(card, "Rate", 180, 200, UiSprites.ButtonGreen, "menu.rate", 320, 116, rateUs.RateUs).Button(rateUs.NotNow);
-        Pill(card, "Later", -180, 200, UiSprites.ButtonGrey, "selection.rate.later", 320, 116, rateUs.NotNow);
+        PillButton(card, "Rate", 180, 200, UiSprites.ButtonGreen, "menu.rate", 320, 116, rateUs.RateUs).Button(rateUs.NotNow);
+        PillButton(card, "Later", -180, 200, UiSprites.ButtonGrey, "selection.rate.later", 320, 116, rateUs.NotNow);
     }
 
     /// <summary>The welcome-back panel shown when the game comes back from the background; its reward comes with the economy.</summary>
@@ -114,8 +115,8 @@ public static partial class MainSelectionScene
     {
         var overlay = Overlay(canvas, "ReopenAppPannel");
         hub.ReopenAppPannel = overlay;
-        var card = Card(overlay, "studio.reopen.title", 860, 1100);
+        var card = Card(overlay.Child("Content"), "studio.reopen.title", 860, 1100);
         Paragraph(card, "Body", -370, 720, 110, "hub.welcome.text");
-        Pill(card, "Close", 0, 420, UiSprites.ButtonPink, "common.continue", 360, 116, hub.closeReopenPannel);
+        PillButton(card, "Close", 0, 420, UiSprites.ButtonPink, "common.continue", 360, 116, hub.closeReopenPannel);
     }
 }

@@ -4,7 +4,8 @@ using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -24,8 +25,8 @@ public static partial class MainSelectionScene
     ];
 
     private const float PageTop = -750, PanelW = 440, PanelH = 330, PanelStep = 350, TrackMargin = 650;
-    private static readonly Color Frost = new(1f, 0.94f, 0.97f, 0.86f);
-    private static readonly Color Shade = new(0.1f, 0.03f, 0.08f, 0.72f);
+    private static readonly Color Frost = Blush.WithAlpha(219);
+    private static readonly Color Shade = Dim.WithAlpha(184);
 
     private static void BuildTrack(Node root, Node canvas, MainSelection hub)
     {
@@ -43,7 +44,7 @@ public static partial class MainSelectionScene
 
         page.Child("Ribbon").At(60, top + 80).Size(700, 140).Image(UiSprites.Sized(UiSprites.Ribbon, 700, 140)).PassThrough()
             .With("Title", t => t.At(0, -12).Size(500, 80).Localized("track.title", 52, Color.White, bold: true).BestFit(26));
-        RoundIcon(page, "CloseStoryPanel", -450, top + 80, UiSprites.RoundButton, UiSprites.Back, 120, () =>
+        RoundButton(page, "CloseStoryPanel", -450, top + 80, UiSprites.RoundButton, UiSprites.Back, 120, () =>
         {
             hub.SoundsPlay();
             hub.CloseStoryPanel();
@@ -103,15 +104,14 @@ public static partial class MainSelectionScene
         popups.popupCompetition = BuildCompetitionPopup(page);
         popups.popupGiftReward = BuildGiftPopup(page);
 
-        var opener = new Node(canvas.Transform.Find("Hero")!.GameObject).Child("StoriesBtn").At(175, -185).Size(330, 104)
-            .Image(UiSprites.Sized(UiSprites.ButtonPink, 330, 104)).Button(() =>
-            {
-                hub.SoundsPlay();
-                hub.OnStoriesModeClick();
-                hub.OpenStoryPanel();
-                page.Active(true);
-            });
-        opener.Child("Label").At(0, -4).Size(280, 70).Localized("story.open", 42, Color.White, bold: true).BestFit(22);
+        var hero = new Node(canvas.Transform.Find("Hero")!.GameObject);
+        PillButton(hero, "StoriesBtn", 175, -185, UiSprites.ButtonPink, "story.open", 330, 104, () =>
+        {
+            hub.SoundsPlay();
+            hub.OnStoriesModeClick();
+            hub.OpenStoryPanel();
+            page.Active(true);
+        });
     }
 
     /// <summary>Dots from each step to the next, so the track reads as one path.</summary>
@@ -125,7 +125,7 @@ public static partial class MainSelectionScene
             for (int d = 1; d < 6; d++)
             {
                 var p = Vector2.Lerp(from, to, d / 6f);
-                path.Child($"Dot{i}_{d}").At(p.X, p.Y).Size(26, 26).Image(UiSprites.Heart, Color.FromBytes(236, 120, 160, 200), true).PassThrough();
+                path.Child($"Dot{i}_{d}").At(p.X, p.Y).Size(26, 26).Image(UiSprites.Heart, Rose.WithAlpha(200), true).PassThrough();
             }
         }
     }
@@ -175,7 +175,7 @@ public static partial class MainSelectionScene
         var gems = new GameObject?[3];
         for (int g = 0; g < 3; g++)
         {
-            var place = parent.Child("Win" + g).At(-90 + g * 90, y).Size(70, 70).Image(UiSprites.Gem, Color.FromBytes(90, 70, 90, 120), true).PassThrough();
+            var place = parent.Child("Win" + g).At(-90 + g * 90, y).Size(70, 70).Image(UiSprites.Gem, GreyDark.WithAlpha(120), true).PassThrough();
             gems[g] = place.Child("Gem").Image(UiSprites.Gem, preserveAspect: true).PassThrough().Hidden();
         }
         return gems;
@@ -190,13 +190,11 @@ public static partial class MainSelectionScene
         var caption = node.Child("Title").At(0, 25).Size(400, 56);
         if (type == GiftType.Gems) caption.Localized("track.coins_n", 38, Plum, bold: true, args: amount).BestFit(20);
         else caption.Localized("track.gift.item", 38, Plum, bold: true).BestFit(20);
-        var claim = Pill(node, "Claim", -100, 110, UiSprites.ButtonGreen, "", 190, 96, panel.GetNormalReward);
-        Say(claim, "track.claim");
-        var video = Pill(node, "ClaimVideo", 100, 110, UiSprites.ButtonGold, "", 190, 96, panel.WatchRewardedForReward);
+        var claim = PillButton(node, "Claim", -100, 110, UiSprites.ButtonGreen, "track.claim", 190, 96, panel.GetNormalReward);
+        var video = PillButton(node, "ClaimVideo", 100, 110, UiSprites.ButtonGold, "track.claim.double", 190, 96, panel.WatchRewardedForReward);
         var videoLabel = video.Transform.Find("Label")!;
         videoLabel.LocalPosition = new Vector3(22, -4, 0);
         videoLabel.Size = new Vector2(120, 62);
-        Say(video, "track.claim.double");
         video.Child("Icon").At(-58, -2).Size(50, 50).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         panel.buttons = [claim.Get<Button>(), video.Get<Button>()];
         return panel;
@@ -205,13 +203,12 @@ public static partial class MainSelectionScene
     private static void BuildStoryUnlock(Node page, storyUnlockhandler stories)
     {
         var overlay = Overlay(page, "UnlockStoryPaannel");
-        var card = LocalCard(overlay, "story.unlock.title", 860, 760);
+        var card = Card(overlay.Child("Content"), "story.unlock.title", 860, 760);
         card.Child("Video").At(0, -140).Size(150, 150).Image(UiSprites.Video, preserveAspect: true).PassThrough();
-        card.Child("Body").At(0, 20).Size(720, 170).Localized("story.unlock.text", 36, InkColour).BestFit(22);
+        card.Child("Body").At(0, 20).Size(720, 170).Localized("story.unlock.text", 36, TextInk).BestFit(22);
         stories.StoryWatchVideo = card.Child("StoryWatchVideo").At(0, 140).Size(300, 80).Text("0/3", 56, Plum, bold: true).Get<Label>();
-        var watch = Pill(card, "WatchStoryVideo", 0, 265, UiSprites.ButtonGreen, "", 360, 110, stories.ShowRewardVideoStory);
-        Say(watch, "story.unlock.watch");
-        RoundIcon(card, "Close", 370, -330, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        PillButton(card, "WatchStoryVideo", 0, 265, UiSprites.ButtonGreen, "story.unlock.watch", 360, 110, stories.ShowRewardVideoStory);
+        RoundButton(card, "Close", 370, -330, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
         stories.UnlockStoryPaannel = overlay;
     }
 
@@ -232,27 +229,24 @@ public static partial class MainSelectionScene
             popup.storyImage[story.Index] = card.Child("storyImage" + story.Index).At(0, -330).Size(780, 520)
                 .Image(UiSprites.StoryPicture(story.Index), preserveAspect: true).PassThrough().Hidden();
             popup.storyText[story.Index] = card.Child("storyText" + story.Index).At(0, 220).Size(800, 480)
-                .Localized(story.TextKey, 38, InkColour).BestFit(22).Hidden();
+                .Localized(story.TextKey, 38, TextInk).BestFit(22).Hidden();
         }
-        var go = Pill(card, "letsGoButton", 0, 560, UiSprites.ButtonGreen, "", 420, 130);
-        Say(go, "story.start");
+        var go = PillButton(card, "letsGoButton", 0, 560, UiSprites.ButtonGreen, "story.start", 420, 130);
         popup.letsGoButton = go.Get<Button>();
-        RoundIcon(card, "Close", 420, -620, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        RoundButton(card, "Close", 420, -620, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
         return overlay;
     }
 
     private static GameObject BuildStoryCongratulations(Node page)
     {
         var overlay = Overlay(page, "StoryCongratulations");
-        var card = LocalCard(overlay, "story.congrats.title", 860, 780);
+        var card = Card(overlay.Child("Content"), "story.congrats.title", 860, 780);
         card.Child("Gift").At(0, -150).Size(190, 190).Image(UiSprites.GiftBoxOpen, preserveAspect: true).PassThrough();
-        card.Child("Body").At(0, 40).Size(720, 170).Localized("story.congrats.text", 38, InkColour).BestFit(22);
+        card.Child("Body").At(0, 40).Size(720, 170).Localized("story.congrats.text", 38, TextInk).BestFit(22);
         overlay.Add(out CongratulationsPopupPanel popup);
-        var plain = Pill(card, "Claimx20Button", -190, 250, UiSprites.ButtonGreen, "", 320, 116);
-        Say(plain, "track.coins_n", CongratulationsPopupPanel.PlainCoins);
-        var video = Pill(card, "ClaimRewardButton", 190, 250, UiSprites.ButtonGold, "", 320, 116);
+        var plain = PillButton(card, "Claimx20Button", -190, 250, UiSprites.ButtonGreen, "track.coins_n", 320, 116, args: [CongratulationsPopupPanel.PlainCoins]);
+        var video = PillButton(card, "ClaimRewardButton", 190, 250, UiSprites.ButtonGold, "track.coins_n", 320, 116, args: [CongratulationsPopupPanel.VideoCoins]);
         VideoLabel(video);
-        Say(video, "track.coins_n", CongratulationsPopupPanel.VideoCoins);
         popup.Claimx20Button = plain.Get<Button>();
         popup.ClaimRewardButton = video.Get<Button>();
         return overlay;
@@ -261,15 +255,14 @@ public static partial class MainSelectionScene
     private static GameObject BuildCompetitionPopup(Node page)
     {
         var overlay = Overlay(page, "CompetitionPopup");
-        var card = LocalCard(overlay, "track.competition", 860, 800);
+        var card = Card(overlay.Child("Content"), "track.competition", 860, 800);
         card.Child("Badge").At(0, -170).Size(180, 180).Image(UiSprites.RankBadge(6), preserveAspect: true).PassThrough();
-        card.Child("Body").At(0, 0).Size(720, 140).Localized("track.competition.text", 38, InkColour).BestFit(22);
+        card.Child("Body").At(0, 0).Size(720, 140).Localized("track.competition.text", 38, TextInk).BestFit(22);
         overlay.Add(out CompetitionPopupPanel popup);
         popup.gemActive = WinMarkers(card, 130);
-        var go = Pill(card, "letsGoButton", 0, 270, UiSprites.ButtonGreen, "", 360, 116);
-        Say(go, "track.competition.go");
+        var go = PillButton(card, "letsGoButton", 0, 270, UiSprites.ButtonGreen, "track.competition.go", 360, 116);
         popup.letsGoButton = go.Get<Button>();
-        RoundIcon(card, "Close", 370, -350, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        RoundButton(card, "Close", 370, -350, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
         return overlay;
     }
 
@@ -277,8 +270,8 @@ public static partial class MainSelectionScene
     private static GameObject BuildGiftPopup(Node page)
     {
         var overlay = Overlay(page, "GiftRewardPopup");
-        var card = LocalCard(overlay, "track.gift.title", 860, 820);
-        card.Child("Body").At(0, -160).Size(720, 110).Localized("track.gift.text", 38, InkColour).BestFit(22);
+        var card = Card(overlay.Child("Content"), "track.gift.title", 860, 820);
+        card.Child("Body").At(0, -160).Size(720, 110).Localized("track.gift.text", 38, TextInk).BestFit(22);
         overlay.Add(out GiftRewardPopupPanel popup);
         popup.giftImage = new GameObject?[2];
         popup.giftNames = new Label?[2];
@@ -287,11 +280,10 @@ public static partial class MainSelectionScene
             card.Child("Tile" + g).At(-160 + g * 320, 35).Size(260, 260).Image(UiSprites.Sized(UiSprites.ItemTile, 260, 260)).PassThrough();
             popup.giftImage[g] = card.Child("giftImage" + g).At(-160 + g * 320, 35).Size(230, 230).Image((Sprite?)null, preserveAspect: true)
                 .PassThrough().Hidden();
-            popup.giftNames[g] = card.Child("giftName" + g).At(-160 + g * 320, 196).Size(300, 60).Text("", 30, InkColour, bold: true).BestFit(16)
+            popup.giftNames[g] = card.Child("giftName" + g).At(-160 + g * 320, 196).Size(300, 60).Text("", 30, TextInk, bold: true).BestFit(16)
                 .PassThrough().Hidden().Get<Label>();
         }
-        var claim = Pill(card, "claimButton", 0, 290, UiSprites.ButtonGreen, "", 360, 116);
-        Say(claim, "track.claim");
+        var claim = PillButton(card, "claimButton", 0, 290, UiSprites.ButtonGreen, "track.claim", 360, 116);
         popup.claimButton = claim.Get<Button>();
 
         var pool = page.Child("GiftPool").Size(0, 0).Hidden().Add(out DestroyableRewardedAdCaller_CB items);
@@ -309,25 +301,6 @@ public static partial class MainSelectionScene
         }
         popup.item = items;
         return overlay;
-    }
-
-    /// <summary>A popup card whose ribbon title comes from the text table.</summary>
-    private static Node LocalCard(Node overlay, string titleKey, int w, int h)
-    {
-        var card = Card(overlay, "", w, h);
-        Say(card.Transform.Find("Ribbon/Title")!.GameObject, titleKey);
-        return card;
-    }
-
-    /// <summary>Gives a pill's label (or a label object) its text-table key and the values for its places.</summary>
-    private static void Say(Node pill, string key, params object?[] args) => Say(pill.Transform.Find("Label")!.GameObject, key, args);
-
-    private static void Say(GameObject label, string key, params object?[] args)
-    {
-        var observer = label.GetComponent<UITextObserver>() ?? label.AddComponent<UITextObserver>();
-        observer.key = key;
-        observer.Arguments = args.Length == 0 ? null : args;
-        observer.Refresh();
     }
 
     private static void VideoLabel(Node pill)

@@ -5,7 +5,8 @@ using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -42,8 +43,7 @@ public static partial class MainSelectionScene
         yield return null;
         BuildModes(canvas, hub);
         // The two ways into the weddings sit side by side along the top of the wedding picture.
-        var events = Pill(canvas, "EventsBtn", -175, -690, UiSprites.ButtonGold, "", 330, 104, hub.OpenEventSelection);
-        new Node(events.Transform.Find("Label")!.GameObject).Localized("hub.events", 42, Color.White, bold: true).BestFit(20);
+        PillButton(canvas, "EventsBtn", -175, -690, UiSprites.ButtonGold, "hub.events", 330, 104, hub.OpenEventSelection);
         hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
         yield return null;
         BuildTrack(root, canvas, hub);
@@ -62,7 +62,7 @@ public static partial class MainSelectionScene
     private static void BuildTopBar(Node canvas, MainSelection hub, Action openProfile)
     {
         var bar = canvas.Child("TopBar").At(0, -835).Size(1080, 170);
-        RoundIcon(bar, "Homebtn", -450, 0, UiSprites.RoundButton, UiSprites.Home, 130, hub.Home);
+        RoundButton(bar, "Homebtn", -450, 0, UiSprites.RoundButton, UiSprites.Home, 130, hub.Home);
 
         // The avatar button: the player's picture in a gold ring; the profile page's Avatar drives the same image.
         var profile = bar.Child("Profile").At(-295, 0).Size(150, 150).Image(UiSprites.Sized(UiSprites.RoundButtonGold, 150, 150))
@@ -76,7 +76,7 @@ public static partial class MainSelectionScene
         hub.ABTestingCoinBar = CoinBar(bar, "ABTestingCoinBar", out hub.AbTesingCoinBarText, out hub.profileCoins2);
         hub.ABTestingCoinBar.SetActive(false);
 
-        RoundIcon(bar, "OptionsBtn", 450, 0, UiSprites.RoundButtonGold, UiSprites.Settings, 130);
+        RoundButton(bar, "OptionsBtn", 450, 0, UiSprites.RoundButtonGold, UiSprites.Settings, 130);
     }
 
     private static GameObject CoinBar(Node bar, string name, out Label? coins, out Image? coin)
@@ -144,7 +144,7 @@ public static partial class MainSelectionScene
         hub.Level3.Interactable = false;
         hub.Lock = LockVeil(wardrobe, "Lock", "hub.wardrobe.locked", -40, 380);
         wardrobe.Child("Unlock").Add(out Level3VideoUnlock unlock);
-        var watch = Pill(wardrobe, "WatchVideoWithLock", 310, 95, UiSprites.ButtonGold, "", 260, 90);
+        var watch = PillButton(wardrobe, "WatchVideoWithLock", 310, 95, UiSprites.ButtonGold, "", 260, 90);
         watch.Child("Video").At(-70, -2).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         watch.Add(out RewardVideoAdCaller_CB video);
         watch.Button(video.CallRewardedVideo);
@@ -166,7 +166,7 @@ public static partial class MainSelectionScene
         enter.AddState(new AnimationClip("CardIn").Scale(Vector3.One, delay, 0.45f, Ease.OutBack, from: new Vector3(0.82f, 0.82f, 1)));
         card.Child("Medallion").At(-330, -3).Size(230, 230).Image(picture, preserveAspect: true).PassThrough();
         card.Child("Title").At(60, -55).Size(480, 90).Localized(titleKey, 66, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(36);
-        card.Child("Line").At(60, 22).Size(480, 76).Localized(lineKey, 40, Color.FromBytes(255, 246, 228), TextAlignment.MiddleLeft).BestFit(26);
+        card.Child("Line").At(60, 22).Size(480, 76).Localized(lineKey, 40, Ivory, TextAlignment.MiddleLeft).BestFit(26);
         card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough()
             .With("Icon", n => n.Size(64, 64).Image(UiSprites.Next, preserveAspect: true).PassThrough());
         return card;
@@ -177,7 +177,7 @@ public static partial class MainSelectionScene
     {
         var veil = card.Child(name).Size(FrontArt.CardW, FrontArt.CardH).Image(FrontArt.LockVeil)
             .With("LockIcon", n => n.At(-330, -3).Size(150, 150).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-            .With("Hint", n => n.At(hintX, 95).Size(hintWidth, 60).Localized(hintKey, 40, Gold, TextAlignment.MiddleLeft, bold: true).BestFit(24));
+            .With("Hint", n => n.At(hintX, 95).Size(hintWidth, 60).Localized(hintKey, 40, GoldLight, TextAlignment.MiddleLeft, bold: true).BestFit(24));
         return veil;
     }
 }

@@ -23,16 +23,6 @@ public static class NodeLanguage
     }
 
     /// <summary>
-    /// A label for the shared widget builders: <paramref name="textOrKey"/> is shown through the text table
-    /// when the table holds it as a key, else as it is (builders not yet routed through the table).
-    /// </summary>
-    public static Node Words(this Node node, string textOrKey, float size = 44, Color? color = null,
-        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, params object?[] args) =>
-        LanguageHandler.HasText(textOrKey)
-            ? node.Localized(textOrKey, size, color, alignment, bold, args)
-            : node.Text(textOrKey, size, color, alignment, bold);
-
-    /// <summary>
     /// Marks this object's horizontal place as one in reading order: built for a left-to-right reader, it takes
     /// the mirrored place in its parent while the language reads right to left (and back when it changes).
     /// </summary>

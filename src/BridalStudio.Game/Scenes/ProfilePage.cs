@@ -1,7 +1,8 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Menus;
-using static BridalStudio.Game.Scenes.MenuWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -79,7 +80,7 @@ public static class ProfilePage
     private static void BuildTopBar(Node page, ProfilePanel panel)
     {
         var bar = page.Child("TopBar").At(0, -860).Size(1080, 160);
-        RoundButton(bar, "BackBtn", -445, 0, 130, UiSprites.RoundButton, UiSprites.Back, () => page.GameObject.SetActive(false));
+        RoundButton(bar, "BackBtn", -445, 0, UiSprites.RoundButton, UiSprites.Back, 130, () => page.GameObject.SetActive(false));
         bar.Child("Ribbon").Size(580, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 580, 150))
             .With("Title", t => t.At(0, -12).Size(400, 80).Localized(TitleText, 52, Color.White, bold: true).BestFit(28));
         panel.Totalcoins2 = CoinBar(bar, "CoinBar", "Totalcoins2", 380, 0, 280, 100);
@@ -94,7 +95,7 @@ public static class ProfilePage
             .With("Placeholder", n => n.Size(246, 246).Image(UiSprites.RoundButton)
                 .With("Icon", i => i.Size(120, 120).Image(UiSprites.Plus, preserveAspect: true)));
         panel.MyPic = pic.Get<Image>();
-        RoundButton(main, "EditPicBtn", 105, -550, 90, UiSprites.RoundButtonGold, UiSprites.Camera, Open);
+        RoundButton(main, "EditPicBtn", 105, -550, UiSprites.RoundButtonGold, UiSprites.Camera, 90, Open);
     }
 
     private static void BuildRankAndLevel(Node main, ProfilePanel panel)
@@ -103,14 +104,14 @@ public static class ProfilePage
         var rank = main.Child("RankCard").At(-235, -400).Size(440, 200).Image(tile);
         Caption(rank, "Caption", 0, -62, 380, 68, RankCaption, 32, Muted);
         panel.TagImage = rank.Child("TagImage").At(-120, 22).Size(120, 120).Image(UiSprites.RankBadge(0), preserveAspect: true).Get<Image>();
-        panel.Tagtxt = Caption(rank, "Tagtxt", 60, 22, 240, 76, UiSprites.RankTags[0], 46, Ruby, bold: true).Get<Label>();
+        panel.Tagtxt = Caption(rank, "Tagtxt", 60, 22, 240, 76, ProfilePanel.RankKey(UiSprites.RankTags[0]), 46, Ruby, bold: true).Get<Label>();
         // The rank comes first, and inside its card the badge before its name: both from the reader's side.
         rank.ChildrenInReadingOrder().InReadingOrder();
 
         var level = main.Child("LevelCard").At(235, -400).Size(440, 200).Image(tile);
         Caption(level, "Caption", 0, -62, 380, 68, LevelCaption, 32, Muted);
         level.Child("Star").At(0, 22).Size(130, 130).Image(UiSprites.Star, preserveAspect: true);
-        panel.Levelcount = Caption(level, "Levelcount", 0, 28, 100, 60, "0", 46, Color.White, bold: true).Get<Label>();
+        panel.Levelcount = Readout(level, "Levelcount", 0, 28, 100, 60, "0", 46, Color.White, bold: true).Get<Label>();
         level.InReadingOrder();
     }
 
@@ -124,7 +125,7 @@ public static class ProfilePage
             var card = stats.Child(name + "Card").At(x, y).Size(440, 130).Image(UiSprites.Sized(UiSprites.Card, 440, 130));
             card.Child("Icon").At(-155, 0).Size(80, 80).Image(icon, preserveAspect: true);
             Caption(card, "Caption", 45, -28, 300, 64, caption, 30, Muted);
-            var value = Caption(card, name, 45, 20, 300, 60, start, 48, TextInk, bold: true).Get<Label>();
+            var value = Readout(card, name, 45, 20, 300, 60, start, 48, TextInk, bold: true).Get<Label>();
             // The cards read in rows from the reader's side, each with its icon before its caption.
             card.ChildrenInReadingOrder().InReadingOrder();
             return value;
@@ -149,7 +150,7 @@ public static class ProfilePage
     {
         GameObject Link(string name, float x, string sprite, string icon, string caption, Action onClick)
         {
-            var button = RoundButton(main, name, x, 465, 110, sprite, icon, onClick);
+            var button = RoundButton(main, name, x, 465, sprite, icon, 110, onClick);
             button.InReadingOrder();
             Caption(main, name + "Caption", x, 548, 240, 66, caption, 30, Muted).InReadingOrder();
             return button;

@@ -1,6 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
+using static BridalStudio.Engine.UiPalette;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -17,8 +18,6 @@ public static class ShowcaseScene
     public const string Hindi = "हिन्दी सिक्के";
     public const string Urdu = "اردو کے سکے";
 
-    private static readonly Color Ink = Color.FromBytes(120, 30, 80);
-
     public static void Build(Scene scene)
     {
         var canvas = Node.Canvas("Canvas");
@@ -27,9 +26,9 @@ public static class ShowcaseScene
             .With("Title", t => t.Size(700, 120).At(0, -10).Text("Showcase", 72, Color.White, bold: true));
 
         canvas.Child("Panel").At(0, -330).Size(900, 560).Image(UiSprites.PopupWide)
-            .With("English", t => t.At(0, -170).Size(780, 110).Text(English, 60, Ink, bold: true))
-            .With("Hindi", t => t.At(0, -40).Size(780, 120).Text(Hindi, 72, Ink))
-            .With("Urdu", t => t.At(0, 110).Size(780, 160).Text(Urdu, 64, Ink));
+            .With("English", t => t.At(0, -170).Size(780, 110).Text(English, 60, TextInk, bold: true))
+            .With("Hindi", t => t.At(0, -40).Size(780, 120).Text(Hindi, 72, TextInk))
+            .With("Urdu", t => t.At(0, 110).Size(780, 160).Text(Urdu, 64, TextInk));
 
         canvas.Child("Coin").At(-380, 60).Size(150, 150).Image(UiSprites.Coin).Rotate(20);
         canvas.Child("Heart").At(-190, 60).Size(150, 150).Image(UiSprites.Heart).Scale(-1, 1);

@@ -3,7 +3,8 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
-using static BridalStudio.Game.Scenes.FrontWidgets;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -27,7 +28,7 @@ public static class SplashScene
 
         var logo = canvas.Child("Logo").At(0, -230).Size(1080, 1100);
         logo.Child("Mark").At(0, -150).Size(600, 600).Image(UiSprites.LogoMark, preserveAspect: true).Scale(0);
-        logo.Child("Title").At(0, 250).Size(1000, 160).Localized("game.title", 120, Gold, bold: true).BestFit(60).Scale(0);
+        logo.Child("Title").At(0, 250).Size(1000, 160).Localized("game.title", 120, GoldLight, bold: true).BestFit(60).Scale(0);
         logo.Child("Caption").At(0, 380).Size(900, 110).Localized("splash.caption", 48, Color.White).BestFit(28).Get<Label>().Color = Color.Clear;
         logo.Add(out Animator animator).Add<SplashAnmation>();
         animator.AddState(new AnimationClip(LogoState)
@@ -54,16 +55,16 @@ public static class SplashScene
         privacy.OnAcceptPolicy.AddListener(onAccept);
 
         var overlay = Overlay(holder, "PPPanel").Out(out privacy.PPPanel);
-        var card = Card(overlay, "privacy.title", 900, 1000);
+        var card = Card(overlay.Child("Content"), "privacy.title", 900, 1000);
         Paragraph(card, "Body", -210, 760, 260, "privacy.body");
         // A right-to-left reader looks for the row's caption on the right, before its switch.
         float side = LanguageHandler.IsRightToLeft ? -1 : 1;
         card.Child("AdsRow").At(0, 10).Size(760, 130)
-            .With("Label", l => l.At(-110 * side, 0).Size(520, 110).Localized("privacy.personalised_ads", 44, InkColour, TextAlignment.MiddleLeft, bold: true).BestFit(28))
+            .With("Label", l => l.At(-110 * side, 0).Size(520, 110).Localized("privacy.personalised_ads", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(28))
             .With("AdsButton", b => b.At(270 * side, 0).Size(FrontArt.SwitchW, FrontArt.SwitchH).Image(FrontArt.SwitchOn).Button(privacy.Ads));
         privacy.AdsButton = card.Transform.Find("AdsRow/AdsButton")!.GameObject.GetComponent<Image>();
         card.Child("PolicyLink").At(0, 160).Size(600, 100).Button(privacy.VisitWebsite)
-            .With("Label", l => l.Size(600, 100).Localized("common.read_policy", 40, Color.FromBytes(196, 24, 120), bold: true).BestFit(24));
-        Pill(card, "Accept", 0, 320, UiSprites.ButtonGreen, "privacy.accept", 480, 130, privacy.AcceptOurPrivacyPolicy);
+            .With("Label", l => l.Size(600, 100).Localized("common.read_policy", 40, Magenta, bold: true).BestFit(24));
+        PillButton(card, "Accept", 0, 320, UiSprites.ButtonGreen, "privacy.accept", 480, 130, privacy.AcceptOurPrivacyPolicy);
     }
 }

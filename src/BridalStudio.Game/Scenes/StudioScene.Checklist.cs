@@ -1,6 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Studio;
+using static BridalStudio.Engine.UiPalette;
 using static BridalStudio.Game.Art.WardrobeCategory;
 
 namespace BridalStudio.Game.Scenes;
@@ -27,7 +28,7 @@ public static partial class StudioScene
             var highlight = line.Child("Highlight").Image(UiSprites.Sized(UiSprites.ItemGlow, 140, 140)).Hidden();
             var icon = line.Child("Icon").Size(110, 110).Image(WardrobePaths.Icon(s_checkLines[i]), preserveAspect: true);
             var tick = line.Child("Tick").At(45, 45).Size(56, 56).Image(UiSprites.Tick, preserveAspect: true).Hidden();
-            var alert = line.Child("Alert").At(45, 45).Size(56, 56).Image(UiSprites.Close, Color.FromBytes(230, 60, 60, 255), preserveAspect: true).Hidden();
+            var alert = line.Child("Alert").At(45, 45).Size(56, 56).Image(UiSprites.Close, Vermilion, preserveAspect: true).Hidden();
             check.items[i] = new Items { highlights = highlight, checkeditem = tick, AlertSign = alert, Icon = icon.Get<Image>() };
         }
     }

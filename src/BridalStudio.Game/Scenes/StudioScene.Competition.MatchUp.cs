@@ -1,6 +1,8 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Menus;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -19,7 +21,7 @@ public static partial class StudioScene
 
         var mine = MatchCard(content, "MyPanel", -1100, -116, "match.you", UiSprites.OpponentCard(0));
         var photo = mine.Transform.Find("Back")!;
-        new Node(photo.GameObject).With("MyDefaultPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Color.FromBytes(90, 40, 70, 200), preserveAspect: true))
+        new Node(photo.GameObject).With("MyDefaultPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Plum.WithAlpha(200), preserveAspect: true))
             .With("MyPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.ProfilePicture(0), preserveAspect: true));
         d.MyDefaultPhoto = photo.Find("MyDefaultPhoto")!.GameObject.GetComponent<Image>();
         d.MyPhoto = photo.Find("MyPhoto")!.GameObject.GetComponent<Image>();
@@ -29,7 +31,7 @@ public static partial class StudioScene
         var back = theirs.Transform.Find("Back")!;
         var backImage = back.GameObject.GetComponent<Image>()!;
         new Node(back.GameObject)
-            .With("Unknown", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Color.FromBytes(60, 30, 60, 170), preserveAspect: true))
+            .With("Unknown", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Plum.WithAlpha(170), preserveAspect: true))
             .With("Icon", n => n.At(0, -30).Size(300, 300).Image((Sprite?)null, preserveAspect: true))
             .With("countryIcon", n => n.At(115, 110).Size(110, 74).Image(UiSprites.OpponentFlag(0), preserveAspect: true));
         d.Icon = back.Find("Icon")!.GameObject.GetComponent<Image>();
@@ -42,13 +44,13 @@ public static partial class StudioScene
             .With("Text", t => t.Size(150, 110).Localized("match.vs", 64, Color.White, bold: true).BestFit(24));
 
         var connecting = content.Child("Connecting").At(0, 262).Size(760, 80);
-        connecting.Child("Searching").Size(560, 80).Localized(SearchingText, 40, Ink, bold: true).BestFit(22)
+        connecting.Child("Searching").Size(560, 80).Localized(SearchingText, 40, TextInk, bold: true).BestFit(22)
             .With("Spinner", s => Spinner(s.At(-330, 0).Size(70, 70)).Get<Animator>().Enabled = true);
         connecting.Child("Spare").Hidden();
         connecting.Child("Found").Size(760, 80).Localized(FoundText, 44, Ruby, bold: true).BestFit(24).Hidden();
         d.Connecting = connecting;
 
-        content.Child("Text").At(0, 361).Size(840, 116).Localized(CompetitionBriefText, 30, Ink).BestFit(16);
+        content.Child("Text").At(0, 361).Size(840, 116).Localized(CompetitionBriefText, 30, TextInk).BestFit(16);
         var start = PillButton(content, "Startbtn", 170, 480, UiSprites.ButtonGreen, "match.start", 380, 120).Hidden();
         var leave = PillButton(content, "Levebtn", -230, 480, UiSprites.ButtonGrey, "match.leave", 280, 110);
         panel.Add<DesciptionPanelOpen>(p => p.Levebtn = leave);
@@ -87,7 +89,7 @@ public static partial class StudioScene
         card.Child("Bar").At(0, 282).Size(360, 44)
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 360, 44)))
             .With("Fill", f => f.Size(330, 28).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 330, 28)).Filled(FillMethod.Horizontal, 0))
-            .With("Caption", c => c.At(0, -52).Size(360, 72).Localized("match.skill", 26, Ink, bold: true).BestFit(14));
+            .With("Caption", c => c.At(0, -52).Size(360, 72).Localized("match.skill", 26, TextInk, bold: true).BestFit(14));
         return card;
     }
 }

@@ -1,5 +1,8 @@
+using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Studio;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -40,7 +43,7 @@ public static partial class StudioScene
         var content = panel.Child("Content").Size(800, 720);
         Card(content, title, 800, 720);
         content.Child("Picture").At(0, -110).Size(200, 200).Image(picture, preserveAspect: true);
-        content.Child("Text").At(0, 80).Size(660, 170).Localized(text, 36, Ink).BestFit(18);
+        content.Child("Text").At(0, 80).Size(660, 170).Localized(text, 36, TextInk).BestFit(18);
         return content;
     }
 }

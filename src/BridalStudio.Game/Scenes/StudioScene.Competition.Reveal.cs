@@ -2,14 +2,13 @@ using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Studio;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
 public static partial class StudioScene
 {
-    private static readonly Color Gold = Color.FromBytes(250, 206, 90, 255);
-    private static readonly Color Rose = Color.FromBytes(251, 48, 170, 255);
-
     /// <summary>
     /// How large the two figures stand on the result screen: the copy of the bride at the size she has in the
     /// studio, so her pictures are drawn from the textures the studio already holds.
@@ -34,7 +33,7 @@ public static partial class StudioScene
         var panel = Overlay(studio.Canvas, "SubmittingPanel");
         var bg = panel.Child("Bg").Image(UiSprites.StudioBackground(0));
         bg.Get<Image>().RaycastTarget = false;
-        bg.Child("Spotlight").At(0, 120).Size(1000, 1000).Image(UiSprites.Sparkle, Gold.WithAlpha(0.4f), preserveAspect: true).Hidden();
+        bg.Child("Spotlight").At(0, 120).Size(1000, 1000).Image(UiSprites.Sparkle, Gold.WithAlpha(102), preserveAspect: true).Hidden();
         bg.Child("WinnerRibbon").At(0, -380).Size(620, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 620, 150))
             .With("Text", t => t.At(0, -12).Size(440, 80).Localized("match.result.winner", 60, Color.White, bold: true).BestFit(28)).Hidden();
 
@@ -173,9 +172,9 @@ public static partial class StudioScene
     private static void BuildBoard(DressUp d, Node panel)
     {
         var board = panel.Child("Board").At(0, -400).Size(700, 260).Image(UiSprites.Sized(UiSprites.Popup, 700, 260)).Hidden();
-        board.Child("You").At(-175, -70).Size(250, 70).Localized("match.you", 40, Ink, bold: true).BestFit(20);
-        board.Child("Rival").At(175, -70).Size(250, 70).Localized("match.rival", 40, Ink, bold: true).BestFit(20);
-        board.Child("Divider").Size(8, 180).Fill(Ruby.WithAlpha(0.5f));
+        board.Child("You").At(-175, -70).Size(250, 70).Localized("match.you", 40, TextInk, bold: true).BestFit(20);
+        board.Child("Rival").At(175, -70).Size(250, 70).Localized("match.rival", 40, TextInk, bold: true).BestFit(20);
+        board.Child("Divider").Size(8, 180).Fill(Ruby.WithAlpha(128));
         board.Child("LeftStar").At(-300, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
         board.Child("RightStar").At(300, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
         var spark = board.Child("Spark").At(175, 30);

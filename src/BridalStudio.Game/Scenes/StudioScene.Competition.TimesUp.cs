@@ -2,6 +2,8 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Studio;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -20,7 +22,7 @@ public static partial class StudioScene
         content.Child("Clock").At(0, -250).Size(200, 200).Image(UiSprites.RoundButton)
             .With("sec", n => n.Size(160, 120).Text("10", 90, Color.White, bold: true)).Out(out GameObject clock);
         var offer = content.Child("WantToModifyPanel").At(0, 90).Size(720, 460);
-        offer.Child("Text").At(0, -150).Size(640, 120).Localized("match.timesup.text", 34, Ink, TextAlignment.MiddleCenter, false, DressUp.ExtraTimeSeconds).BestFit(18);
+        offer.Child("Text").At(0, -150).Size(640, 120).Localized("match.timesup.text", 34, TextInk, TextAlignment.MiddleCenter, false, DressUp.ExtraTimeSeconds).BestFit(18);
         var coins = PillButton(offer, "GetMoreTimes", 0, -20, UiSprites.ButtonGold, "", 460, 120).Button(d.GetMoreTimes);
         coins.Child("Coin").At(-150, 0).Size(80, 80).Image(UiSprites.Coin, preserveAspect: true);
         coins.Child("Price").At(40, -4).Size(300, 90).Localized("match.timesup.coins", 44, Color.White, TextAlignment.MiddleCenter, true, DressUp.ExtraTimeCoins, DressUp.ExtraTimeSeconds).BestFit(20);

@@ -1,5 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -14,7 +16,7 @@ public static partial class StudioScene
         Card(content, "match.wait.title", 760, 720);
         content.Child("WaitOtherIcon").At(0, -110).Size(230, 230).Image((Sprite?)null, preserveAspect: true).Out(out GameObject icon);
         content.Child("WaitOtherFlag").At(110, -20).Size(110, 74).Image((Sprite?)null, preserveAspect: true).Out(out GameObject flag);
-        content.Child("Text").At(0, 70).Size(620, 100).Localized("match.wait.text", 36, Ink).BestFit(18);
+        content.Child("Text").At(0, 70).Size(620, 100).Localized("match.wait.text", 36, TextInk).BestFit(18);
         content.Child("Clock").At(0, 170).Size(300, 100)
             .With("WaitMin", n => n.At(-55, 0).Size(100, 90).Text("00", 70, Ruby, bold: true))
             .With("Colon", n => n.Size(30, 90).Text(":", 70, Ruby, bold: true))

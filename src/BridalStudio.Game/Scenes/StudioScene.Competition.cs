@@ -1,5 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 

@@ -2,6 +2,7 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
+using static BridalStudio.Engine.UiPalette;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -22,6 +23,6 @@ public static partial class StudioScene
 
         if (studio.Canvas.Transform.Find("DescriptionPanel/Content") is not { } brief) return;
         if (brief.Find("Ribbon/Title") is { } title) new Node(title.GameObject).Localized(ev.TitleKey, 52, Color.White, bold: true).BestFit(28);
-        if (brief.Find("Text") is { } text) new Node(text.GameObject).Localized(ev.BriefKey, 36, Ink).BestFit(22);
+        if (brief.Find("Text") is { } text) new Node(text.GameObject).Localized(ev.BriefKey, 36, TextInk).BestFit(22);
     }
 }

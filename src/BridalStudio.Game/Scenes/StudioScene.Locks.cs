@@ -2,14 +2,13 @@ using System.Globalization;
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Economy;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
 public static partial class StudioScene
 {
-    private static readonly Color LockVeil = new(0.08f, 0.02f, 0.06f, 0.6f);
-    private static readonly Color PriceGold = Color.FromBytes(255, 228, 140, 255);
-
     /// <summary>
     /// Locks the items this studio sells: an item's button is off and its lock overlay (named by the lock key)
     /// shows the price and sells it, or opens it for a video; the studio's <see cref="Locking"/> opens again
@@ -19,12 +18,9 @@ public static partial class StudioScene
     {
         var d = studio.DressUp;
         var needMore = Overlay(studio.Canvas, "NeedMoreCoinsPanle");
-        var content = needMore.Child("Content").Size(760, 620);
-        Card(content, "", 760, 620);
-        content.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "economy.need.title";
-        content.Child("Text").At(0, -20).Size(640, 200).Localized("economy.need.text", 38, Ink).BestFit(22);
-        var close = PillButton(content, "Close", 0, 190, UiSprites.ButtonPink, "", 330, 100).Button(() => needMore.Active(false));
-        close.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "common.continue";
+        var content = Card(needMore.Child("Content"), "economy.need.title", 760, 620);
+        content.Child("Text").At(0, -20).Size(640, 200).Localized("economy.need.text", 38, TextInk).BestFit(22);
+        PillButton(content, "Close", 0, 190, UiSprites.ButtonPink, "common.continue", 330, 100, () => needMore.Active(false));
         d.NeedMoreCoinsPanle = needMore;
 
         if (studio.Event is { } ev && EventLocks.Of(ev.Number) is { } row) BuildEventLocks(studio, row, needMore);
@@ -142,12 +138,12 @@ public static partial class StudioScene
     private static void BuildBackdropLock(StudioContext studio, int eventNumber)
     {
         if (studio.DressUp.MainGridGlows[Studio.DressUp.BackgroundButton]?.GameObject is not { } button) return;
-        var lockNode = new Node(button).Child(BackdropLockName(eventNumber)).Size(TabSize, TabSize).Fill(LockVeil).Add(out LevelLock level);
+        var lockNode = new Node(button).Child(BackdropLockName(eventNumber)).Size(TabSize, TabSize).Fill(Dim).Add(out LevelLock level);
         level.dressUp = studio.DressUp;
         level._CoinToUnlock = BackdropPrice;
         lockNode.Button(level.OnClick_Lock)
-            .With("LockIcon", n => n.At(0, -22).Size(64, 64).Image(UiSprites.Lock, preserveAspect: true).PassThroughStudio())
-            .With("Price", n => n.At(0, 44).Size(130, 44).Text("", 34, PriceGold, bold: true).PassThroughStudio());
+            .With("LockIcon", n => n.At(0, -22).Size(64, 64).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
+            .With("Price", n => n.At(0, 44).Size(130, 44).Text("", 34, GoldLight, bold: true).PassThrough());
         level.ItemValueText = lockNode.Transform.Find("Price")!.GameObject.GetComponent<Label>();
     }
 
@@ -185,16 +181,13 @@ public static partial class StudioScene
         foreach (var (group, name) in new[] { (OfferGroup.Clothes, "UnlockPanel"), (OfferGroup.MakeUp, "UnlockMakeUpPanel"), (OfferGroup.Accessories, "UnlockAccessPanel") })
         {
             var overlay = Overlay(studio.Canvas, name);
-            var content = overlay.Child("Content").Size(820, 760);
-            Card(content, "", 820, 760);
-            content.Transform.Find("Ribbon/Title")!.GameObject.AddComponent<Menus.UITextObserver>().key = "locks.offer.title";
-            content.Child("Line").At(0, -200).Size(700, 80).Localized("locks.offer.line", 36, Ink).BestFit(20);
+            var content = Card(overlay.Child("Content"), "locks.offer.title", 820, 760);
+            content.Child("Line").At(0, -200).Size(700, 80).Localized("locks.offer.line", 36, TextInk).BestFit(20);
             var coin = content.Child("CoinPosition").At(-180, 40).Size(ItemSize, ItemSize).Hidden();
             var video = content.Child("VideoPosition").At(180, 40).Size(ItemSize, ItemSize).Hidden();
-            content.Child("CoinCaption").At(-180, 200).Size(320, 60).Localized("locks.offer.coins", 34, Ink, bold: true).BestFit(18);
-            content.Child("VideoCaption").At(180, 200).Size(320, 60).Localized("locks.offer.video", 34, Ink, bold: true).BestFit(18);
-            var close = content.Child("Close").At(360, -330).Size(110, 110).Image(UiSprites.RoundButton).Button(() => overlay.Active(false))
-                .With("Icon", n => n.Size(64, 64).Image(UiSprites.Close, preserveAspect: true).PassThroughStudio());
+            content.Child("CoinCaption").At(-180, 200).Size(320, 60).Localized("locks.offer.coins", 34, TextInk, bold: true).BestFit(18);
+            content.Child("VideoCaption").At(180, 200).Size(320, 60).Localized("locks.offer.video", 34, TextInk, bold: true).BestFit(18);
+            var close = RoundButton(content, "Close", 360, -330, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
             var handler = overlay.GameObject.AddComponent<RandomItemHandler>();
             handler.ItemPostions = [coin.GameObject, video.GameObject];
             popUps[group] = handler;
@@ -214,11 +207,11 @@ public static partial class StudioScene
     {
         if (FindDeep(grid, item.LockKey) is not { } lockTransform) return null;
         lockTransform.Parent!.GameObject.GetComponent<Button>()!.Enabled = false;
-        var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(LockVeil);
+        var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(Dim);
         int price = item.Price;
         lockObject.Button(() => locking.LockedItems(lockObject, price))
-            .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThroughStudio())
-            .With("Price", n => n.At(0, 66).Size(200, 60).Text(price.ToString(CultureInfo.InvariantCulture), 44, PriceGold, bold: true).PassThroughStudio());
+            .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
+            .With("Price", n => n.At(0, 66).Size(200, 60).Text(price.ToString(CultureInfo.InvariantCulture), 44, GoldLight, bold: true).PassThrough());
         return lockObject.GameObject;
     }
 
@@ -227,12 +220,12 @@ public static partial class StudioScene
     {
         if (FindDeep(grid, item.LockKey) is not { } lockTransform) return null;
         lockTransform.Parent!.GameObject.GetComponent<Button>()!.Enabled = false;
-        var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(LockVeil).Add(out Ads.DestroyableRewardedAdCaller_CB video);
+        var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(Dim).Add(out Ads.DestroyableRewardedAdCaller_CB video);
         video.rewardedVideoType = Ads.RewardedVideoType.PremanentUnlock;
         video.OnUnlocked.AddListener(locking.CloseUnlockPopUps);
         lockObject.Button(() => video.CallRewardedVideo())
-            .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThroughStudio())
-            .With("Video", n => n.At(0, 66).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThroughStudio());
+            .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
+            .With("Video", n => n.At(0, 66).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough());
         return lockObject.GameObject;
     }
 
@@ -240,11 +233,10 @@ public static partial class StudioScene
     {
         var d = studio.DressUp;
         if (d.addCoinsAsReward is not { } grants || d.SemiFinalGrid is not { } grid || d.EarningCoins is not { } earned) return;
-        var twice = PillButton(new Node(grid), "DoubleRewardbtn", 330, -150, UiSprites.ButtonGold, "", 250, 96);
-        twice.Transform.Find("Label")!.GameObject.AddComponent<Menus.UITextObserver>().key = "calendar.double";
+        var twice = PillButton(new Node(grid), "DoubleRewardbtn", 330, -150, UiSprites.ButtonGold, "calendar.double", 250, 96);
         twice.Transform.Find("Label")!.LocalPosition = new System.Numerics.Vector3(30, -4, 0);
         twice.Transform.Find("Label")!.Size = new System.Numerics.Vector2(150, 66);
-        twice.Child("Video").At(-80, -2).Size(60, 60).Image(UiSprites.Video, preserveAspect: true).PassThroughStudio();
+        twice.Child("Video").At(-80, -2).Size(60, 60).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         twice.Add(out Ads.RewardVideoAdCaller_CB video);
         twice.Button(video.CallRewardedVideo);
         video.OnWatchVideoSuccess.AddListener(grants.DoubleREward);
@@ -261,11 +253,5 @@ public static partial class StudioScene
             if (FindDeep(child, name) is { } found) return found;
         }
         return null;
-    }
-
-    private static Node PassThroughStudio(this Node node)
-    {
-        if (node.GameObject.GetComponent<Graphic>() is { } g) g.RaycastTarget = false;
-        return node;
     }
 }

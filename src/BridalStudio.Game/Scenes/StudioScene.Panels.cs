@@ -5,15 +5,13 @@ using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Studio;
+using static BridalStudio.Engine.UiPalette;
+using static BridalStudio.Game.Scenes.Widgets;
 
 namespace BridalStudio.Game.Scenes;
 
 public static partial class StudioScene
 {
-    private static readonly Color Ink = Color.FromBytes(52, 24, 40, 255);
-    private static readonly Color Ruby = Color.FromBytes(170, 18, 52, 255);
-    private static readonly Color Dim = new(0.08f, 0.02f, 0.06f, 0.6f);
-
     // The briefs are keys of the text table.
     public const string FreeBriefText = "studio.brief.free";
     public const string CompetitionBriefText = "studio.brief.competition";
@@ -53,10 +51,10 @@ public static partial class StudioScene
     {
         var d = studio.DressUp;
         var grid = studio.Canvas.Child("SemiFinalGrid").At(0, 610).Size(1000, 200).Hidden();
-        RoundButton(grid, "BackBtn", -375, UiSprites.RoundButton, UiSprites.Back, d.BackBtnClicked);
-        RoundButton(grid, "PhotoBtn", -125, UiSprites.RoundButtonGold, UiSprites.Camera, null);
-        RoundButton(grid, "ShareBtn", 125, UiSprites.RoundButtonGold, UiSprites.Share, null);
-        RoundButton(grid, "NextBtn", 375, UiSprites.RoundButtonGreen, UiSprites.Next, d.NextSelection);
+        RoundButton(grid, "BackBtn", -375, 0, UiSprites.RoundButton, UiSprites.Back, 150, d.BackBtnClicked);
+        RoundButton(grid, "PhotoBtn", -125, 0, UiSprites.RoundButtonGold, UiSprites.Camera, 150, null);
+        RoundButton(grid, "ShareBtn", 125, 0, UiSprites.RoundButtonGold, UiSprites.Share, 150, null);
+        RoundButton(grid, "NextBtn", 375, 0, UiSprites.RoundButtonGreen, UiSprites.Next, 150, d.NextSelection);
         grid.Child("Earned").At(0, -150).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
             .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
             .With("EarningCoins", t => t.At(30, 2).Size(210, 76).Text("", 44, Color.White, bold: true))
@@ -78,7 +76,7 @@ public static partial class StudioScene
         Card(content, "studio.brief.title", 760, 820);
         content.Child("Bride").At(0, -120).Size(320, 340).Image(UiSprites.LoadingGirl, preserveAspect: true);
         content.Child("Text").At(0, 140).Size(620, 260)
-            .Localized(FreeBriefText, 38, Ink).BestFit(24);
+            .Localized(FreeBriefText, 38, TextInk).BestFit(24);
         var leave = PillButton(content, "Levebtn", 0, 330, UiSprites.ButtonPink, "studio.brief.go", 360, 110);
         panel.Add<DescriptionFreeMode>(p => p.Levebtn = leave);
         leave.Button(d.DescriptionCross);
@@ -94,7 +92,7 @@ public static partial class StudioScene
         Card(content, "studio.tips.title", 600, 560);
         content.Child("Star").At(0, -110).Size(110, 110).Image(UiSprites.Star, preserveAspect: true);
         content.Child("Text").At(0, 50).Size(500, 190)
-            .Localized(studio.IsCompetition ? CompetitionTipsText : FreeTipsText, 30, Ink).BestFit(18);
+            .Localized(studio.IsCompetition ? CompetitionTipsText : FreeTipsText, 30, TextInk).BestFit(18);
         PillButton(content, "SimpleCross", 0, 205, UiSprites.ButtonPink, "studio.tips.ok", 280, 90).Button(d.SimpleDescriptionCross);
         d.SimpleDescription = panel;
         SideButton(studio, "InfoBtn", UiSprites.Info, d.SimpleDescriptionOpen);
@@ -110,7 +108,7 @@ public static partial class StudioScene
         content.Child("Coins").At(110, -90).Size(260, 120)
             .With("Coin", c => c.At(-70, 0).Size(110, 110).Image(UiSprites.Coin, preserveAspect: true))
             .With("Amount", a => a.At(60, 0).Size(150, 100).Text("+" + OfferCoins, 64, Ruby, bold: true));
-        content.Child("Text").At(0, 60).Size(620, 90).Localized("studio.offer.text", 38, Ink, args: OfferCoins).BestFit(24);
+        content.Child("Text").At(0, 60).Size(620, 90).Localized("studio.offer.text", 38, TextInk, args: OfferCoins).BestFit(24);
         content.Child("Countdown").At(0, 140).Size(620, 70).Localized("studio.offer.countdown", 36, Ruby, bold: true, args: 5).BestFit(22)
             .Out(out GameObject countdown);
         var no = PillButton(content, "NoThanks", 0, 255, UiSprites.ButtonGrey, "studio.offer.no", 330, 100);
@@ -138,30 +136,30 @@ public static partial class StudioScene
 
         var congo = panel.GameObject.AddComponent<Congo>();
         // This play's results come first, then the best score, the wallet and the level: on the reader's side first.
-        content.Child("Style").At(-200, 95).Size(340, 100).Localized("studio.congo.style", 36, Ink).BestFit(22).InReadingOrder();
+        content.Child("Style").At(-200, 95).Size(340, 100).Localized("studio.congo.style", 36, TextInk).BestFit(22).InReadingOrder();
         content.Child("StyleScoreTxt").At(-200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Out(out GameObject style);
         d.StyleScoreTxt = style.GetComponent<Label>();
         BuildBestScore(studio, content);
 
         content.Child("XPoints").At(-200, 285).Size(340, 90)
-            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.experience", 30, Ink).BestFit(18))
+            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.experience", 30, TextInk).BestFit(18))
             .With("Star", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Star, preserveAspect: true))
             .With("XpTxt", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
             .InReadingOrder().Out(out GameObject xPoints);
         d.XpTxt = xPoints.Transform.Find("XpTxt")!.GameObject.GetComponent<Label>();
         content.Child("Prize").At(200, 285).Size(340, 90)
-            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.prize", 30, Ink).BestFit(18))
+            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.prize", 30, TextInk).BestFit(18))
             .With("Coin", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Coin, preserveAspect: true))
             .With("Score1Text", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
             .InReadingOrder().Out(out GameObject prize);
         d.Score1Text = prize.Transform.Find("Score1Text")!.GameObject.GetComponent<Label>();
 
         var coinBar = content.Child("CoinBar").At(-200, 430).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
-            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.wallet", 30, Ink).BestFit(18))
+            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.wallet", 30, TextInk).BestFit(18))
             .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
             .With("CoinsAre", t => t.At(30, 2).Size(210, 76).Text("00", 44, Color.White, bold: true)).InReadingOrder();
         var xpBar = content.Child("XpBar").At(200, 430).Size(340, 96)
-            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.level", 30, Ink).BestFit(18))
+            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.level", 30, TextInk).BestFit(18))
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 340, 96)))
             .With("Fill", f => f.Size(300, 60).Image(UiSprites.Sized(UiSprites.XpBarFill, 300, 60)).Filled(FillMethod.Horizontal, 0))
             .With("Level", t => t.Size(300, 70).Text("1", 40, Color.White, bold: true)).InReadingOrder();
@@ -190,7 +188,7 @@ public static partial class StudioScene
     /// </summary>
     private static void BuildBestScore(StudioContext studio, Node content)
     {
-        content.Child("Best").At(200, 95).Size(340, 100).Localized("studio.congo.best", 36, Ink).BestFit(22).InReadingOrder();
+        content.Child("Best").At(200, 95).Size(340, 100).Localized("studio.congo.best", 36, TextInk).BestFit(22).InReadingOrder();
         content.Child("BestScore").At(200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Add(out ScoringScene best);
         best.Score = best.GameObject.GetComponent<Label>();
         (best.SceneName, best.LevelPlayed) = studio.IsCompetition
@@ -206,7 +204,7 @@ public static partial class StudioScene
         Card(content, "studio.failed.title", 760, 760);
         content.Child("Sad").At(0, -120).Size(230, 230).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true);
         content.Child("Text").At(0, 100).Size(620, 170)
-            .Localized("studio.failed.text", 38, Ink).BestFit(24);
+            .Localized("studio.failed.text", 38, TextInk).BestFit(24);
         var retry = PillButton(content, "Okay", 0, 280, UiSprites.ButtonPink, "studio.failed.retry", 360, 110);
         retry.Button(() => panel.GameObject.SetActive(false)).Button(d.OkaybtnOfFailed);
         panel.Add<FailedPanel>();
@@ -219,29 +217,9 @@ public static partial class StudioScene
         var panel = Overlay(studio.Canvas, "ReopenAppPannel");
         var content = panel.Child("Content").Size(720, 560);
         Card(content, "studio.reopen.title", 720, 560);
-        content.Child("Text").At(0, 20).Size(600, 150).Localized("studio.reopen.text", 38, Ink).BestFit(24);
+        content.Child("Text").At(0, 20).Size(600, 150).Localized("studio.reopen.text", 38, TextInk).BestFit(24);
         PillButton(content, "Close", 0, 170, UiSprites.ButtonPink, "common.continue", 330, 100).Button(d.closeReopenPannel);
         panel.Add<popupopen>();
         d.ReopenAppPannel = panel;
     }
-
-    /// <summary>A hidden full-screen panel over a dimmed studio; it takes every press, so nothing under it is touched.</summary>
-    private static Node Overlay(Node canvas, string name) => canvas.Child(name).Fill(Dim).Hidden();
-
-    /// <summary>Dresses the content as a popup card with a ribbon title; call it before adding the content's own children.</summary>
-    private static void Card(Node content, string title, int w, int h)
-    {
-        int ribbon = Math.Min(w - 40, 700);
-        content.Image(UiSprites.Sized(UiSprites.Popup, w, h));
-        content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150))
-            .With("Title", t => t.At(0, -14).Size(ribbon - 180, 110).Words(title, 52, Color.White, bold: true).BestFit(28));
-    }
-
-    private static Node PillButton(Node parent, string name, float x, float y, string sprite, string text, int w, int h) =>
-        parent.Child(name).At(x, y).Size(w, h).Image(UiSprites.Sized(sprite, w, h)).Button()
-            .With("Label", l => l.At(0, -4).Size(w - 40, h - 30).Words(text, h * 0.42f, Color.White, bold: true).BestFit(20));
-
-    private static void RoundButton(Node parent, string name, float x, string sprite, string icon, Action? onClick) =>
-        parent.Child(name).At(x, 0).Size(150, 150).Image(sprite).Button(onClick)
-            .With("Icon", n => n.Size(86, 86).Image(icon, preserveAspect: true).Get<Image>().RaycastTarget = false);
 }

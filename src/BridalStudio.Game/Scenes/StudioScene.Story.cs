@@ -2,6 +2,7 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Studio;
+using static BridalStudio.Engine.UiPalette;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -22,7 +23,7 @@ public static partial class StudioScene
         var block = content.Child("StoryBrief").Size(760, 820);
         block.Child("Picture").At(0, -150).Size(560, 373).Image(UiSprites.StoryPicture(0), preserveAspect: true).PassThrough();
         block.Child("Title").At(0, 75).Size(620, 70).Localized("story.0.title", 44, Ruby, bold: true).BestFit(24);
-        block.Child("Brief").At(0, 190).Size(660, 150).Localized("story.0.brief", 34, Ink).BestFit(20);
+        block.Child("Brief").At(0, 190).Size(660, 150).Localized("story.0.brief", 34, TextInk).BestFit(20);
         var brief = d.GameObject.AddComponent<StoryBrief>();
         brief.FreeBrief = [content.Transform.Find("Bride")?.GameObject, content.Transform.Find("Text")?.GameObject];
         brief.StoryBlock = block;

@@ -1,5 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
+using static BridalStudio.Engine.UiPalette;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -49,7 +50,7 @@ public static partial class StudioScene
     {
         var badge = ctx.TopBar.Child("MyIdBadge").At(-115, 0).Size(480, 120)
             .Image(UiSprites.DisplayIdBadge(0), preserveAspect: true)
-            .With("MyId", n => n.At(18, -3).Size(330, 70).Text("", 40, Ink, bold: true).BestFit(22));
+            .With("MyId", n => n.At(18, -3).Size(330, 70).Text("", 40, TextInk, bold: true).BestFit(22));
         ctx.DressUp.MyIdBadge = badge.Get<Image>();
         ctx.DressUp.MyId = badge.Transform.Find("MyId")!.GameObject.GetComponent<Label>();
         ctx.DressUp.MyId_Array = DisplayIds;

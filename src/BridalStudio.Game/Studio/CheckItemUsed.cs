@@ -11,7 +11,7 @@ public class CheckItemUsed : Component
     /// <summary>Dress, bag, shoes, hair, eye shade, lipstick, in this order.</summary>
     public Items[] items = [];
 
-    public Color BeforeHighLight = Color.FromBytes(152, 152, 152, 255);
+    public Color BeforeHighLight = UiPalette.Unlit;
     public Color AfterHighLight = Color.White;
 
     protected override void OnEnable()

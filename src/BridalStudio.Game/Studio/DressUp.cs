@@ -56,8 +56,8 @@ public partial class DressUp : Component
         if (instance == this) instance = null;
     }
 
-    internal static readonly Color GridIdle = Color.FromBytes(152, 152, 152, 255);
-    internal static readonly Color GridSelected = Color.FromBytes(251, 48, 170, 255);
+    internal static readonly Color GridIdle = UiPalette.Unlit;
+    internal static readonly Color GridSelected = UiPalette.Pink;
 
     /// <summary>
     /// Paints the main category grid with button <paramref name="selected"/> chosen (-1: none):

@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 
 namespace BridalStudio.Desktop;
@@ -26,7 +27,7 @@ internal static class WindowIcon
             {
                 IsAntialias = true,
                 Shader = SKShader.CreateRadialGradient(new SKPoint(29, 11), 14,
-                    [new SKColor(255, 214, 236), new SKColor(251, 48, 170), new SKColor(160, 20, 100)], SKShaderTileMode.Clamp),
+                    [new SKColor(255, 214, 236), UiPalette.Pink, new SKColor(160, 20, 100)], SKShaderTileMode.Clamp),
             };
             using var gem = new SKPath();
             gem.MoveTo(32, 26);

@@ -2,9 +2,11 @@ using System.Text.RegularExpressions;
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
+using BridalStudio.Game.Studio;
 using BridalStudio.Tests.Core;
 using TextReader = BridalStudio.Game.Menus.TextReader;
 
@@ -99,17 +101,74 @@ public sealed partial class TextCoverageTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Fact]
+    public void Every_word_a_scene_builds_follows_the_text_table()
+    {
+        using var world = new GameWorld();
+        GameSetup.Initialize();
+        var faults = new List<string>();
+        foreach (var scene in GameScenes())
+        {
+            world.Host.Load(scene);
+            faults.AddRange(WordsOffTheTable().Select(path => $"{scene}: {path}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_label_written_out_in_words_is_caught_and_a_number_is_not()
+    {
+        using var world = new GameWorld();
+        GameSetup.Initialize();
+        world.Host.Load(MainMenuScene.Name);
+        var canvas = Node.Canvas("Written");
+        canvas.Child("Price").Text("120");
+        canvas.Child("Play").Text("Play");
+        canvas.Child("Keyed").Localized("menu.play");
+
+        Assert.Equal(["Written/Play"], WordsOffTheTable());
+    }
+
+    /// <summary>Every scene of the game (the showcase, which compares drawings on sample words of its own, aside).</summary>
+    private static IEnumerable<string> GameScenes() =>
+        new[]
+        {
+            SplashScene.Name, MainMenuScene.Name, MainSelectionScene.Name, ClosedClothesScene.Name,
+            LanguageScene.Name, StudioScene.FreeMode, StudioScene.Competition,
+        }.Concat(LoadingScene.Names).Concat(EventSelectionScene.Names).Concat(WeddingEvents.All.Select(e => e.Scene));
+
+    /// <summary>
+    /// The labels showing words that no text observer keeps: words written into a builder as they are, which stay
+    /// English in every language. The drop-downs' captions (language names and age groups, from the table) and the
+    /// player's id (a name) are not texts.
+    /// </summary>
+    private static List<string> WordsOffTheTable()
+    {
+        var kept = new HashSet<Label>();
+        foreach (var observer in GameObject.FindObjectsOfType<Observer>(includeInactive: true))
+            if (observer.Enabled && LabelOf(observer) is { } label) kept.Add(label);
+        foreach (var dropdown in GameObject.FindObjectsOfType<Dropdown>(includeInactive: true))
+            if (dropdown.CaptionLabel is { } caption) kept.Add(caption);
+        foreach (var studio in GameObject.FindObjectsOfType<DressUp>(includeInactive: true))
+            if (studio.MyId is { } id) kept.Add(id);
+        return GameObject.FindObjectsOfType<Label>(includeInactive: true)
+            .Where(l => l.Text.Any(char.IsLetter) && !kept.Contains(l))
+            .Select(l => l.GameObject.Path).ToList();
+    }
+
+    private static Label? LabelOf(Observer observer) => observer switch
+    {
+        UITextObserver ui => ui.GameObject.GetComponent<Label>() ?? ui.textHolder,
+        TextObserver t => t.textHolder,
+        UITextObserver3D t3 => t3.textHolder,
+        _ => null,
+    };
+
     /// <summary>What is wrong with one observer's key in each language: a missing text, or a text wider or taller than its label.</summary>
     private static IEnumerable<string> Faults(Observer observer, string where)
     {
-        var label = observer switch
-        {
-            UITextObserver ui => ui.GameObject.GetComponent<Label>() ?? ui.textHolder,
-            TextObserver t => t.textHolder,
-            UITextObserver3D t3 => t3.textHolder,
-            _ => null,
-        };
-        if (label == null) yield break;
+        if (LabelOf(observer) is not { } label) yield break;
         var table = TextReader.Table;
         for (int i = 0; i < table.LanguageCount; i++)
         {

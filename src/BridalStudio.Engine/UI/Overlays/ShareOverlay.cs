@@ -11,9 +11,6 @@ public sealed class ShareOverlay(IShareSheet? inner = null, Action<string>? copy
     public const string ObjectName = "Share";
     public const string CopiedNotice = "Copied the text and the picture's path to the clipboard.";
 
-    private static readonly Color Pink = Color.FromBytes(251, 48, 170);
-    private static readonly Color Gold = Color.FromBytes(214, 160, 40);
-
     private GameObject? _root;
 
     /// <summary>What the last share put on the clipboard, or null.</summary>
@@ -41,22 +38,23 @@ public sealed class ShareOverlay(IShareSheet? inner = null, Action<string>? copy
     private void ShowPanel(string text, string? subject, string? filePath)
     {
         if (_root != null && !_root.IsDestroyed) GameObject.Destroy(_root);
-        _root = OverlayUi.Canvas(ObjectName, SortingOrder);
-        var dim = OverlayUi.Panel(_root, "Dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight, new Color(0, 0, 0, 0.6f), 0, catchesPointer: true);
-        var card = OverlayUi.Panel(dim.GameObject, "Card", 0, 0, 920, 900, Color.White, 48, catchesPointer: true).GameObject;
-        OverlayUi.Text(card, "Title", 0, -370, 820, 90, string.IsNullOrEmpty(subject) ? OverlayTexts.Get("overlay.share", "Share") : subject, 56, Pink, bold: true);
-        OverlayUi.Text(card, "Text", 0, -170, 820, 280, text, 40, new Color(0.2f, 0.2f, 0.22f)).BestFit = true;
+        var root = Node.Canvas(ObjectName, SortingOrder);
+        GameObject.DontDestroyOnLoad(root);
+        _root = root;
+        var card = root.Overlay("Dim").Child("Card").Size(920, 900).Rounded(Color.White, 48);
+        card.Child("Title").At(0, -370).Size(820, 90)
+            .Text(string.IsNullOrEmpty(subject) ? OverlayTexts.Get("overlay.share", "Share") : subject, 56, UiPalette.Pink, bold: true);
+        card.Child("Text").At(0, -170).Size(820, 280).Text(text, 40, UiPalette.TextInk).BestFit(10);
         if (filePath != null)
-            OverlayUi.Text(card, "File", 0, 20, 820, 80, Path.GetFileName(filePath), 32, new Color(0.4f, 0.4f, 0.45f)).BestFit = true;
+            card.Child("File").At(0, 20).Size(820, 80).Text(Path.GetFileName(filePath), 32, UiPalette.Muted).BestFit(10);
         if (Copied != null)
-            OverlayUi.Text(card, "Status", 0, 110, 820, 70, OverlayTexts.Get("overlay.copied", CopiedNotice), 32, new Color(0.3f, 0.55f, 0.3f)).BestFit = true;
-        var root = _root;
+            card.Child("Status").At(0, 110).Size(820, 70).Text(OverlayTexts.Get("overlay.copied", CopiedNotice), 32, UiPalette.Emerald).BestFit(10);
         if (filePath != null && openFolder != null)
         {
             string folder = Path.GetDirectoryName(Path.GetFullPath(filePath)) ?? ".";
-            OverlayUi.Button(card, "OpenFolder", 0, 230, 560, 110, OverlayTexts.Get("overlay.open_folder", "Open folder"), Gold, () => Safe(() => openFolder(folder)));
+            card.TextButton("OpenFolder", 0, 230, 560, 110, OverlayTexts.Get("overlay.open_folder", "Open folder"), UiPalette.Gold, () => Safe(() => openFolder(folder)));
         }
-        OverlayUi.Button(card, "Close", 0, 360, 560, 110, OverlayTexts.Get("common.close", "Close"), Pink, () => GameObject.Destroy(root));
+        card.TextButton("Close", 0, 360, 560, 110, OverlayTexts.Get("common.close", "Close"), UiPalette.Pink, () => GameObject.Destroy(root));
     }
 
     private static void Safe(Action action)

@@ -10,26 +10,22 @@ public static class StoreNotice
     public const int SortingOrder = 30500;
     public const string ObjectName = "StoreNotice";
 
-    private static readonly Color Pink = Color.FromBytes(251, 48, 170);
-    private static readonly Color Ink = new(0.2f, 0.2f, 0.22f);
-    private static readonly Color Grey = new(0.4f, 0.4f, 0.45f);
-
     /// <summary>Shows the notice in the current runtime (replacing one already showing); null without a runtime.</summary>
     public static GameObject? Show(PrefsProblem problem)
     {
         if (Runtime.CurrentOrNull == null) return null;
         var existing = SceneManager.PersistentScene.RootObjects.FirstOrDefault(go => go.Name == ObjectName && !go.IsDestroyed);
         if (existing != null) GameObject.Destroy(existing);
-        var root = OverlayUi.Canvas(ObjectName, SortingOrder);
-        var dim = OverlayUi.Panel(root, "Dim", 0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight, new Color(0, 0, 0, 0.6f), 0, catchesPointer: true);
-        var card = OverlayUi.Panel(dim.GameObject, "Card", 0, 0, 920, 1000, Color.White, 48, catchesPointer: true).GameObject;
-        OverlayUi.Text(card, "Title", 0, -410, 820, 90, problem.Title, 54, Pink, bold: true).BestFit = true;
-        OverlayUi.Text(card, "Reason", 0, -240, 820, 220, Capitalised(problem.Reason) + ".", 40, Ink).BestFit = true;
-        OverlayUi.Text(card, "FolderCaption", 0, -80, 820, 50, OverlayTexts.Get("overlay.data_folder", "Data folder"), 30, Grey, bold: true);
-        OverlayUi.Text(card, "Folder", 0, -20, 820, 70, problem.Folder, 32, Grey).BestFit = true;
-        OverlayUi.Text(card, "Consequence", 0, 150, 820, 200, problem.Consequence, 36, Ink).BestFit = true;
-        OverlayUi.Button(card, "Close", 0, 380, 560, 110, OverlayTexts.Get("common.close", "Close"), Pink, () => GameObject.Destroy(root));
-        return root;
+        var root = Node.Canvas(ObjectName, SortingOrder);
+        GameObject.DontDestroyOnLoad(root);
+        var card = root.Overlay("Dim").Child("Card").Size(920, 1000).Rounded(Color.White, 48);
+        card.Child("Title").At(0, -410).Size(820, 90).Text(problem.Title, 54, UiPalette.Pink, bold: true).BestFit(10);
+        card.Child("Reason").At(0, -240).Size(820, 220).Text(Capitalised(problem.Reason) + ".", 40, UiPalette.TextInk).BestFit(10);
+        card.Child("FolderCaption").At(0, -80).Size(820, 50).Text(OverlayTexts.Get("overlay.data_folder", "Data folder"), 30, UiPalette.Muted, bold: true);
+        card.Child("Folder").At(0, -20).Size(820, 70).Text(problem.Folder, 32, UiPalette.Muted).BestFit(10);
+        card.Child("Consequence").At(0, 150).Size(820, 200).Text(problem.Consequence, 36, UiPalette.TextInk).BestFit(10);
+        card.TextButton("Close", 0, 380, 560, 110, OverlayTexts.Get("common.close", "Close"), UiPalette.Pink, () => GameObject.Destroy(root));
+        return root.GameObject;
     }
 
     private static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];

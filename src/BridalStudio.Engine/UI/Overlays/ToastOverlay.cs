@@ -19,7 +19,11 @@ public sealed class ToastOverlay(IToast? inner = null) : IToast
         inner?.Show(text, length);
         if (inner == null) Log.Message($"Toast: {text}");
         if (Runtime.CurrentOrNull == null) return;
-        if (_view == null || _view.IsDestroyed) _view = OverlayUi.Canvas(ObjectName, SortingOrder).AddComponent<ToastView>();
+        if (_view == null || _view.IsDestroyed)
+        {
+            _view = Node.Canvas(ObjectName, SortingOrder).GameObject.AddComponent<ToastView>();
+            GameObject.DontDestroyOnLoad(_view.GameObject);
+        }
         _view.Show(text ?? "", length == ToastLength.Long ? LongSeconds : ShortSeconds);
     }
 }

@@ -7,7 +7,7 @@ internal sealed class ToastView : Component
 {
     private const float Fade = 0.2f;
     private const float MaxTextWidth = 820;
-    private static readonly Color Background = new(0.16f, 0.16f, 0.18f, 0.92f);
+    private static readonly Color Background = UiPalette.Night.WithAlpha(235);
 
     private Image? _panel;
     private Label? _label;
@@ -20,17 +20,16 @@ internal sealed class ToastView : Component
     {
         if (_panel == null || _label == null)
         {
-            _panel = OverlayUi.Panel(GameObject, "Panel", 0, 680, 200, 110, Background, 55, catchesPointer: false);
-            _label = OverlayUi.Text(_panel.GameObject, "Text", 0, 0, MaxTextWidth, 90, "", 40, Color.White);
-            _label.Alignment = TextAlignment.MiddleCenter;
+            var panel = new Node(GameObject).Child("Panel").At(0, 680).Size(200, 110).Rounded(Background, 55).PassThrough();
+            _panel = panel.Get<Image>();
+            _label = panel.Child("Text").Size(MaxTextWidth, 90).Text("", 40, Color.White).Get<Label>();
         }
         _label.Text = text;
         _label.Transform.Size = new Vector2(MaxTextWidth, 600);
         var bounds = _label.GetLayout().Bounds;
         float w = Math.Clamp(bounds.Width, 100, MaxTextWidth), h = Math.Max(50, bounds.Height);
         _label.Transform.Size = new Vector2(MaxTextWidth, h + 10);
-        _panel.Transform.Size = new Vector2(w + 80, h + 50);
-        _panel.Sprite = OverlayUi.RoundedRect(w + 80, h + 50, Math.Min(55, (h + 50) / 2));
+        new Node(_panel.GameObject).Size(w + 80, h + 50).Rounded(Background, Math.Min(55, (h + 50) / 2));
         _shown = 0;
         _duration = seconds;
         _panel.GameObject.SetActive(true);

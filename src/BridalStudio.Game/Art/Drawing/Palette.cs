@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace BridalStudio.Game.Art;
 
-/// <summary>The game's colours: the named colourways of the wardrobe and the skin tones.</summary>
+/// <summary>
+/// The wardrobe's colours: the named colourways with their metals, and the skin and hair of the people drawn;
+/// the interface's colours are <see cref="Engine.UiPalette"/>.
+/// </summary>
 public static class Palette
 {
     public const uint GoldHex = 0xE2B13C;
@@ -13,8 +16,6 @@ public static class Palette
     public static readonly SKColor Gold = Ink.Hex(GoldHex);
     public static readonly SKColor GoldLight = Ink.Hex(0xFBE7A1);
     public static readonly SKColor GoldDeep = Ink.Hex(0x9A6B1E);
-    public static readonly SKColor Pink = new(251, 48, 170);
-    public static readonly SKColor Ivory = Ink.Hex(0xFFF6E6);
     public static readonly SKColor Outline = new(70, 30, 40, 150);
     public static readonly SKColor HairBlack = Ink.Hex(0x2A1B1C);
 
@@ -63,7 +64,7 @@ public static class Palette
         Art.Colourway.Of("Burgundy", 0x4E1624, 0xFFFDF5),
         Art.Colourway.Of("Caramel", 0x8A5A34, 0xC2185B),
         Art.Colourway.Of("Mocha", 0x4A3026, 0xFFFDF5),
-        new Art.Colourway("Icon", Ink.Hex(0xFFF6E6), Ink.Hex(0xE9C9A8), Ink.Hex(0xFFFFFF), Ink.Hex(0xFB30AA), Ink.Hex(GoldHex)),
+        new Art.Colourway("Icon", Engine.UiPalette.Ivory, Ink.Hex(0xE9C9A8), Ink.Hex(0xFFFFFF), Engine.UiPalette.Pink, Ink.Hex(GoldHex)),
     };
 
     private static readonly Dictionary<string, Art.Colourway> s_byName = s_colourways.ToDictionary(c => c.Name, StringComparer.Ordinal);
@@ -87,4 +88,16 @@ public static class Palette
     };
 
     public static SKColor Skin(int tone) => SkinTones[Math.Clamp(tone - 1, 0, SkinTones.Length - 1)];
+
+    /// <summary>Skin tones of the faces on the interface (the avatars, the rivals, the story pictures), light to deep.</summary>
+    public static readonly SKColor[] FaceSkins =
+    {
+        new(255, 222, 196), new(244, 200, 164), new(226, 172, 130),
+        new(198, 140, 100), new(160, 106, 72), new(120, 78, 52),
+    };
+
+    public static readonly SKColor[] FaceHair =
+    {
+        new(30, 20, 20), new(58, 34, 24), new(92, 54, 30), new(20, 16, 30), new(120, 60, 30), new(44, 28, 36),
+    };
 }

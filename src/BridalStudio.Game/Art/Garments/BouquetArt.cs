@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 using static BridalStudio.Game.Art.Ink;
 
@@ -15,7 +16,7 @@ public static class BouquetArt
         var g = CharacterBox.Grip;
         using (var stems = Poly(P(g.X - 16, g.Y - 10), P(g.X + 16, g.Y - 10), P(g.X + 22, g.Y + 110), P(g.X - 22, g.Y + 110)))
             Rounded(c, stems, Hex(0x3F7A3A));
-        using (var ribbon = Stroke(cw.Accent == Palette.Gold ? Palette.Pink : Lighter(cw.Accent, 0.1f), 12, SKStrokeCap.Butt))
+        using (var ribbon = Stroke(cw.Accent == Palette.Gold ? UiPalette.Pink : Lighter(cw.Accent, 0.1f), 12, SKStrokeCap.Butt))
         {
             c.DrawLine(g.X - 22, g.Y + 30, g.X + 22, g.Y + 30, ribbon);
             c.DrawLine(g.X + 6, g.Y + 34, g.X + 24, g.Y + 96, ribbon);

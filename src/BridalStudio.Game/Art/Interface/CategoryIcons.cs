@@ -68,7 +68,7 @@ public static class CategoryIcons
                 using var arm = BrideBody.ForearmPath(true);
                 using var hand = BrideBody.HandPath(true);
                 using var lining = arm.Op(hand, SKPathOp.Union) ?? new SKPath(arm);
-                Shaded(c, lining, Palette.Ivory);
+                Shaded(c, lining, UiPalette.Ivory);
                 GloveArt.PaintSide(c, item, left: true);
             }
             else WornPainter(category)(c, item);
@@ -83,7 +83,7 @@ public static class CategoryIcons
                 {
                     using var sw = Ellipse(s * (0.36f + k * 0.14f), s * (0.56f - k * 0.06f), s * 0.14f, s * 0.14f);
                     Shaded(c, sw, Palette.Skin(2 + k * 3));
-                    using var ring = Stroke(Palette.Ivory, s * 0.012f);
+                    using var ring = Stroke(UiPalette.Ivory, s * 0.012f);
                     c.DrawPath(sw, ring);
                 }
                 break;
@@ -94,7 +94,7 @@ public static class CategoryIcons
                 using var powder = Ellipse(s * 0.45f, s * 0.55f, s * 0.15f, s * 0.15f);
                 Shaded(c, powder, Hex(0xF2A7B8), 0.3f, 0.2f);
                 using var brush = Poly(P(s * 0.6f, s * 0.42f), P(s * 0.78f, s * 0.2f), P(s * 0.82f, s * 0.24f), P(s * 0.64f, s * 0.46f));
-                Shaded(c, brush, Palette.Ivory);
+                Shaded(c, brush, UiPalette.Ivory);
                 using var tip = Ellipse(s * 0.6f, s * 0.45f, s * 0.06f, s * 0.05f);
                 Shaded(c, tip, Hex(0xE28A9C));
                 break;
@@ -102,7 +102,7 @@ public static class CategoryIcons
             case WardrobeCategory.EyeShade:
             {
                 using var eye = Smooth(new[] { P(s * 0.2f, s * 0.52f), P(s * 0.5f, s * 0.32f), P(s * 0.8f, s * 0.52f), P(s * 0.5f, s * 0.68f) });
-                using (var white = Fill(Palette.Ivory)) c.DrawPath(eye, white);
+                using (var white = Fill(UiPalette.Ivory)) c.DrawPath(eye, white);
                 using var lid = Smooth(new[] { P(s * 0.2f, s * 0.5f), P(s * 0.5f, s * 0.22f), P(s * 0.8f, s * 0.5f), P(s * 0.5f, s * 0.33f) });
                 using (var shade = Fill(Hex(0xE8B04B))) c.DrawPath(lid, shade);
                 using (var iris = Fill(Hex(0x3A2218))) c.DrawCircle(s * 0.5f, s * 0.5f, s * 0.1f, iris);

@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 using static BridalStudio.Game.Art.Ink;
 
@@ -13,7 +14,7 @@ public static class ThumbArt
     {
         var rect = new SKRect(size * 0.03f, size * 0.03f, size * 0.97f, size * 0.97f);
         float r = size * 0.16f;
-        using var p = Fill(Palette.Ivory);
+        using var p = Fill(UiPalette.Ivory);
         p.Shader = SKShader.CreateLinearGradient(P(rect.Left, rect.Top), P(rect.Right, rect.Bottom),
             new[] { Hex(0xFFFBF2), Hex(0xFDEBE4), Hex(0xF6D9DF) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
         c.DrawRoundRect(rect, r, r, p);

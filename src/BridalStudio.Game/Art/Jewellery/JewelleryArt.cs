@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 using static BridalStudio.Game.Art.Ink;
 
@@ -240,7 +241,7 @@ public static class JewelleryArt
             {
                 case 0:
                     Ring(8, 6, Gold, true);
-                    for (int i = 0; i < 10; i++) Ring(16 + i * 7.5f, 4.5f, i % 3 == 2 ? Palette.Ivory : cw.Base);
+                    for (int i = 0; i < 10; i++) Ring(16 + i * 7.5f, 4.5f, i % 3 == 2 ? UiPalette.Ivory : cw.Base);
                     Ring(94, 6, Gold, true);
                     break;
                 case 1:

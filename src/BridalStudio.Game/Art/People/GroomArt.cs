@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 
 namespace BridalStudio.Game.Art;
@@ -29,7 +30,7 @@ internal static class GroomArt
     public static void Paint(SKCanvas c, int index)
     {
         var g = s_grooms[index];
-        var skin = UiPalette.Skin[g.Skin];
+        var skin = Palette.FaceSkins[g.Skin];
         Legs(c, g);
         Coat(c, g, skin);
         Head(c, g, skin);
@@ -139,7 +140,7 @@ internal static class GroomArt
         face.Close();
         using var fill = UiDraw.Radial(new SKPoint(280, 250), 160, UiPalette.Lighter(skin, 0.15f), skin, UiPalette.Darker(skin, 0.14f));
         c.DrawPath(face, fill);
-        var hair = UiPalette.Hair[0];
+        var hair = Palette.FaceHair[0];
         using var hairFill = UiDraw.Solid(hair);
         if (g.Beard)
         {

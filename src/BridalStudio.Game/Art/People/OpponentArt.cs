@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 using static BridalStudio.Game.Art.UiFaces;
 
@@ -139,7 +140,7 @@ internal static class OpponentArt
             UiPalette.WithAlpha(SKColors.White, 50), UiPalette.WithAlpha(SKColors.Black, 30), UiPalette.WithAlpha(SKColors.White, 40), UiPalette.WithAlpha(SKColors.Black, 40));
         c.DrawRect(r, shade);
         c.Restore();
-        using var edge = UiDraw.Stroke(UiPalette.WithAlpha(UiPalette.Ink, 120), 3);
+        using var edge = UiDraw.Stroke(UiPalette.WithAlpha(UiPalette.TextInk, 120), 3);
         c.DrawPath(cloth, edge);
     }
 

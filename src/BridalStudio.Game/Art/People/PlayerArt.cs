@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 using static BridalStudio.Game.Art.UiFaces;
 

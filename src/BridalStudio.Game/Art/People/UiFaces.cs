@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 
 namespace BridalStudio.Game.Art;
@@ -19,8 +20,8 @@ internal static class UiFaces
 
     public static void Bust(SKCanvas c, Look look)
     {
-        var skin = UiPalette.Skin[look.Skin % UiPalette.Skin.Length];
-        var hair = UiPalette.Hair[look.Hair % UiPalette.Hair.Length];
+        var skin = Palette.FaceSkins[look.Skin % Palette.FaceSkins.Length];
+        var hair = Palette.FaceHair[look.Hair % Palette.FaceHair.Length];
         HairBack(c, look.Style, hair, look.Outfit, look.Trim);
         Shoulders(c, look.Outfit, look.Trim, skin);
         Head(c, skin);
@@ -69,7 +70,7 @@ internal static class UiFaces
 
     private static void Features(SKCanvas c, SKColor skin, bool wink)
     {
-        var ink = UiPalette.Darker(UiPalette.Hair[0], 0.1f);
+        var ink = UiPalette.Darker(Palette.FaceHair[0], 0.1f);
         using var brow = UiDraw.Stroke(ink, 4);
         c.DrawArc(new SKRect(96, 96, 120, 108), 200, 130, false, brow);
         c.DrawArc(new SKRect(136, 96, 160, 108), 210, 130, false, brow);

@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 
 namespace BridalStudio.Game.Art;
@@ -90,7 +91,7 @@ internal static class SplashArt
         head.LineTo(x + 60 * k, y + 90 * k);
         head.CubicTo(x + 60 * k, y + 10 * k, x + 70 * k, y - 110 * k, x + 10 * k, y - 110 * k);
         head.Close();
-        using var skin = UiDraw.Lit(head.Bounds, UiPalette.Skin[1], UiPalette.Skin[3]);
+        using var skin = UiDraw.Lit(head.Bounds, Palette.FaceSkins[1], Palette.FaceSkins[3]);
         c.DrawPath(head, skin);
         var veil = new SKPath();
         veil.MoveTo(x - 40 * k, y - 96 * k);
@@ -108,7 +109,7 @@ internal static class SplashArt
         c.DrawLine(x - 28 * k, y - 104 * k, x - 46 * k, y - 76 * k, gold);
         using var tikka = UiDraw.Lit(new SKRect(x - 56 * k, y - 80 * k, x - 36 * k, y - 60 * k), UiPalette.GoldLight, UiPalette.GoldDark);
         c.DrawCircle(x - 46 * k, y - 70 * k, 8 * k, tikka);
-        using var lash = UiDraw.Stroke(UiPalette.Ink, 4 * k);
+        using var lash = UiDraw.Stroke(UiPalette.TextInk, 4 * k);
         c.DrawArc(new SKRect(x - 50 * k, y - 48 * k, x - 24 * k, y - 30 * k), 10, 150, false, lash);
         using var lip = UiDraw.Solid(UiPalette.Ruby);
         c.DrawOval(new SKRect(x - 64 * k, y + 12 * k, x - 52 * k, y + 22 * k), lip);

@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 
 namespace BridalStudio.Game.Art;
@@ -230,13 +231,13 @@ internal static class StoryArt
     {
         Bride(c, cx - 60 * k, feetY, k, lehenga, UiPalette.Gold);
         Groom(c, cx + 60 * k, feetY, k, sherwani, safa);
-        using var hand = UiDraw.Solid(UiPalette.Skin[2]);
+        using var hand = UiDraw.Solid(Palette.FaceSkins[2]);
         c.DrawCircle(cx, feetY - 230 * k, 9 * k, hand);
     }
 
     private static void Bride(SKCanvas c, float x, float feetY, float k, SKColor dress, SKColor trim)
     {
-        var skin = UiPalette.Skin[1];
+        var skin = Palette.FaceSkins[1];
         float top = feetY - 340 * k;
         var skirt = new SKPath();
         skirt.MoveTo(x - 30 * k, top + 150 * k);
@@ -282,7 +283,7 @@ internal static class StoryArt
 
     private static void Groom(SKCanvas c, float x, float feetY, float k, SKColor coat, SKColor safa)
     {
-        var skin = UiPalette.Skin[3];
+        var skin = Palette.FaceSkins[3];
         float top = feetY - 360 * k;
         using var legs = UiDraw.Solid(UiPalette.Cream);
         c.DrawRect(x - 26 * k, top + 260 * k, 22 * k, 100 * k, legs);

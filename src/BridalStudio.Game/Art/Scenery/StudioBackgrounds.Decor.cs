@@ -1,3 +1,4 @@
+using BridalStudio.Engine;
 using SkiaSharp;
 
 namespace BridalStudio.Game.Art;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using BridalStudio.Engine;
+using SkiaSharp;
 
-namespace BridalStudio.Game.Scenes;
+namespace BridalStudio.Engine;
 
 /// <summary>
-/// A small fluent builder over a game object, so scene builders read like a layout:
-/// <c>panel.Child("Congo").At(0, 120).Size(900, 1200).Image(UiSprites.Popup)</c>.
+/// A small fluent builder over a game object, so scene builders and the host's own panels read like a layout:
+/// <c>panel.Child("Congo").At(0, 120).Size(900, 1200).Image("ui/panel/popup")</c>.
 /// Positions are canvas units from the parent's pivot, y down.
 /// </summary>
 public sealed class Node
@@ -118,6 +118,20 @@ public sealed class Node
     /// <summary>A plain coloured rectangle.</summary>
     public Node Fill(Color color) => Image((Sprite?)null, color);
 
+    /// <summary>A rectangle of this node's size with rounded corners, in one colour.</summary>
+    public Node Rounded(Color color, float radius)
+    {
+        var size = Transform.Size;
+        return Image(RoundedRect(size.X, size.Y, radius), color);
+    }
+
+    /// <summary>Makes this node's label or image ignore presses, so the button under it gets them.</summary>
+    public Node PassThrough()
+    {
+        if (GameObject.GetComponent<Graphic>() is { } g) g.RaycastTarget = false;
+        return this;
+    }
+
     public Node Filled(FillMethod method, float amount = 1f)
     {
         var image = GameObject.GetComponent<Image>() ?? GameObject.AddComponent<Image>();
@@ -126,7 +140,11 @@ public sealed class Node
         return this;
     }
 
-    /// <summary>A label. Texts are never baked into pictures, so every word on screen goes through here.</summary>
+    /// <summary>
+    /// A label showing <paramref name="text"/> as it is. Texts are never baked into pictures, so every word on screen
+    /// is a label; the game's words come from its text table (its own extension, <c>Localized</c>), and this plain
+    /// form is for what no table holds: numbers, names, a text set later by code.
+    /// </summary>
     public Node Text(string text, float size = 44, Color? color = null, TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false)
     {
         var label = GameObject.GetComponent<Label>() ?? GameObject.AddComponent<Label>();
@@ -213,4 +231,12 @@ public sealed class Node
     }
 
     public static implicit operator GameObject(Node node) => node.GameObject;
+
+    /// <summary>A white rounded rectangle; images tint it.</summary>
+    private static Sprite RoundedRect(float w, float h, float radius) =>
+        new($"rounded {w}x{h} r{radius}", w, h, canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            canvas.DrawRoundRect(new SKRect(0, 0, w, h), radius, radius, paint);
+        });
 }
