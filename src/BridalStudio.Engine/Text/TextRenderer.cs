@@ -19,11 +19,21 @@ public static class TextRenderer
     private static readonly Dictionary<TextLayoutKey, TextLayout> s_cache = new();
     private static readonly Dictionary<SKTypeface, SKShaper> s_shapers = new();
     private static bool s_warnedNoFonts;
+    private static int s_fontChanges;
+    private static int s_fontChangesSeen;
 
     public static TextLayout Layout(TextLayoutKey key)
     {
         lock (s_lock)
         {
+            int changes = Volatile.Read(ref s_fontChanges);
+            if (changes != s_fontChangesSeen)
+            {
+                s_cache.Clear();
+                foreach (var s in s_shapers.Values) s.Dispose();
+                s_shapers.Clear();
+                s_fontChangesSeen = changes;
+            }
             if (s_cache.TryGetValue(key, out var cached)) return cached;
             var layout = Make(key);
             if (s_cache.Count >= MaxCached) s_cache.Clear();
@@ -32,15 +42,11 @@ public static class TextRenderer
         }
     }
 
-    public static void ClearCache()
-    {
-        lock (s_lock)
-        {
-            s_cache.Clear();
-            foreach (var s in s_shapers.Values) s.Dispose();
-            s_shapers.Clear();
-        }
-    }
+    /// <summary>
+    /// Forgets every layout and shaper from the next layout on. Never waits for a layout under way: that one may be
+    /// waiting, holding the cache, for the very font registration that calls this.
+    /// </summary>
+    public static void ClearCache() => Interlocked.Increment(ref s_fontChanges);
 
     internal static TextScript ScriptOf(char c)
     {

@@ -299,8 +299,16 @@ internal sealed class WindowPlayer : IDisposable
         return (process.ExitCode, output.Result + errors.Result);
     }
 
+    /// <summary>Held while a screen starts: players starting side by side would otherwise pick the same free number.</summary>
+    private static readonly object s_starting = new();
+
     /// <summary>A virtual screen on a display number no one else holds, once it takes connections.</summary>
     private static (Process, string) StartScreen()
+    {
+        lock (s_starting) return StartFreeScreen();
+    }
+
+    private static (Process, string) StartFreeScreen()
     {
         string xvfb = OnPath("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed");
         int first = Environment.ProcessId % 400;
@@ -319,12 +327,28 @@ internal sealed class WindowPlayer : IDisposable
             screen.BeginErrorReadLine();
             screen.BeginOutputReadLine();
             var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < TimeSpan.FromSeconds(15) && !screen.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (!screen.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return (screen, $":{n}");
+            while (clock.Elapsed < TimeSpan.FromSeconds(15) && !screen.HasExited && !Holds(screen, n)) Thread.Sleep(50);
+            if (!screen.HasExited && Holds(screen, n)) return (screen, $":{n}");
             // Someone took the number first, or the screen would not start: try the next.
             StopScreen(screen);
         }
         throw new InvalidOperationException("no virtual screen could be started");
+    }
+
+    /// <summary>
+    /// Whether <paramref name="screen"/> took display <paramref name="n"/>: its socket is there and the lock names it. A screen
+    /// another program started on the same number at the same moment holds the socket too, while ours gives up.
+    /// </summary>
+    private static bool Holds(Process screen, int n)
+    {
+        try
+        {
+            return File.Exists($"/tmp/.X11-unix/X{n}") && int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out int pid) && pid == screen.Id;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private string Tail()
