@@ -47,7 +47,7 @@ public sealed class GameContext
     public Runtime? Runtime { get; internal set; }
 
     /// <summary>Makes this game current until the returned scope ends, then the one before; costs nothing when it already is.</summary>
-    internal Scope Enter() => s_current.Value == this ? default : new Scope(s_current.Value, this);
+    internal Scope Enter() => (s_current.Value ?? s_wholeProcess) == this ? default : new Scope(s_current.Value, this);
 
     internal static int NewSlot() => Interlocked.Increment(ref s_slotCount) - 1;
 

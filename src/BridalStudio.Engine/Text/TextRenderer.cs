@@ -10,7 +10,7 @@ namespace BridalStudio.Engine;
 /// between words; each line is put in visual order by the bidirectional algorithm (so Urdu reads from
 /// the right with its numbers and Latin names left to right inside); Urdu lines are as tall as their
 /// letters' ink and drawn at a reading scale; best fit searches the largest size that fits the box.
-/// Layouts are cached by key.
+/// Layouts are cached by key, for the whole process: a key holds everything its layout depends on.
 /// </summary>
 public static class TextRenderer
 {
