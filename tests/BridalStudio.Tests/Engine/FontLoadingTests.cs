@@ -27,7 +27,7 @@ public sealed class FontLoadingTests
     }
 
     [Fact]
-    public void A_layout_that_waits_for_fonts_loading_in_the_background_lets_their_registration_finish()
+    public async Task A_layout_that_waits_for_fonts_loading_in_the_background_lets_their_registration_finish()
     {
         string family = "Loading " + Guid.NewGuid().ToString("N");
         using var gate = new ManualResetEventSlim();
@@ -41,8 +41,9 @@ public sealed class FontLoadingTests
         Thread.Sleep(200);
         gate.Set();
 
-        Assert.True(Task.WaitAll([loading, layout], TimeSpan.FromSeconds(10)), "the layout and the registration wait for each other");
-        Assert.NotEmpty(layout.Result.Runs);
+        var both = Task.WhenAll(loading, layout);
+        Assert.True(await Task.WhenAny(both, Task.Delay(TimeSpan.FromSeconds(10))) == both, "the layout and the registration wait for each other");
+        Assert.NotEmpty((await layout).Runs);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class GameContextTests : IDisposable
     }
 
     [Fact]
-    public void Games_played_at_once_keep_their_store_settings_log_scenes_and_singletons_apart()
+    public async Task Games_played_at_once_keep_their_store_settings_log_scenes_and_singletons_apart()
     {
         using var bothStarted = new Barrier(2);
         (int Coins, string Fill, int Lines, int Pick, bool OthersScene, bool Studio) Play(int n)
@@ -54,8 +54,8 @@ public sealed class GameContextTests : IDisposable
         var first = Task.Run(() => Play(1));
         var second = Task.Run(() => Play(2));
 
-        Assert.Equal((1, "fill 1", 1, 1, false, true), first.Result);
-        Assert.Equal((2, "fill 2", 1, 2, false, false), second.Result);
+        Assert.Equal((1, "fill 1", 1, 1, false, true), await first);
+        Assert.Equal((2, "fill 2", 1, 2, false, false), await second);
         Assert.Equal((0, "ready", 0, 0), (Prefs.GetInt("TotalCoins"), Settings.GetString("ads.fill"),
             Log.Lines.Count(l => l.Text.StartsWith("game ")), GameManager.Dresspick));
         Assert.Null(DressUp.instance);
