@@ -30,9 +30,6 @@ public sealed class GameLocal<T>
         set => CellIn(GameContext.Current).Value = value;
     }
 
-    /// <summary>The value in <paramref name="context"/>, current or not.</summary>
-    public T In(GameContext context) => CellIn(context).Value;
-
     private Cell CellIn(GameContext context) => Unsafe.As<Cell>(context.Slot(_slot, _make));
 
     private sealed class Cell
