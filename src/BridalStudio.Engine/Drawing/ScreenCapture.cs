@@ -9,7 +9,13 @@ namespace BridalStudio.Engine;
 public static class ScreenCapture
 {
     /// <summary>Returns the last frame as a bitmap the caller owns, or null when there is none.</summary>
-    public static Func<SKBitmap?>? Provider { get; set; }
+    public static Func<SKBitmap?>? Provider
+    {
+        get => s_provider.Value;
+        set => s_provider.Value = value;
+    }
+
+    private static readonly GameLocal<Func<SKBitmap?>?> s_provider = new();
 
     /// <summary>The frame as the player sees it, at <see cref="Screen"/> size. The caller disposes it.</summary>
     public static SKBitmap CaptureFrame()

@@ -4,7 +4,9 @@ namespace BridalStudio.Engine;
 
 /// <summary>
 /// The resource registry: sprites by path such as "bag/3". Providers register factories;
-/// a sprite is made the first time it is asked for and then kept.
+/// a sprite is made the first time it is asked for and then kept. One registry for the whole process, unlike the
+/// games' state: a factory is a pure picture recipe that every game registers alike, so a sprite made for one game
+/// is the same picture in every other.
 /// </summary>
 public static class Sprites
 {
@@ -17,6 +19,14 @@ public static class Sprites
     {
         s_factories[path] = factory;
         s_made.TryRemove(path, out _);
+    }
+
+    /// <summary>Registers a factory under a path that has none yet; false, changing nothing, when it has one.</summary>
+    public static bool TryRegister(string path, Func<Sprite?> factory)
+    {
+        if (!s_factories.TryAdd(path, factory)) return false;
+        s_made.TryRemove(path, out _);
+        return true;
     }
 
     /// <summary>Registers a resolver asked for paths that have no factory of their own.</summary>

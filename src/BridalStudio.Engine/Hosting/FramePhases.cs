@@ -15,20 +15,20 @@ internal enum FramePhase
 }
 
 /// <summary>
-/// Where the last frame's time went, phase by phase, in milliseconds: the benchmarks print it beside each long
+/// Where the game's last frame's time went, phase by phase, in milliseconds: the benchmarks print it beside each long
 /// frame. Timestamps only, so measuring costs nothing a steady frame would notice and allocates nothing.
 /// </summary>
 internal static class FramePhases
 {
-    private static readonly double[] s_ms = new double[Enum.GetValues<FramePhase>().Length];
+    public static int Count { get; } = Enum.GetValues<FramePhase>().Length;
 
-    public static int Count => s_ms.Length;
+    private static readonly GameLocal<double[]> s_ms = new(() => new double[Count]);
 
-    public static double Milliseconds(FramePhase phase) => s_ms[(int)phase];
+    public static double Milliseconds(FramePhase phase) => s_ms.Value[(int)phase];
 
-    internal static void Reset() => Array.Clear(s_ms);
+    internal static void Reset() => Array.Clear(s_ms.Value);
 
     internal static long Begin() => Stopwatch.GetTimestamp();
 
-    internal static void End(FramePhase phase, long began) => s_ms[(int)phase] += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+    internal static void End(FramePhase phase, long began) => s_ms.Value[(int)phase] += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
 }

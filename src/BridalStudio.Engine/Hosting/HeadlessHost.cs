@@ -25,6 +25,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Loads a scene at once and runs frames until its objects have started.</summary>
     public void Load(string scene)
     {
+        using var game = Runtime.Context.Enter();
         SceneManager.LoadScene(scene);
         Frame();
     }

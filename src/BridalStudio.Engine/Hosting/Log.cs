@@ -2,20 +2,25 @@ namespace BridalStudio.Engine;
 
 /// <summary>
 /// The engine log: message, warning and error lines, kept in memory (for the driver and tests)
-/// and appended to the log file when one is set.
+/// and appended to the log file when one is set. Each game has its own.
 /// </summary>
 public static class Log
 {
     private const int MaxKept = 20000;
-    private static readonly object s_lock = new();
-    private static readonly List<LogLine> s_lines = new();
-    private static int s_drained;
-    private static StreamWriter? s_file;
+    private static readonly GameLocal<Book> s_book = new(() => new Book());
 
-    public static event Action<LogLine>? Written;
+    public static event Action<LogLine>? Written
+    {
+        add => s_book.Value.Written += value;
+        remove => s_book.Value.Written -= value;
+    }
 
     /// <summary>Echo every line to standard error as well (desktop runs).</summary>
-    public static bool EchoToConsole { get; set; }
+    public static bool EchoToConsole
+    {
+        get => s_book.Value.EchoToConsole;
+        set => s_book.Value.EchoToConsole = value;
+    }
 
     public static void Message(string text) => Write(LogLevel.Message, text);
 
@@ -25,45 +30,52 @@ public static class Log
 
     public static void Write(LogLevel level, string text)
     {
+        var book = s_book.Value;
         var line = new LogLine(level, text, DateTime.Now);
-        lock (s_lock)
+        lock (book)
         {
-            s_lines.Add(line);
-            if (s_lines.Count > MaxKept)
+            book.Lines.Add(line);
+            if (book.Lines.Count > MaxKept)
             {
-                int cut = s_lines.Count - MaxKept;
-                s_lines.RemoveRange(0, cut);
-                s_drained = Math.Max(0, s_drained - cut);
+                int cut = book.Lines.Count - MaxKept;
+                book.Lines.RemoveRange(0, cut);
+                book.Drained = Math.Max(0, book.Drained - cut);
             }
             try
             {
-                s_file?.WriteLine($"{line.At:yyyy-MM-dd HH:mm:ss.fff} {line}");
+                book.File?.WriteLine($"{line.At:yyyy-MM-dd HH:mm:ss.fff} {line}");
             }
             catch (IOException) { }
         }
-        if (EchoToConsole) Console.Error.WriteLine(line.ToString());
-        Written?.Invoke(line);
+        if (book.EchoToConsole) Console.Error.WriteLine(line.ToString());
+        book.Written?.Invoke(line);
     }
 
     /// <summary>Every kept line.</summary>
     public static IReadOnlyList<LogLine> Lines
     {
-        get { lock (s_lock) return s_lines.ToArray(); }
+        get
+        {
+            var book = s_book.Value;
+            lock (book) return book.Lines.ToArray();
+        }
     }
 
     /// <summary>True when some kept line's text equals <paramref name="text"/>.</summary>
     public static bool Contains(string text)
     {
-        lock (s_lock) return s_lines.Any(l => l.Text == text);
+        var book = s_book.Value;
+        lock (book) return book.Lines.Any(l => l.Text == text);
     }
 
     /// <summary>The lines written since the last call.</summary>
     public static IReadOnlyList<LogLine> DrainNew()
     {
-        lock (s_lock)
+        var book = s_book.Value;
+        lock (book)
         {
-            var fresh = s_lines.Skip(s_drained).ToArray();
-            s_drained = s_lines.Count;
+            var fresh = book.Lines.Skip(book.Drained).ToArray();
+            book.Drained = book.Lines.Count;
             return fresh;
         }
     }
@@ -71,33 +83,46 @@ public static class Log
     /// <summary>Appends every following line to <paramref name="path"/> (flushed line by line).</summary>
     public static void OpenFile(string path)
     {
-        lock (s_lock)
+        var book = s_book.Value;
+        lock (book)
         {
-            DisposeFile();
+            DisposeFile(book);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            s_file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            book.File = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
     }
 
     public static void CloseFile()
     {
-        lock (s_lock) DisposeFile();
+        var book = s_book.Value;
+        lock (book) DisposeFile(book);
     }
 
     /// <summary>Closes the file; lines a full disk refused are lost, like the refused lines before them.</summary>
-    private static void DisposeFile()
+    private static void DisposeFile(Book book)
     {
-        try { s_file?.Dispose(); }
+        try { book.File?.Dispose(); }
         catch (IOException) { }
-        s_file = null;
+        book.File = null;
     }
 
     public static void Clear()
     {
-        lock (s_lock)
+        var book = s_book.Value;
+        lock (book)
         {
-            s_lines.Clear();
-            s_drained = 0;
+            book.Lines.Clear();
+            book.Drained = 0;
         }
+    }
+
+    /// <summary>One game's log: its kept lines and its file. Locked while lines are written, as workers write too.</summary>
+    private sealed class Book
+    {
+        public readonly List<LogLine> Lines = new();
+        public int Drained;
+        public StreamWriter? File;
+        public bool EchoToConsole;
+        public Action<LogLine>? Written;
     }
 }

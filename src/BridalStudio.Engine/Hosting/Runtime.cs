@@ -10,7 +10,6 @@ namespace BridalStudio.Engine;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
-    private static Runtime? s_current;
     private static readonly ConcurrentDictionary<Type, bool> s_overridesUpdate = new();
 
     private readonly List<Component> _updaters = new();
@@ -22,7 +21,8 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
-        s_current = this;
+        Context = GameContext.Current;
+        Context.Runtime = this;
         Time = new GameTime();
         Routines = new RoutineRunner(this);
         Clock = new GameClock(() => Time.RealTime);
@@ -31,10 +31,13 @@ public sealed partial class Runtime : IDisposable
         OnCreated();
     }
 
-    /// <summary>The runtime the game runs in. Engine statics (time, scenes, prefs) read it.</summary>
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("No runtime is running.");
+    /// <summary>The runtime the current game runs in. Engine statics (time, scenes, input) read it.</summary>
+    public static Runtime Current => GameContext.Current.Runtime ?? throw new InvalidOperationException("No runtime is running.");
 
-    public static Runtime? CurrentOrNull => s_current;
+    public static Runtime? CurrentOrNull => GameContext.Current.Runtime;
+
+    /// <summary>The game this runtime runs: made current for its frames and its end, whoever calls them.</summary>
+    public GameContext Context { get; }
 
     public RuntimeOptions Options { get; }
 
@@ -60,6 +63,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Tick(float realDelta)
     {
+        using var game = Context.Enter();
         InFrame = true;
         try
         {
@@ -185,11 +189,12 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
+        using var game = Context.Enter();
         // Objects are destroyed first: what their OnDisable and OnDestroy write still reaches the store.
         SceneManager.AbandonBackgroundLoads(SceneState);
         SceneState.Active.Unload();
         SceneState.Persistent.Unload();
         OnDisposing();
-        if (s_current == this) s_current = null;
+        if (Context.Runtime == this) Context.Runtime = null;
     }
 }

@@ -8,6 +8,7 @@ namespace BridalStudio.Engine;
 /// The game's settings: one JSON object merged from the shipped defaults ("Content/settings.json"
 /// beside the program), then the data folder's "settings.json", then a file named on the command
 /// line, then values set in code. Read by dotted path with a default: <c>GetString("ads.fill", "ready")</c>.
+/// Each game has its own.
 /// </summary>
 public static class Settings
 {
@@ -19,18 +20,18 @@ public static class Settings
     // A key named twice is refused at the parse: left in, the settings' object throws at its first lookup.
     private static readonly JsonDocumentOptions s_jsonOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
     private static readonly JsonDocumentOptions s_anyKeysOptions = s_jsonOptions with { AllowDuplicateProperties = true };
-    private static JsonObject? s_root;
+    private static readonly GameLocal<JsonObject?> s_root = new();
 
     /// <summary>The defaults shipped with the game.</summary>
     public static string DefaultsPath => System.IO.Path.Combine(AppContext.BaseDirectory, "Content", FileName);
 
-    private static JsonObject Root => s_root ??= LoadDefaults();
+    private static JsonObject Root => s_root.Value ??= LoadDefaults();
 
     /// <summary>Starts again from the shipped defaults and merges each file that exists, in order.</summary>
     /// <returns>One message per file that could not be used (each names its file).</returns>
     public static IReadOnlyList<string> Load(params string?[] files)
     {
-        s_root = LoadDefaults();
+        s_root.Value = LoadDefaults();
         var problems = new List<string>();
         foreach (var file in files)
             if (file != null && System.IO.Path.Exists(file) && MergeFile(file) is { } problem)
@@ -82,7 +83,7 @@ public static class Settings
     public static void Set(string path, double value) => Set(path, JsonValue.Create(value));
 
     /// <summary>Forgets every loaded file and override; the next read starts from the shipped defaults.</summary>
-    public static void Reset() => s_root = null;
+    public static void Reset() => s_root.Value = null;
 
     public static bool Has(string path) => Find(path) != null;
 

@@ -4,5 +4,11 @@ namespace BridalStudio.Engine;
 public static class Cursor
 {
     /// <summary>False hides the system cursor over the window; the host applies it every frame.</summary>
-    public static bool Visible { get; set; } = true;
+    public static bool Visible
+    {
+        get => s_visible.Value;
+        set => s_visible.Value = value;
+    }
+
+    private static readonly GameLocal<bool> s_visible = new(true);
 }

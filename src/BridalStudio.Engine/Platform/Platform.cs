@@ -2,31 +2,31 @@ namespace BridalStudio.Engine;
 
 /// <summary>
 /// The platform services the game calls: device facts, network, links, vibration, toasts, sharing,
-/// gallery, permissions and quit (screen captures come from <see cref="ScreenCapture"/>). Hosts install
-/// their implementations; until then, and after every runtime is disposed, a fresh
+/// gallery, permissions and quit (screen captures come from <see cref="ScreenCapture"/>), each game its own. Hosts
+/// install their implementations; until then, and after the game's runtime is disposed, a fresh
 /// <see cref="TestPlatform"/> answers.
 /// </summary>
 public static class Platform
 {
-    static Platform() => Reset();
+    private static readonly GameLocal<Services> s_services = new(() => new Services(new TestPlatform()));
 
-    public static IDevice Device { get; set; } = null!;
+    public static IDevice Device { get => s_services.Value.Device; set => s_services.Value.Device = value; }
 
-    public static INetwork Network { get; set; } = null!;
+    public static INetwork Network { get => s_services.Value.Network; set => s_services.Value.Network = value; }
 
-    public static IUrlOpener Urls { get; set; } = null!;
+    public static IUrlOpener Urls { get => s_services.Value.Urls; set => s_services.Value.Urls = value; }
 
-    public static IVibration Vibration { get; set; } = null!;
+    public static IVibration Vibration { get => s_services.Value.Vibration; set => s_services.Value.Vibration = value; }
 
-    public static IToast Toast { get; set; } = null!;
+    public static IToast Toast { get => s_services.Value.Toast; set => s_services.Value.Toast = value; }
 
-    public static IShareSheet Share { get; set; } = null!;
+    public static IShareSheet Share { get => s_services.Value.Share; set => s_services.Value.Share = value; }
 
-    public static IGallery Gallery { get; set; } = null!;
+    public static IGallery Gallery { get => s_services.Value.Gallery; set => s_services.Value.Gallery = value; }
 
-    public static IPermissions Permissions { get; set; } = null!;
+    public static IPermissions Permissions { get => s_services.Value.Permissions; set => s_services.Value.Permissions = value; }
 
-    public static IApplicationControl App { get; set; } = null!;
+    public static IApplicationControl App { get => s_services.Value.App; set => s_services.Value.App = value; }
 
     /// <summary>True when the network is reachable by any means.</summary>
     public static bool InternetReachable => Network.Reachability != NetworkReachability.NotReachable;
@@ -51,5 +51,19 @@ public static class Platform
         var test = new TestPlatform();
         Install(test);
         return test;
+    }
+
+    /// <summary>One game's services; a new game starts with one <see cref="TestPlatform"/> answering them all.</summary>
+    private sealed class Services(TestPlatform test)
+    {
+        public IDevice Device = test;
+        public INetwork Network = test;
+        public IUrlOpener Urls = test;
+        public IVibration Vibration = test;
+        public IToast Toast = test;
+        public IShareSheet Share = test;
+        public IGallery Gallery = test;
+        public IPermissions Permissions = test;
+        public IApplicationControl App = test;
     }
 }

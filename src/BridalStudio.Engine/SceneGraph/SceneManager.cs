@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace BridalStudio.Engine;
 
 /// <summary>
-/// Scenes by name from a registry of builders. <see cref="LoadScene"/> switches before the next frame;
+/// Scenes by name from a registry of builders, each game its own. <see cref="LoadScene"/> switches before the next frame;
 /// <see cref="LoadSceneAsync"/> builds the new scene while the current one keeps running and switches
 /// between frames once it (and its prepared pictures) are ready. A builder may yield between groups of
 /// objects: a background load then builds a slice of the scene between frames, within the runtime's
@@ -12,26 +12,40 @@ namespace BridalStudio.Engine;
 /// </summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<string, Func<Scene, IEnumerable>> s_builders = new(StringComparer.Ordinal);
+    private static readonly GameLocal<Registry> s_registry = new(() => new Registry());
+
+    private static Dictionary<string, Func<Scene, IEnumerable>> Builders => s_registry.Value.Builders;
 
     /// <summary>Called with a freshly built scene; the switch waits for the returned task (sprite preparation).</summary>
-    public static Func<Scene, Task?>? Preparer { get; set; }
+    public static Func<Scene, Task?>? Preparer
+    {
+        get => s_registry.Value.Preparer;
+        set => s_registry.Value.Preparer = value;
+    }
 
     /// <summary>How long a window's frame spends building a background load: the loading screen keeps its pace.</summary>
     public static TimeSpan DefaultBuildBudget { get; } = TimeSpan.FromMilliseconds(5);
 
-    public static event Action<Scene>? SceneLoaded;
+    public static event Action<Scene>? SceneLoaded
+    {
+        add => s_registry.Value.SceneLoaded += value;
+        remove => s_registry.Value.SceneLoaded -= value;
+    }
 
     /// <summary>Raised when the active scene has been unloaded, just before its successor goes live.</summary>
-    public static event Action<Scene>? SceneUnloaded;
+    public static event Action<Scene>? SceneUnloaded
+    {
+        add => s_registry.Value.SceneUnloaded += value;
+        remove => s_registry.Value.SceneUnloaded -= value;
+    }
 
-    public static void Register(string name, Action<Scene> builder) => s_builders[name] = scene => Whole(builder, scene);
+    public static void Register(string name, Action<Scene> builder) => Builders[name] = scene => Whole(builder, scene);
 
     /// <summary>
     /// Registers a builder that yields between groups of objects, where a background build may pause for a frame.
     /// A name of its own, so that a one-shot lambda that happens to return a collection is never taken for one.
     /// </summary>
-    public static void RegisterInSteps(string name, Func<Scene, IEnumerable> builder) => s_builders[name] = builder;
+    public static void RegisterInSteps(string name, Func<Scene, IEnumerable> builder) => Builders[name] = builder;
 
     private static IEnumerable Whole(Action<Scene> builder, Scene scene)
     {
@@ -39,9 +53,9 @@ public static class SceneManager
         yield break;
     }
 
-    public static bool IsRegistered(string name) => s_builders.ContainsKey(name);
+    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
 
-    public static IReadOnlyCollection<string> RegisteredScenes => s_builders.Keys;
+    public static IReadOnlyCollection<string> RegisteredScenes => Builders.Keys;
 
     public static Scene ActiveScene => State.Active;
 
@@ -66,7 +80,7 @@ public static class SceneManager
     public static void LoadScene(string name)
     {
         var rt = Runtime.Current;
-        if (!s_builders.ContainsKey(name))
+        if (!Builders.ContainsKey(name))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
             return;
@@ -90,7 +104,7 @@ public static class SceneManager
         var st = rt.SceneState;
         if (st.PendingAsync.Find(l => l.SceneName == name) is { } pending) return pending;
         var load = new SceneLoad(name) { AskedBy = st.Active };
-        if (!s_builders.ContainsKey(name))
+        if (!Builders.ContainsKey(name))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
             return load;
@@ -115,7 +129,7 @@ public static class SceneManager
     {
         var rt = Runtime.Current;
         var st = rt.SceneState;
-        if (rt.Options.SceneBuildBudget == null || !s_builders.ContainsKey(name) || st.BuiltOnce.Contains(name) || st.WarmUp != null) return;
+        if (rt.Options.SceneBuildBudget == null || !Builders.ContainsKey(name) || st.BuiltOnce.Contains(name) || st.WarmUp != null) return;
         st.WarmUp = new SceneLoad(name) { IsWarmUp = true };
     }
 
@@ -198,7 +212,7 @@ public static class SceneManager
     {
         var scene = new Scene(name, live);
         rt.SceneState.BuiltOnce.Add(name);
-        var steps = StepsOf(s_builders[name], scene);
+        var steps = StepsOf(Builders[name], scene);
         try
         {
             while (Step(rt, scene, steps)) { }
@@ -217,7 +231,7 @@ public static class SceneManager
         {
             load.Built = new Scene(load.SceneName, live: false);
             rt.SceneState.BuiltOnce.Add(load.SceneName);
-            load.Steps = StepsOf(s_builders[load.SceneName], load.Built);
+            load.Steps = StepsOf(Builders[load.SceneName], load.Built);
             load.BuildStarted = rt.Time.FrameCount;
         }
         var budget = rt.Options.SceneBuildBudget ?? Timeout.InfiniteTimeSpan;
@@ -271,12 +285,21 @@ public static class SceneManager
             return true;
         });
         old.Unload();
-        SceneUnloaded?.Invoke(old);
+        s_registry.Value.SceneUnloaded?.Invoke(old);
         scene.GoLive();
         Log.Message($"Scene loaded: {scene.Name}");
-        SceneLoaded?.Invoke(scene);
+        s_registry.Value.SceneLoaded?.Invoke(scene);
     }
 
     /// <summary>Forgets every builder (tests).</summary>
-    internal static void ClearRegistry() => s_builders.Clear();
+    internal static void ClearRegistry() => Builders.Clear();
+
+    /// <summary>One game's scenes by name and the listeners to its scene changes.</summary>
+    private sealed class Registry
+    {
+        public readonly Dictionary<string, Func<Scene, IEnumerable>> Builders = new(StringComparer.Ordinal);
+        public Func<Scene, Task?>? Preparer;
+        public Action<Scene>? SceneLoaded;
+        public Action<Scene>? SceneUnloaded;
+    }
 }

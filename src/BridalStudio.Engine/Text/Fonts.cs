@@ -6,6 +6,7 @@ namespace BridalStudio.Engine;
 /// The font families texts may use, registered from font files by the host or game; fonts installed on
 /// the machine are never used. "auto" picks a family per run of text by its script: Devanagari for Hindi,
 /// Urdu for Arabic-script text, Latin for the rest, falling back to any family that has the glyphs.
+/// One set for the whole process, shared by every game in it: a typeface never changes once loaded.
 /// </summary>
 public static class Fonts
 {

@@ -10,7 +10,7 @@ namespace BridalStudio.Engine;
 /// between words; each line is put in visual order by the bidirectional algorithm (so Urdu reads from
 /// the right with its numbers and Latin names left to right inside); Urdu lines are as tall as their
 /// letters' ink and drawn at a reading scale; best fit searches the largest size that fits the box.
-/// Layouts are cached by key.
+/// Layouts are cached by key, for the whole process: a key holds everything its layout depends on.
 /// </summary>
 public static class TextRenderer
 {
@@ -19,11 +19,21 @@ public static class TextRenderer
     private static readonly Dictionary<TextLayoutKey, TextLayout> s_cache = new();
     private static readonly Dictionary<SKTypeface, SKShaper> s_shapers = new();
     private static bool s_warnedNoFonts;
+    private static int s_fontChanges;
+    private static int s_fontChangesSeen;
 
     public static TextLayout Layout(TextLayoutKey key)
     {
         lock (s_lock)
         {
+            int changes = Volatile.Read(ref s_fontChanges);
+            if (changes != s_fontChangesSeen)
+            {
+                s_cache.Clear();
+                foreach (var s in s_shapers.Values) s.Dispose();
+                s_shapers.Clear();
+                s_fontChangesSeen = changes;
+            }
             if (s_cache.TryGetValue(key, out var cached)) return cached;
             var layout = Make(key);
             if (s_cache.Count >= MaxCached) s_cache.Clear();
@@ -32,15 +42,11 @@ public static class TextRenderer
         }
     }
 
-    public static void ClearCache()
-    {
-        lock (s_lock)
-        {
-            s_cache.Clear();
-            foreach (var s in s_shapers.Values) s.Dispose();
-            s_shapers.Clear();
-        }
-    }
+    /// <summary>
+    /// Forgets every layout and shaper from the next layout on. Never waits for a layout under way: that one may be
+    /// waiting, holding the cache, for the very font registration that calls this.
+    /// </summary>
+    public static void ClearCache() => Interlocked.Increment(ref s_fontChanges);
 
     internal static TextScript ScriptOf(char c)
     {

@@ -4,7 +4,7 @@ using BridalStudio.Game.Scenes;
 
 namespace BridalStudio.Game.Ads;
 
-/// <summary>Creates the process-wide "AdService" object with the ad front and the simulated network, and the ads' overlay.</summary>
+/// <summary>Creates the game's lasting "AdService" object with the ad front and the simulated network, and the ads' overlay.</summary>
 public static class AdServiceBuilder
 {
     public const string ObjectName = "AdService";

@@ -8,13 +8,16 @@ namespace BridalStudio.Game.Ads;
 /// </summary>
 public sealed partial class AssignAdIds_CB : Component
 {
-    public static AssignAdIds_CB? instance;
+    public static AssignAdIds_CB? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<AssignAdIds_CB?> s_instance = new();
 
     /// <summary>Set while a full-screen ad shows (and a little after); scenes then skip their re-open panel.</summary>
-    public static bool VideoPause;
+    public static bool VideoPause { get => s_videoPause.Value; set => s_videoPause.Value = value; }
+    private static readonly GameLocal<bool> s_videoPause = new();
 
     /// <summary>A story still to be unlocked was found when the last story started.</summary>
-    public static bool NextStory;
+    public static bool NextStory { get => s_nextStory.Value; set => s_nextStory.Value = value; }
+    private static readonly GameLocal<bool> s_nextStory = new();
 
     public IAdsCaller? adCaller;
     public bool TestingInEditor;
@@ -64,12 +67,5 @@ public sealed partial class AssignAdIds_CB : Component
             return;
         }
         InitializeIronSource_CB.instance?.ShowIronInter(null);
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        VideoPause = false;
-        NextStory = false;
     }
 }

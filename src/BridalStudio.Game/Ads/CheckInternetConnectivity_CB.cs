@@ -14,7 +14,8 @@ public sealed class CheckInternetConnectivity_CB : Component
     private const float PollInterval = 0.05f;
     private const int SlowestAnswerMs = 119;
 
-    public static CheckInternetConnectivity_CB? instance;
+    public static CheckInternetConnectivity_CB? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<CheckInternetConnectivity_CB?> s_instance = new();
 
     public float timeOut = 1.0f;
     public string pingAddress => Settings.GetString("network.pingAddress", "");
@@ -83,6 +84,4 @@ public sealed class CheckInternetConnectivity_CB : Component
 
     /// <summary>A ping that ended without an answer counts as one still waiting: the check runs out its time.</summary>
     private static bool Answered(Task<int?> ping) => ping.IsCompletedSuccessfully && ping.Result is not null;
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -12,7 +12,8 @@ public sealed class InitializeIronSource_CB : Component
 {
     private const float VideoPauseAfterAd = 2f;
 
-    public static InitializeIronSource_CB? instance;
+    public static InitializeIronSource_CB? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<InitializeIronSource_CB?> s_instance = new();
 
     public string bannerUnitId = "";
     public string interstitialUnitId = "";
@@ -197,6 +198,4 @@ public sealed class InitializeIronSource_CB : Component
         try { call(callback); }
         catch (Exception e) { Log.Error($"Ads: reward callback failed: {e}"); }
     }
-
-    internal static void ResetStatics() => instance = null;
 }

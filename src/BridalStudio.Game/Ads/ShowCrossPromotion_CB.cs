@@ -5,7 +5,8 @@ namespace BridalStudio.Game.Ads;
 /// <summary>Shows the cross-promotion panel on request.</summary>
 public sealed class ShowCrossPromotion_CB : Component
 {
-    public static ShowCrossPromotion_CB? instance;
+    public static ShowCrossPromotion_CB? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<ShowCrossPromotion_CB?> s_instance = new();
 
     public GameObject? promo;
 
@@ -25,6 +26,4 @@ public sealed class ShowCrossPromotion_CB : Component
     }
 
     public void ShowCrossPromo() => promo?.SetActive(true);
-
-    internal static void ResetStatics() => instance = null;
 }

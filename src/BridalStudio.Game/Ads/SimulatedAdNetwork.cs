@@ -16,7 +16,8 @@ public sealed class SimulatedAdNetwork : Component
     private readonly SimulatedAd?[] _byKind = new SimulatedAd?[Enum.GetValues<AdKind>().Length];
     private readonly List<SimulatedAd> _stepping = new();
 
-    public static SimulatedAdNetwork? Instance { get; private set; }
+    public static SimulatedAdNetwork? Instance { get => s_instance.Value; private set => s_instance.Value = value; }
+    private static readonly GameLocal<SimulatedAdNetwork?> s_instance = new();
 
     public AdFill Fill { get; set; } = AdFill.Ready;
 
@@ -116,6 +117,4 @@ public sealed class SimulatedAdNetwork : Component
     {
         if (Instance == this) Instance = null;
     }
-
-    internal static void Reset() => Instance = null;
 }

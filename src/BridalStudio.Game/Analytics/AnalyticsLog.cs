@@ -7,17 +7,17 @@ using BridalStudio.Engine;
 namespace BridalStudio.Game.Analytics;
 
 /// <summary>
-/// The game's analytics events: kept in memory and appended as JSON lines to "analytics.jsonl" in the
-/// data folder. Nothing is sent anywhere; a collector address is a setting for a later sender.
+/// The game's analytics events: kept in memory (each game its own) and appended as JSON lines to
+/// "analytics.jsonl" in the data folder. Nothing is sent anywhere; a collector address is a setting for a later sender.
 /// </summary>
 public static class AnalyticsLog
 {
     public const string FileName = "analytics.jsonl";
 
     private const int MaxKept = 5000;
-    private static readonly List<AnalyticsEvent> s_events = new();
+    private static readonly GameLocal<List<AnalyticsEvent>> s_kept = new(() => new());
 
-    public static IReadOnlyList<AnalyticsEvent> Events => s_events;
+    public static IReadOnlyList<AnalyticsEvent> Events => s_kept.Value;
 
     /// <summary>The file events go to, or null when the runtime keeps everything in memory.</summary>
     public static string? FilePath =>
@@ -26,8 +26,9 @@ public static class AnalyticsLog
     public static void Event(string name, IReadOnlyDictionary<string, string>? parameters = null)
     {
         var e = new AnalyticsEvent(name, new Dictionary<string, string>(parameters ?? new Dictionary<string, string>()), Clock.Now);
-        s_events.Add(e);
-        if (s_events.Count > MaxKept) s_events.RemoveRange(0, s_events.Count - MaxKept);
+        var kept = s_kept.Value;
+        kept.Add(e);
+        if (kept.Count > MaxKept) kept.RemoveRange(0, kept.Count - MaxKept);
         Append(e);
     }
 
@@ -35,9 +36,7 @@ public static class AnalyticsLog
         Event(name, new Dictionary<string, string> { [parameter] = value });
 
     /// <summary>The last recorded event of that name, if any.</summary>
-    public static AnalyticsEvent? Last(string name) => s_events.LastOrDefault(e => e.Name == name);
-
-    internal static void Reset() => s_events.Clear();
+    public static AnalyticsEvent? Last(string name) => s_kept.Value.LastOrDefault(e => e.Name == name);
 
     /// <summary>Writes one line to nowhere: the JSON writer's first use builds its escaping tables (a few
     /// milliseconds), which a start does on a worker rather than in its first frame.</summary>

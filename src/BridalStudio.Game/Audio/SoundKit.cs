@@ -33,7 +33,10 @@ public static class SoundKit
 
     public static bool Has(string name) => s_sounds.ContainsKey(name);
 
-    /// <summary>Where finished sounds are kept between runs (the window sets the data folder's); null makes every sound afresh.</summary>
+    /// <summary>
+    /// Where finished sounds are kept between runs (the window sets the data folder's); null makes every sound afresh.
+    /// One for the whole process, like the sounds it keeps.
+    /// </summary>
     public static DiskCache? Cache { get; set; }
 
     /// <summary>

@@ -14,7 +14,8 @@ public sealed class AnimSplash : Component
     public const float FillPerFrame = 0.008f;
     public const float WaitBeforeHub = 0.5f;
 
-    public static AnimSplash? instance;
+    public static AnimSplash? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<AnimSplash?> s_instance = new();
 
     public bool isOK;
     public Image? Bar;
@@ -75,6 +76,4 @@ public sealed class AnimSplash : Component
         yield return new WaitForSecondsRealtime(WaitBeforeHub);
         SceneManager.LoadSceneAsync(SceneFlow.MainSelection);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

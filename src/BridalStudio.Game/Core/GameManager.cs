@@ -1,22 +1,30 @@
+using BridalStudio.Engine;
+
 namespace BridalStudio.Game.Core;
 
 /// <summary>
 /// The run state: choices and flags one scene hands to the next. Created on first use and kept
-/// until the process ends; nothing of it is persisted.
+/// until the game ends (each game has its own); nothing of it is persisted.
 /// </summary>
 public sealed class GameManager
 {
-    private static GameManager? s_instance;
+    private static readonly GameLocal<GameManager?> s_instance = new();
 
-    public static GameManager Instance => s_instance ??= new GameManager();
+    public static GameManager Instance => s_instance.Value ??= new GameManager();
 
     /// <summary>1 after a long dress or a sari is put on, 0 after either is removed.</summary>
-    public static int Dresspick;
-    public static int shoespick;
-    public static int handbagpursepick;
-    public static int Eyespick;
-    public static int lipspick;
-    public static int hairpick;
+    public static int Dresspick { get => s_dresspick.Value; set => s_dresspick.Value = value; }
+    private static readonly GameLocal<int> s_dresspick = new();
+    public static int shoespick { get => s_shoespick.Value; set => s_shoespick.Value = value; }
+    private static readonly GameLocal<int> s_shoespick = new();
+    public static int handbagpursepick { get => s_handbagpursepick.Value; set => s_handbagpursepick.Value = value; }
+    private static readonly GameLocal<int> s_handbagpursepick = new();
+    public static int Eyespick { get => s_eyespick.Value; set => s_eyespick.Value = value; }
+    private static readonly GameLocal<int> s_eyespick = new();
+    public static int lipspick { get => s_lipspick.Value; set => s_lipspick.Value = value; }
+    private static readonly GameLocal<int> s_lipspick = new();
+    public static int hairpick { get => s_hairpick.Value; set => s_hairpick.Value = value; }
+    private static readonly GameLocal<int> s_hairpick = new();
 
     public string ScenetoLoad = SceneFlow.MainMenu;
     public bool FreeMode = true;
@@ -37,11 +45,4 @@ public sealed class GameManager
     public int IndianABTest4;
 
     private GameManager() { }
-
-    /// <summary>Forgets the run state, as a new process would start (test fixtures).</summary>
-    internal static void Reset()
-    {
-        s_instance = null;
-        Dresspick = shoespick = handbagpursepick = Eyespick = lipspick = hairpick = 0;
-    }
 }

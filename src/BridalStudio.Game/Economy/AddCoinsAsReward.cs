@@ -19,7 +19,8 @@ public sealed class AddCoinsAsReward : Component
 
     private static readonly Vector3 SpentDoubleScale = new(0.7617201f, 0.7617201f, 0.7617201f);
 
-    public static AddCoinsAsReward? instance;
+    public static AddCoinsAsReward? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<AddCoinsAsReward?> s_instance = new();
 
     public int DoubledValue;
     public Button? DoubleRewardbtn;
@@ -137,6 +138,4 @@ public sealed class AddCoinsAsReward : Component
         yield return new WaitForSeconds(1f);
         AssignAdIds_CB.VideoPause = false;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -11,7 +11,8 @@ namespace BridalStudio.Game.Economy;
 public sealed class BackgroundButton : Component, IRewardCallBack
 {
     /// <summary>Every menu background that follows the choice.</summary>
-    public static event Action<int>? ChangeBackground;
+    public static event Action<int>? ChangeBackground { add => s_changeBackground.Value += value; remove => s_changeBackground.Value -= value; }
+    private static readonly GameLocal<Action<int>?> s_changeBackground = new();
 
     public int index;
     public Button? buttonReward;
@@ -42,7 +43,7 @@ public sealed class BackgroundButton : Component, IRewardCallBack
     private void Choose()
     {
         if (!unlocked) return;
-        ChangeBackground?.Invoke(index);
+        s_changeBackground.Value?.Invoke(index);
         PlayerKeys.CurrentBackgroundImage.Set(index);
     }
 
@@ -51,6 +52,4 @@ public sealed class BackgroundButton : Component, IRewardCallBack
         buttonReward?.GameObject.SetActive(!unlocked);
         if (button != null) button.Interactable = unlocked;
     }
-
-    internal static void ResetStatics() => ChangeBackground = null;
 }

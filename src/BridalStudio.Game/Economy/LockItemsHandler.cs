@@ -8,7 +8,8 @@ public sealed class LockItemsHandler : Component
     public static readonly int[] TierPrices = [500, 1000, 1500, 2000, 2500, 3000, 3500, 4000];
 
     /// <summary>The first catalogue made; later ones leave it.</summary>
-    public static LockItemsHandler? instance;
+    public static LockItemsHandler? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<LockItemsHandler?> s_instance = new();
 
     public LockTier[] Tiers = TierPrices.Select(p => new LockTier { Price = p }).ToArray();
 
@@ -28,6 +29,4 @@ public sealed class LockItemsHandler : Component
             if (Tiers.FirstOrDefault(t => t.Price == price) is { } tier && tier.FirstLocked() is >= 0 and var i) return (tier, i);
         return null;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -8,7 +8,8 @@ namespace BridalStudio.Game.Economy;
 /// </summary>
 public sealed class TimeManagement : Component
 {
-    public static TimeManagement? instance;
+    public static TimeManagement? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<TimeManagement?> s_instance = new();
 
     private bool isNotFirstTime;
     private string nextBonusTimer = "";
@@ -67,6 +68,4 @@ public sealed class TimeManagement : Component
 
     /// <summary>The last bonus's instant (UTC), or null when none is stored or it cannot be read.</summary>
     public static DateTime? LastBonusTime() => GameDates.ReadInstant(Constants.GetDailyBonusLastTime());
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -19,13 +19,13 @@ public sealed class LanguageCheckPlugin : Component
     /// <summary>The answer when no device names its language.</summary>
     public const string UnknownAnswer = "Unknow";
 
-    private static IDevice? s_pluginInstance;
+    private static readonly GameLocal<IDevice?> s_pluginInstance = new();
 
     /// <summary>The kind of the service that names the device language.</summary>
     public static Type PluginClass => PluginInstance.GetType();
 
     /// <summary>The platform's device service, asked for its language; taken on first use and kept.</summary>
-    public static IDevice PluginInstance => s_pluginInstance ??= Platform.Device;
+    public static IDevice PluginInstance => s_pluginInstance.Value ??= Platform.Device;
 
     protected override void Start() => Decide();
 
@@ -86,6 +86,4 @@ public sealed class LanguageCheckPlugin : Component
         LanguageHandler.Hindi => "Hindi",
         _ => "English",
     };
-
-    internal static void ResetStatics() => s_pluginInstance = null;
 }

@@ -5,9 +5,10 @@ using BridalStudio.Game.Core;
 namespace BridalStudio.Game.Menus;
 
 /// <summary>
-/// The language hub. All language state is static: the index lives in "language" and is read on
-/// every access; views register as observers while enabled and are handed their text whenever the
-/// language changes and after every scene load. The instance only carries the story flag of its scene.
+/// The language hub. All language state is static, each game's its own: the index lives in "language"
+/// and is read on every access; views register as observers while enabled and are handed their text
+/// whenever the language changes and after every scene load. The instance only carries the story flag
+/// of its scene.
 /// </summary>
 public sealed class LanguageHandler : Component
 {
@@ -15,17 +16,20 @@ public sealed class LanguageHandler : Component
     public const int Urdu = 1;
     public const int Hindi = 2;
 
-    private static LanguageHandler? s_instance;
-    private static bool s_hooked;
+    private static readonly GameLocal<LanguageHandler?> s_instance = new();
+    private static readonly GameLocal<bool> s_hooked = new();
+    private static readonly GameLocal<List<Observer>> s_observers = new(() => new());
 
     /// <summary>The live observers, in registration order.</summary>
-    public static readonly List<Observer> observers = new();
+    public static List<Observer> observers => s_observers.Value;
 
     /// <summary>True when the chosen language is Urdu, the game's one right-to-left, Arabic-script language.</summary>
-    public static bool ISUrduArabic;
+    public static bool ISUrduArabic { get => s_isUrduArabic.Value; set => s_isUrduArabic.Value = value; }
+    private static readonly GameLocal<bool> s_isUrduArabic = new();
 
     /// <summary>True from start-up and while a scene is being replaced; false once a scene has loaded.</summary>
-    public static bool isSceneLoading = true;
+    public static bool isSceneLoading { get => s_isSceneLoading.Value; set => s_isSceneLoading.Value = value; }
+    private static readonly GameLocal<bool> s_isSceneLoading = new(true);
 
     /// <summary>True while a story play runs; the studio clears it when it scores a look.</summary>
     public bool Storymode;
@@ -35,9 +39,8 @@ public sealed class LanguageHandler : Component
     {
         get
         {
-            if (s_instance is { IsDestroyed: false }) return s_instance;
-            s_instance = GameObject.FindObjectOfType<LanguageHandler>(includeInactive: true);
-            return s_instance;
+            if (s_instance.Value is { IsDestroyed: false } handler) return handler;
+            return s_instance.Value = GameObject.FindObjectOfType<LanguageHandler>(includeInactive: true);
         }
     }
 
@@ -53,13 +56,13 @@ public sealed class LanguageHandler : Component
 
     protected override void Awake()
     {
-        s_instance ??= this;
+        s_instance.Value ??= this;
         HookSceneLoads();
     }
 
     protected override void OnDestroy()
     {
-        if (s_instance == this) s_instance = null;
+        if (s_instance.Value == this) s_instance.Value = null;
     }
 
     public void SetLanguageIndex(int indx) => SetLanguage(indx);
@@ -130,21 +133,13 @@ public sealed class LanguageHandler : Component
 
     internal static void HookSceneLoads()
     {
-        if (s_hooked) return;
-        s_hooked = true;
+        if (s_hooked.Value) return;
+        s_hooked.Value = true;
         SceneManager.SceneLoaded += _ =>
         {
             UpdateObservers();
             isSceneLoading = false;
         };
         SceneManager.SceneUnloaded += _ => isSceneLoading = true;
-    }
-
-    internal static void ResetStatics()
-    {
-        s_instance = null;
-        observers.Clear();
-        ISUrduArabic = false;
-        isSceneLoading = true;
     }
 }

@@ -3,7 +3,7 @@ using BridalStudio.Engine;
 namespace BridalStudio.Game.Menus;
 
 /// <summary>
-/// Creates the process-wide "Language" object, the text table and the language decision, when the
+/// Creates the game's lasting "Language" object, the text table and the language decision, when the
 /// first scene of a run has loaded, so the language is decided once at every start.
 /// </summary>
 public static class LanguageSetup

@@ -13,7 +13,8 @@ public sealed class MainMenu : Component, IExitConfirmation
 {
     public const float PlaySeconds = 2.5f;
 
-    public static MainMenu? instance;
+    public static MainMenu? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<MainMenu?> s_instance = new();
 
     /// <summary>0: the privacy notice; 1: the exit confirmation.</summary>
     public GameObject?[] PopUps = [];
@@ -109,6 +110,4 @@ public sealed class MainMenu : Component, IExitConfirmation
     public void SoundsPlay() => MenuSounds.PlayClick(SoundsArray);
 
     private GameObject? PopUp(int index) => index < PopUps.Length ? PopUps[index] : null;
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -14,7 +14,8 @@ namespace BridalStudio.Game.Menus;
 /// </summary>
 public sealed class MainSelection : Component, IRewardCallBack
 {
-    public static MainSelection? Instance;
+    public static MainSelection? Instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<MainSelection?> s_instance = new();
 
     public Button? Level3;
     public GameObject? Lock;
@@ -341,6 +342,4 @@ public sealed class MainSelection : Component, IRewardCallBack
         SceneManager.LoadSceneAsync(SceneFlow.IntoStudioLoading);
         yield return new WaitForSecondsRealtime(0.01f);
     }
-
-    internal static void ResetStatics() => Instance = null;
 }

@@ -18,7 +18,8 @@ public sealed class MultiDescriptionPanel : Component
     private static readonly Vector3 OtherPanelShown = new(272, -118, 0), OtherNameShown = new(-1, -171, 0), OtherBarShown = new(-10, -252, 0);
     private static readonly Vector3 VrsShown = new(0, -149, 0);
 
-    public static MultiDescriptionPanel? instance;
+    public static MultiDescriptionPanel? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<MultiDescriptionPanel?> s_instance = new();
 
     public GameObject? MyPanel;
     public GameObject? OtherPanel;

@@ -1,3 +1,5 @@
+using BridalStudio.Engine;
+
 namespace BridalStudio.Game.Menus;
 
 /// <summary>
@@ -6,9 +8,9 @@ namespace BridalStudio.Game.Menus;
 /// </summary>
 public static class PackagedLocalization
 {
-    public static string CurrentLanguage { get; private set; } = "English";
+    private static readonly GameLocal<string> s_currentLanguage = new("English");
 
-    public static void SetLanguage(string name) => CurrentLanguage = name;
+    public static string CurrentLanguage => s_currentLanguage.Value;
 
-    internal static void Reset() => CurrentLanguage = "English";
+    public static void SetLanguage(string name) => s_currentLanguage.Value = name;
 }

@@ -10,16 +10,20 @@ namespace BridalStudio.Game.Menus;
 public static class StoryDataHolder
 {
     /// <summary>A story was started from its introduction and its dress-up scene has not ended.</summary>
-    public static bool WasStoryStarted;
+    public static bool WasStoryStarted { get => s_wasStoryStarted.Value; set => s_wasStoryStarted.Value = value; }
+    private static readonly GameLocal<bool> s_wasStoryStarted = new();
 
     /// <summary>The chosen story reached the scoring board and its track panel is not completed yet ("StoryPlayed").</summary>
-    public static bool WasStoryPlayed;
+    public static bool WasStoryPlayed { get => s_wasStoryPlayed.Value; set => s_wasStoryPlayed.Value = value; }
+    private static readonly GameLocal<bool> s_wasStoryPlayed = new();
 
     /// <summary>The competition entry of the track is open and counting wins ("CStarted").</summary>
-    public static bool WasCompetitionStarted;
+    public static bool WasCompetitionStarted { get => s_wasCompetitionStarted.Value; set => s_wasCompetitionStarted.Value = value; }
+    private static readonly GameLocal<bool> s_wasCompetitionStarted = new();
 
     /// <summary>Competition wins counted since the competition entry opened ("CScore").</summary>
-    public static int CompetitionsPlayed;
+    public static int CompetitionsPlayed { get => s_competitionsPlayed.Value; set => s_competitionsPlayed.Value = value; }
+    private static readonly GameLocal<int> s_competitionsPlayed = new();
 
     public static void LoadValues()
     {
@@ -74,11 +78,5 @@ public static class StoryDataHolder
         WasCompetitionStarted = false;
         PlayerKeys.CScore.Set(0);
         CompetitionsPlayed = PlayerKeys.CScore.Get();
-    }
-
-    internal static void Reset()
-    {
-        WasStoryStarted = WasStoryPlayed = WasCompetitionStarted = false;
-        CompetitionsPlayed = 0;
     }
 }

@@ -11,13 +11,15 @@ public sealed class TextReader : Component
 {
     public const string DefaultResource = "MultiLanguageData";
 
-    public static TextReader? instance;
+    public static TextReader? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<TextReader?> s_instance = new();
 
     /// <summary>Number of languages in the table's header.</summary>
-    public static int languageCount;
+    public static int languageCount { get => s_languageCount.Value; set => s_languageCount.Value = value; }
+    private static readonly GameLocal<int> s_languageCount = new();
 
-    private static TextTable? s_table;
-    private static string? s_resource;
+    private static readonly GameLocal<TextTable?> s_table = new();
+    private static readonly GameLocal<string?> s_resource = new();
 
     /// <summary>The table's resource; fixed, for it names a file beside the program.</summary>
     public string fileName { get; } = DefaultResource;
@@ -27,8 +29,8 @@ public sealed class TextReader : Component
     {
         get
         {
-            if (s_table == null) Load(DefaultResource);
-            return s_table!;
+            if (s_table.Value == null) Load(DefaultResource);
+            return s_table.Value!;
         }
     }
 
@@ -43,7 +45,7 @@ public sealed class TextReader : Component
         }
         instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
-        if (s_table == null || s_resource != fileName) Load(fileName);
+        if (s_table.Value == null || s_resource.Value != fileName) Load(fileName);
     }
 
     protected override void OnDestroy()
@@ -54,17 +56,9 @@ public sealed class TextReader : Component
     /// <summary>Puts a table in use (tests give their own).</summary>
     internal static void Use(TextTable table, string? resource = null)
     {
-        s_table = table;
-        s_resource = resource;
+        s_table.Value = table;
+        s_resource.Value = resource;
         languageCount = table.LanguageCount;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        s_table = null;
-        s_resource = null;
-        languageCount = 0;
     }
 
     private static void Load(string resource)

@@ -9,7 +9,8 @@ namespace BridalStudio.Game.Studio;
 /// </summary>
 public partial class DressUp : Component
 {
-    public static DressUp? instance;
+    public static DressUp? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<DressUp?> s_instance = new();
 
     public GameObject? MainGrid;
     public Image[] MainGridGlows = [];

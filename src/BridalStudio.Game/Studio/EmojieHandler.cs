@@ -10,7 +10,8 @@ namespace BridalStudio.Game.Studio;
 /// </summary>
 public sealed class EmojieHandler : Component
 {
-    public static EmojieHandler? instance;
+    public static EmojieHandler? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<EmojieHandler?> s_instance = new();
 
     public List<Emoji> sadEmojies = new();
     public List<Emoji> happyEmojies = new();
@@ -38,8 +39,6 @@ public sealed class EmojieHandler : Component
     {
         if (instance == this) instance = null;
     }
-
-    internal static void ResetStatics() => instance = null;
 
     public void HappyMood() => ShowEmojies(EmojiType.Happy, emojiCount);
 

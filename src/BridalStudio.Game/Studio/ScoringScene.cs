@@ -5,7 +5,8 @@ namespace BridalStudio.Game.Studio;
 /// <summary>Shows an event's best score, read from the keys the scene names.</summary>
 public sealed class ScoringScene : Component
 {
-    public static ScoringScene? instance;
+    public static ScoringScene? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<ScoringScene?> s_instance = new();
 
     /// <summary>The key holding the event's score.</summary>
     public string SceneName = "";
@@ -42,6 +43,4 @@ public sealed class ScoringScene : Component
     {
         if (Score != null) Score.Text = value.ToString();
     }
-
-    internal static void ResetStatics() => instance = null;
 }

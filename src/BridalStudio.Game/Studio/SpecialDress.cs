@@ -8,7 +8,8 @@ namespace BridalStudio.Game.Studio;
 /// </summary>
 public class SpecialDress : Component
 {
-    public static SpecialDress? instance;
+    public static SpecialDress? instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<SpecialDress?> s_instance = new();
 
     public bool Mexi;
 
@@ -23,6 +24,4 @@ public class SpecialDress : Component
     {
         if (instance == this) instance = null;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -14,7 +14,8 @@ public sealed class star_gotopos : Component
     public const float FlyingStarParkX = -1624f;
 
     /// <summary>The last slot filled, −1 before the first.</summary>
-    public static int counter = -1;
+    public static int counter { get => s_counter.Value; set => s_counter.Value = value; }
+    private static readonly GameLocal<int> s_counter = new(-1);
 
     public Transform? posx;
     public Transform? pos;
@@ -62,8 +63,6 @@ public sealed class star_gotopos : Component
     }
 
     public void counterzero() => counter = -1;
-
-    internal static void ResetStatics() => counter = -1;
 
     /// <summary>Counts one star: the next slot grows in; the sixth completes the bar and starts it over.</summary>
     private void CountStar()

@@ -37,7 +37,7 @@ internal static class DriverSurface
     {
         typeof(IPrefsStore), typeof(IDevice), typeof(INetwork), typeof(IUrlOpener), typeof(IVibration), typeof(IToast),
         typeof(IShareSheet), typeof(IGallery), typeof(IPermissions), typeof(IApplicationControl), typeof(IAudioDevice),
-        typeof(Runtime), typeof(HeadlessHost), typeof(RoutineRunner),
+        typeof(Runtime), typeof(HeadlessHost), typeof(RoutineRunner), typeof(GameContext),
     };
 
     /// <summary>Refuses a <c>type:</c> target outside the game's run state.</summary>

@@ -1,23 +1,23 @@
 using BridalStudio.Engine;
-using BridalStudio.Game.Core;
 
 namespace BridalStudio.Tests.Core;
 
 /// <summary>
-/// A fresh game process for one test: empty player state, default settings, recording platform
-/// services, the game's statics back at their start values, and a headless host running frames.
+/// A fresh game for one test, as a new process would start it: a game context of its own (empty player
+/// state, default settings, an empty log, the game's singletons and flags at their start values), recording
+/// platform services, and a headless host running frames. The game is current in the flow that made it: the
+/// test's constructor and its method, and the workers they start.
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
     public GameWorld(RuntimeOptions? options = null)
     {
-        Prefs.Store = new MemoryPrefsStore();
-        Settings.Reset();
+        Context = GameContext.Begin();
         Platform = BridalStudio.Engine.Platform.Reset();
-        GameStatics.Reset();
-        Log.Clear();
         Host = new HeadlessHost(options ?? new RuntimeOptions { Headless = true, Seed = 1 });
     }
+
+    public GameContext Context { get; }
 
     public HeadlessHost Host { get; }
 

@@ -70,7 +70,7 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
-    public void The_run_state_starts_with_its_initial_values_and_lives_until_reset()
+    public void The_run_state_starts_with_its_initial_values_and_lives_as_long_as_its_game()
     {
         var gm = GameManager.Instance;
         Assert.Equal("MainMenu", gm.ScenetoLoad);
@@ -91,9 +91,14 @@ public sealed class PlayerStateTests : IDisposable
         Assert.Same(gm, GameManager.Instance);
         Assert.Equal("International Celebrity", GameManager.Instance.ScenetoLoad);
 
-        GameStatics.Reset();
-        Assert.NotSame(gm, GameManager.Instance);
-        Assert.Equal("MainMenu", GameManager.Instance.ScenetoLoad);
-        Assert.Equal((0, false), (GameManager.Dresspick, GameConstants.addWatched));
+        // The next start is a new game: its run state starts over, and the first game's stays its own.
+        using (new GameWorld())
+        {
+            Assert.NotSame(gm, GameManager.Instance);
+            Assert.Equal("MainMenu", GameManager.Instance.ScenetoLoad);
+            Assert.Equal((0, false), (GameManager.Dresspick, GameConstants.addWatched));
+        }
+        using (_world.Context.Enter())
+            Assert.Equal((gm, 1, true), (GameManager.Instance, GameManager.Dresspick, GameConstants.addWatched));
     }
 }

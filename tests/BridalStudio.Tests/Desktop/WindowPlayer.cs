@@ -238,31 +238,6 @@ internal sealed class WindowPlayer : IDisposable
         screen.Dispose();
     }
 
-    /// <summary>
-    /// Whether display <paramref name="n"/> is held: its lock names a process that still runs. The files left by a
-    /// screen that was killed are stale: they are removed, so the socket seen next is the new screen's.
-    /// </summary>
-    private static bool DisplayHeld(int n)
-    {
-        string lockFile = $"/tmp/.X{n}-lock", socket = $"/tmp/.X11-unix/X{n}";
-        if (!File.Exists(lockFile)) return File.Exists(socket);
-        try
-        {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}")) return true;
-            File.Delete(socket);
-            File.Delete(lockFile);
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
-    }
-
     /// <summary>The game's X window, once it has opened.</summary>
     private string FindWindow(Process game)
     {
@@ -299,32 +274,28 @@ internal sealed class WindowPlayer : IDisposable
         return (process.ExitCode, output.Result + errors.Result);
     }
 
-    /// <summary>A virtual screen on a display number no one else holds, once it takes connections.</summary>
+    /// <summary>
+    /// A virtual screen of its own, once it takes connections. The X server picks a display number no one holds and
+    /// writes it to its standard output when it is ready: its lock files make that choice safe against screens that
+    /// start at the same moment, in this program or another.
+    /// </summary>
     private static (Process, string) StartScreen()
     {
         string xvfb = OnPath("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed");
-        int first = Environment.ProcessId % 400;
-        // Runs that ended badly leave their numbers' files behind, sometimes dozens in a row: look through
-        // the whole range for a free number, and start at most forty screens on the way.
-        for (int i = 0, tries = 0; i < 400 && tries < 40; i++)
+        for (int attempt = 1; ; attempt++)
         {
-            int n = 100 + (first + i) % 400;
-            if (DisplayHeld(n)) continue;
-            tries++;
             var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", ScreenSize, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", ScreenSize, "-nolisten", "tcp" }) start.ArgumentList.Add(a);
             var screen = Process.Start(start)!;
+            var number = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
             screen.ErrorDataReceived += (_, _) => { };
-            screen.OutputDataReceived += (_, _) => { };
+            screen.OutputDataReceived += (_, e) => number.TrySetResult(e.Data);
             screen.BeginErrorReadLine();
             screen.BeginOutputReadLine();
-            var clock = Stopwatch.StartNew();
-            while (clock.Elapsed < TimeSpan.FromSeconds(15) && !screen.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (!screen.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return (screen, $":{n}");
-            // Someone took the number first, or the screen would not start: try the next.
+            if (number.Task.Wait(TimeSpan.FromSeconds(15)) && int.TryParse(number.Task.Result, out int n)) return (screen, $":{n}");
             StopScreen(screen);
+            if (attempt == 3) throw new InvalidOperationException("no virtual screen could be started");
         }
-        throw new InvalidOperationException("no virtual screen could be started");
     }
 
     private string Tail()

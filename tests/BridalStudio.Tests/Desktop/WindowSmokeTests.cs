@@ -7,6 +7,7 @@ using SkiaSharp;
 namespace BridalStudio.Tests.Desktop;
 
 /// <summary>The real executable in a real window, against the headless picture of the same scene.</summary>
+[Collection(WindowRunCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [WindowFact]

@@ -7,6 +7,7 @@ using SkiaSharp;
 namespace BridalStudio.Tests.Desktop;
 
 /// <summary>The notice about unsaved progress in the real window, as the player meets it at start-up.</summary>
+[Collection(WindowRunCollection.Name)]
 public sealed class WindowStoreNoticeTests
 {
     [WindowFact]

@@ -200,7 +200,6 @@ public sealed class DriverSurfaceTests : IDisposable
     [Fact]
     public void The_scene_and_the_games_run_state_stay_in_reach()
     {
-        GameStatics.Reset();
         Assert.Equal("MainMenu", Ok("""{"cmd":"get","target":"type:GameManager","member":"Instance.ScenetoLoad"}""")!.GetValue<string>());
         Ok("""{"cmd":"set","target":"type:GameManager","member":"Instance.ScenetoLoad","value":"MainSelection"}""");
         Assert.Equal("MainSelection", GameManager.Instance.ScenetoLoad);

@@ -80,6 +80,8 @@ public sealed class GameProcess : IDisposable
     {
         _process.StandardInput.Close();
         if (!_process.WaitForExit(60_000)) Kill();
+        // A wait with a time limit can return before the last lines of standard error are read; this one cannot.
+        else _process.WaitForExit();
         return _process.ExitCode;
     }
 

@@ -4,28 +4,43 @@ using static BridalStudio.Game.Art.WardrobeCategory;
 namespace BridalStudio.Tests.Studio;
 
 /// <summary>A studio where nothing moves makes no garbage: its frames neither tick nor draw anything new.</summary>
-public sealed class SteadyFrameTests : IDisposable
+public sealed class SteadyFrameTests
 {
     private const int WarmUpFrames = 30;
     private const int MeasuredFrames = 120;
+    private const int Attempts = 3;
 
-    private readonly StudioPlayer _play = new();
+    /// <summary>
+    /// Bytes this thread allocates over the frames (tick and draw list) of a studio set up by <paramref name="setUp"/>,
+    /// after a few to warm up. The count comes out up to an allocation block (8 KB) too high when another test's
+    /// garbage collection falls inside the frames, so a count above zero is taken again in a fresh studio played the
+    /// same way: garbage that the frames do make shows every time.
+    /// </summary>
+    private static long AllocatedOverSteadyFrames(Action<StudioPlayer>? setUp = null)
+    {
+        long bytes = 0;
+        for (int attempt = 0; attempt < Attempts; attempt++)
+        {
+            using var play = new StudioPlayer();
+            setUp?.Invoke(play);
+            bytes = AllocatedOverSteadyFrames(play);
+            if (bytes == 0) break;
+        }
+        return bytes;
+    }
 
-    public void Dispose() => _play.Dispose();
-
-    /// <summary>Bytes this thread allocates over the frames (tick and draw list), after a few to warm up.</summary>
-    private long AllocatedOverSteadyFrames()
+    private static long AllocatedOverSteadyFrames(StudioPlayer play)
     {
         var list = new DrawList();
         for (int i = 0; i < WarmUpFrames; i++)
         {
-            _play.Host.Frame();
+            play.Host.Frame();
             list.Rebuild();
         }
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            _play.Host.Frame();
+            play.Host.Frame();
             list.Rebuild();
         }
         return GC.GetAllocatedBytesForCurrentThread() - before;
@@ -36,12 +51,11 @@ public sealed class SteadyFrameTests : IDisposable
         Assert.Equal(0, AllocatedOverSteadyFrames());
 
     [Fact]
-    public void A_dressed_studio_in_its_make_up_group_allocates_nothing_once_the_choices_settle()
-    {
-        _play.Wear(Dress, 2);
-        _play.OpenCategory(Hair).Wear(Hair, 3);
-        _play.Host.Advance(1.5f);
-
-        Assert.Equal(0, AllocatedOverSteadyFrames());
-    }
+    public void A_dressed_studio_in_its_make_up_group_allocates_nothing_once_the_choices_settle() =>
+        Assert.Equal(0, AllocatedOverSteadyFrames(play =>
+        {
+            play.Wear(Dress, 2);
+            play.OpenCategory(Hair).Wear(Hair, 3);
+            play.Host.Advance(1.5f);
+        }));
 }

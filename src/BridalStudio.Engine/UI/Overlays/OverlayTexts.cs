@@ -7,7 +7,13 @@ namespace BridalStudio.Engine;
 public static class OverlayTexts
 {
     /// <summary>The game's text for a key, or null when it has none.</summary>
-    public static Func<string, string?>? Lookup { get; set; }
+    public static Func<string, string?>? Lookup
+    {
+        get => s_lookup.Value;
+        set => s_lookup.Value = value;
+    }
+
+    private static readonly GameLocal<Func<string, string?>?> s_lookup = new();
 
     internal static string Get(string key, string english)
     {

@@ -54,7 +54,8 @@ public static class LayerPicture
 
     /// <summary>
     /// Where the measured boxes of cut pictures are kept between runs (the window sets the data folder's cache);
-    /// with it, a picture whose raster is cached too is never recorded at all.
+    /// with it, a picture whose raster is cached too is never recorded at all. One for the whole process, like
+    /// the pictures it measures.
     /// </summary>
     public static DiskCache? Cache { get; set; }
 

@@ -32,7 +32,12 @@ public static class FrontArt
         (LockVeil, CardW, CardH, Veil),
     };
 
-    public static void RegisterAll()
+    /// <summary>Registers every picture of the front, once: the registry is the whole process's. Safe to call again.</summary>
+    public static void RegisterAll() => _ = s_registered.Value;
+
+    private static readonly Lazy<bool> s_registered = new(RegisterOnce);
+
+    private static bool RegisterOnce()
     {
         foreach (var (path, w, h, paint) in s_pictures)
         {
@@ -40,6 +45,7 @@ public static class FrontArt
             Sprites.Register(p, () => new Sprite(p, pw, ph, draw));
         }
         ContactSheet.AddGroup("front", () => s_pictures.Select(e => (e.Path, Sprites.Load(e.Path)!)));
+        return true;
     }
 
     /// <summary>A pill switch: green with the knob right when on, grey with the knob left when off.</summary>

@@ -20,8 +20,12 @@ public static class UiArt
 
     public static IEnumerable<UiArtEntry> Group(string name) => Entries.Where(e => e.Group == name);
 
-    /// <summary>Registers every UI picture; safe to call again (after a registry reset, say).</summary>
-    public static void RegisterAll()
+    /// <summary>Registers every UI picture, once: the registry is the whole process's. Safe to call again.</summary>
+    public static void RegisterAll() => _ = s_registered.Value;
+
+    private static readonly Lazy<bool> s_registered = new(RegisterOnce);
+
+    private static bool RegisterOnce()
     {
         foreach (var e in Entries)
             Sprites.Register(e.Path, e.Make);
@@ -30,6 +34,7 @@ public static class UiArt
             string group = name;
             ContactSheet.AddGroup("ui " + group, () => Group(group).Select(e => (e.Path, Sprites.Load(e.Path) ?? e.Make())));
         }
+        return true;
     }
 
     internal static string EnsureSized(string path, int width, int height)
@@ -40,8 +45,9 @@ public static class UiArt
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         string sized = $"{path}@{width}x{height}";
-        if (!Sprites.RegisteredPaths.Contains(sized))
-            Sprites.Register(sized, () => new Sprite(sized, width, height, painter(width, height)));
+        // Registered only by the first to ask: games side by side share the registry, and a second registration would
+        // throw away the sprite the first one made.
+        Sprites.TryRegister(sized, () => new Sprite(sized, width, height, painter(width, height)));
         return sized;
     }
 

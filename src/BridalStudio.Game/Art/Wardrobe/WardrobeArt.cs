@@ -50,8 +50,12 @@ public static class WardrobeArt
     public const int ThumbSize = 256;
     public const int IconSize = 256;
 
-    /// <summary>Registers every sprite of the bride and the wardrobe. Safe to call again.</summary>
-    public static void RegisterAll()
+    /// <summary>Registers every sprite of the bride and the wardrobe, once: the registry is the whole process's. Safe to call again.</summary>
+    public static void RegisterAll() => _ = s_registered.Value;
+
+    private static readonly Lazy<bool> s_registered = new(RegisterOnce);
+
+    private static bool RegisterOnce()
     {
         for (int tone = 1; tone <= Palette.SkinTones.Length; tone++)
         {
@@ -88,6 +92,7 @@ public static class WardrobeArt
             var c = category;
             Sprites.Register(WardrobePaths.Icon(category), () => CategoryIcons.Make(c));
         }
+        return true;
     }
 
     /// <summary>

@@ -14,12 +14,12 @@ public sealed class PanelsManager : Component
     public const float StartValue = 20;
     public const float FinishedValue = 900;
 
-    public static PanelsManager? Instance;
+    public static PanelsManager? Instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<PanelsManager?> s_instance = new();
 
     /// <summary>Declared for listeners of a completed panel; nothing raises it yet.</summary>
-#pragma warning disable CS0067
-    public static event Action? OnPanelComplete;
-#pragma warning restore CS0067
+    public static event Action? OnPanelComplete { add => s_onPanelComplete.Value += value; remove => s_onPanelComplete.Value -= value; }
+    private static readonly GameLocal<Action?> s_onPanelComplete = new();
 
     public Panel?[] Panels = [];
     public Panel? currentUnlockedPanel;
@@ -125,6 +125,4 @@ public sealed class PanelsManager : Component
     {
         if (slider != null) slider.Value = value;
     }
-
-    internal static void ResetStatics() => Instance = null;
 }

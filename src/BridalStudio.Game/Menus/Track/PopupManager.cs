@@ -5,7 +5,8 @@ namespace BridalStudio.Game.Menus;
 /// <summary>Opens the track's four popups by kind.</summary>
 public sealed class PopupManager : Component
 {
-    public static PopupManager? Instance;
+    public static PopupManager? Instance { get => s_instance.Value; set => s_instance.Value = value; }
+    private static readonly GameLocal<PopupManager?> s_instance = new();
 
     public GameObject? popupGiftReward;
     public GameObject? popupStory;
@@ -40,6 +41,4 @@ public sealed class PopupManager : Component
     {
         if (popupGiftReward?.GetComponent<GiftRewardPopupPanel>() is { } gifts) gifts.itemsCount = amount;
     }
-
-    internal static void ResetStatics() => Instance = null;
 }
