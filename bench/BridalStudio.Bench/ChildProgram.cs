@@ -32,11 +32,29 @@ internal sealed class ChildProgram : IDisposable
     /// <summary>Tells the processes the benchmark library starts where this build is.</summary>
     public static void ShareFolder() => Environment.SetEnvironmentVariable(DirVariable, AppContext.BaseDirectory);
 
-    /// <summary>The game's program in the game's own build folder (its Release build carries its own runtime, so the
-    /// copy of its assemblies beside the benchmarks does not start on its own).</summary>
-    public static string GameDll =>
-        Path.Combine(typeof(ChildProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "GameFolder").Value!, "BridalStudio.dll");
+    /// <summary>
+    /// The game's program as it ships: the folder its publish profile makes (its own runtime, compiled ahead of time as
+    /// one image with it). It is published on first use in each run of the benchmarks; the publish rebuilds and
+    /// compiles only what changed, so it takes a few seconds when nothing did.
+    /// </summary>
+    public static string GameDll => s_gameDll.Value;
+
+    private static readonly Lazy<string> s_gameDll = new(PublishGame);
+
+    private static string PublishGame()
+    {
+        var start = StartInfo("publish", [Metadata("GameProject"), "-p:PublishProfile=ReadyToRun", "-nodeReuse:false", "-nologo"]);
+        using var publish = Process.Start(start)!;
+        var output = publish.StandardOutput.ReadToEndAsync();
+        var errors = publish.StandardError.ReadToEndAsync();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
+            throw new InvalidOperationException($"Publishing the game failed (exit code {publish.ExitCode}):\n{output.Result}{errors.Result}");
+        return Path.Combine(Metadata("GameFolder"), "BridalStudio.dll");
+    }
+
+    private static string Metadata(string key) =>
+        typeof(ChildProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 
     public static ChildProgram Game(string dataDir, string scene) =>
         new(GameDll, ["--scene", scene, "--data-dir", dataDir], "First scene frame presented");
@@ -72,8 +90,8 @@ internal sealed class ChildProgram : IDisposable
         _process.Dispose();
     }
 
-    /// <summary>How to start a .NET program of <paramref name="dll"/> with its output redirected, by the same dotnet
-    /// host that runs the benchmarks when there is one.</summary>
+    /// <summary>How to start a .NET program of <paramref name="dll"/> (or a command of the SDK) with its output
+    /// redirected, by the same dotnet host that runs the benchmarks when there is one.</summary>
     public static ProcessStartInfo StartInfo(string dll, IEnumerable<string> args)
     {
         var start = new ProcessStartInfo(Dotnet()) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };

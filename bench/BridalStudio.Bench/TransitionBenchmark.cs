@@ -3,7 +3,6 @@ using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Engine;
 using BridalStudio.Game;
-using BridalStudio.Game.Audio;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 
@@ -56,11 +55,8 @@ public class TransitionBenchmark
             Prefs.SetInt(WeddingEvents.All[0].UnlockKey, 1);
             PlayerKeys.AppRate.Set(1);
             WindowGame.TakeTodaysRewards();
-            // As the window's start does: the sounds and the worn pictures are made on the workers from the start,
-            // and the later scenes' code and pictures once the first scene shows.
-            SoundKit.WarmUp();
-            GameSetup.WarmUp();
         });
+        // As the window does once the first scene shows: the later scenes' code and pictures are made in the background.
         _ = GameSetup.WarmUpLaterScenes();
         _script = Walk(FirstStudio == EventStudio).GetEnumerator();
     }

@@ -5,6 +5,7 @@ using BridalStudio.Desktop;
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Audio;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Scenes;
@@ -13,7 +14,10 @@ using Texture2D = Raylib_cs.Texture2D;
 
 namespace BridalStudio.Bench;
 
-/// <summary>The game in a window for the frame benchmarks: runtime, renderer and preparer as the desktop host sets them up.</summary>
+/// <summary>
+/// The game in a window for the frame benchmarks, started as the desktop host starts it (<see cref="DesktopGame.Open"/>)
+/// with its player state in memory and nothing kept on disk; its frames are unpaced and measured part by part.
+/// </summary>
 internal sealed class WindowGame : IDisposable
 {
     public const string SpritesScene = "Bench 300 sprites";
@@ -23,31 +27,37 @@ internal sealed class WindowGame : IDisposable
     private static readonly string[] s_icons = [UiSprites.Coin, UiSprites.Gem, UiSprites.Star, UiSprites.Heart, UiSprites.Gift, UiSprites.Lock,
         UiSprites.Video, UiSprites.Tick, UiSprites.Home, UiSprites.Camera, UiSprites.Share, UiSprites.Back, UiSprites.Next, UiSprites.Close, UiSprites.Timer];
 
+    private readonly DesktopGame _game;
+
     /// <param name="windowHeight">The window's height in pixels (9:16), or 0 for the size the window opens at.</param>
     /// <param name="beforeScene">Runs once the player state is open, before the first scene loads.</param>
     public WindowGame(string scene, int windowHeight = 0, Action? beforeScene = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("The window benchmarks need a display: run them under xvfb-run -a.");
-        new DesktopWindow().Open();
-        Raylib.SetTargetFPS(0);
-        if (windowHeight > 0) Resize(windowHeight * 9 / 16, windowHeight);
-        GameSetup.Initialize();
+        int height = windowHeight > 0 ? windowHeight : DesktopWindow.Height;
         SceneManager.Register(SpritesScene, BuildSprites);
-        Runtime = new Runtime(new RuntimeOptions { Seed = 1, SceneBuildBudget = SceneManager.DefaultBuildBudget });
-        Renderer = new RaylibRenderer(new TextureCache());
-        Renderer.WarmUpStillLayer();
-        SceneManager.Preparer = new ScenePreparer(Renderer.Textures).Prepare;
-        beforeScene?.Invoke();
-        SceneManager.LoadScene(scene);
+        _game = DesktopGame.Open(new GameOptions { Scene = scene, Seed = 1 }, Console.Error, height, beforeScene)
+            ?? throw new InvalidOperationException($"The game did not start in {scene}.");
+        if (Raylib.GetScreenWidth() != height * 9 / 16 || Raylib.GetScreenHeight() != height)
+        {
+            var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _game.Close();
+            throw new InvalidOperationException($"The window opened {w} x {h}, not {height * 9 / 16} x {height}: "
+                + "give the X server a larger screen (xvfb-run -a -s \"-screen 0 1280x2200x24\").");
+        }
+        // What the start set going in the background (the sounds, the bride's worn pictures) ends before anything is
+        // measured, and the frames are not paced.
+        Task.WaitAll(SoundKit.WarmUp(), GameSetup.WarmUp());
+        Raylib.SetTargetFPS(0);
         // Every picture is painted and uploaded before anything is measured.
-        Runtime.Tick(1 / 60f);
+        _game.Update(1 / 60f);
         Raylib.BeginDrawing();
         Renderer.Draw(DrawList.Build(), Screen.Letterbox, complete: true);
         Raylib.EndDrawing();
     }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime => _game.Runtime;
 
     /// <summary>Stores today's calendar reward and daily bonus as taken, so neither panel covers the hub.</summary>
     public static void TakeTodaysRewards()
@@ -59,7 +69,7 @@ internal sealed class WindowGame : IDisposable
         PlayerKeys.DailyBonusLastTime.Set(GameDates.Instant(Clock.Now));
     }
 
-    public RaylibRenderer Renderer { get; }
+    public RaylibRenderer Renderer => _game.Renderer;
 
     /// <summary>Where the sprites of the sprite scene are, in window pixels, for the bare program to draw the same.</summary>
     public static List<(Vector2 Centre, float Size, float Rotation)> Quads()
@@ -82,12 +92,12 @@ internal sealed class WindowGame : IDisposable
                 : throw new InvalidOperationException($"no texture for {path}")).ToArray();
     }
 
-    /// <summary>One game frame as the window runs it: tick, draw list, then drawing and presenting, or only
+    /// <summary>One game frame as the window runs it: update, draw list, then drawing and presenting, or only
     /// reading input when the frame would look like the last one.</summary>
     public void Frame(float seconds = 1 / 60f)
     {
         long began = Stopwatch.GetTimestamp();
-        Runtime.Tick(seconds);
+        _game.Update(seconds);
         TickMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         began = Stopwatch.GetTimestamp();
         _list.Rebuild();
@@ -135,21 +145,6 @@ internal sealed class WindowGame : IDisposable
     /// <summary>Draws even the frames that look like the last one, for benchmarks of the drawing itself.</summary>
     public bool DrawEveryFrame { get; set; }
 
-    private static void Resize(int width, int height)
-    {
-        Raylib.SetWindowSize(width, height);
-        // The X server applies the new size a few events later.
-        for (int i = 0; i < 20 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.EndDrawing();
-        }
-        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
-            throw new InvalidOperationException($"The window stays {Raylib.GetScreenWidth()} x {Raylib.GetScreenHeight()}, not {width} x {height}: "
-                + "give the X server a larger screen (xvfb-run -a -s \"-screen 0 1280x2200x24\").");
-        Screen.SetSize(width, height);
-    }
-
     private static (float X, float Y, float Rotation) Place(int i) => (60 + i % 20 * 50f, 80 + i / 20 * 118f, i * 7 % 360);
 
     private static void BuildSprites(Scene scene)
@@ -163,11 +158,5 @@ internal sealed class WindowGame : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        SceneManager.Preparer = null;
-        Runtime.Dispose();
-        Renderer.Dispose();
-        Raylib.CloseWindow();
-    }
+    public void Dispose() => _game.Close();
 }

@@ -59,17 +59,17 @@ public class WindowStartBenchmark
     }
 
     [Benchmark]
-    public void GameFirstFrame() => TimeGameToLine(DesktopHost.FirstFrameLine);
+    public void GameFirstFrame() => TimeGameToLine(DesktopGame.FirstFrameLine);
 
     [Benchmark]
-    public void GameFirstSceneFrame() => TimeGameToLine(DesktopHost.FirstSceneFrameLine);
+    public void GameFirstSceneFrame() => TimeGameToLine(DesktopGame.FirstSceneFrameLine);
 
     [Benchmark]
     public void GameFirstSplashFrame() =>
-        TimeToLine(ChildProgram.GameDll, ["--frames", "1", "--data-dir", _dataDir], DesktopHost.FirstSceneFrameLine);
+        TimeToLine(ChildProgram.GameDll, ["--frames", "1", "--data-dir", _dataDir], DesktopGame.FirstSceneFrameLine);
 
     [Benchmark]
-    public void StudioFirstFrame() => TimeGameToLine(DesktopHost.FirstSceneFrameLine, StudioScene.FreeMode);
+    public void StudioFirstFrame() => TimeGameToLine(DesktopGame.FirstSceneFrameLine, StudioScene.FreeMode);
 
     /// <summary>
     /// The bare program starts once before each start of the studio, untimed by the benchmark library, so the

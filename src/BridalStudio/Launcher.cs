@@ -73,7 +73,7 @@ internal static class Launcher
     /// <summary>The shipped defaults, the data folder's settings file and the command line's, then the options over them.</summary>
     public static void LoadSettings(GameOptions options, TextWriter error)
     {
-        foreach (var problem in Settings.Load(Path.Combine(options.DataDir!, Settings.FileName), options.ConfigFile))
+        foreach (var problem in Settings.Load(options.DataDir is { } dir ? Path.Combine(dir, Settings.FileName) : null, options.ConfigFile))
             error.WriteLine($"BridalStudio: {problem}");
         options.ApplyToSettings();
     }

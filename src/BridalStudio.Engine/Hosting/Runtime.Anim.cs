@@ -10,11 +10,16 @@ public sealed partial class Runtime
 
     internal TriggerWorld Triggers => _triggers ??= new TriggerWorld();
 
-    partial void StepTweens() => _tweenRunner?.Step(Time.DeltaTime, Time.UnscaledDeltaTime, Time.FrameCount);
+    private void StepTweens()
+    {
+        long began = FramePhases.Begin();
+        _tweenRunner?.Step(Time.DeltaTime, Time.UnscaledDeltaTime, Time.FrameCount);
+        FramePhases.End(FramePhase.Tweens, began);
+    }
 
-    partial void StepPhysics() => _triggers?.Step();
+    private void StepPhysics() => _triggers?.Step();
 
-    partial void KillTweensOf(GameObject go)
+    private void KillTweensOf(GameObject go)
     {
         if (_tweenRunner == null) return;
         foreach (var t in _tweenRunner.Of(go)) t.Kill();

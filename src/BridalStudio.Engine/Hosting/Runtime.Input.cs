@@ -3,6 +3,4 @@ namespace BridalStudio.Engine;
 public sealed partial class Runtime
 {
     internal InputState InputState { get; } = new();
-
-    partial void ProcessInput() => InputState.Process();
 }

@@ -14,7 +14,7 @@ public sealed partial class Runtime
     /// so every game world starts from its own player state. A problem with the saves is shown to the
     /// player at once (and any that arises later, when it arises).
     /// </summary>
-    partial void OnCreated()
+    private void OpenDataFolder()
     {
         if (Options.DataDir is not { } dir)
         {
@@ -43,7 +43,7 @@ public sealed partial class Runtime
     }
 
     /// <summary>Closes the store and the log; settings and platform services go back to their defaults.</summary>
-    partial void OnDisposing()
+    private void CloseServices()
     {
         Prefs.Store.Dispose();
         Prefs.Store = new MemoryPrefsStore();

@@ -28,7 +28,7 @@ public sealed partial class Runtime : IDisposable
         Clock = new GameClock(() => Time.RealTime);
         if (Options.Now is { } now) Clock.Set(now);
         GameRandom.Reseed(Options.Seed);
-        OnCreated();
+        OpenDataFolder();
     }
 
     /// <summary>The runtime the current game runs in. Engine statics (time, scenes, input) read it.</summary>
@@ -69,19 +69,11 @@ public sealed partial class Runtime : IDisposable
         {
             FramePhases.Reset();
             Time.Advance(realDelta);
-            long t = FramePhases.Begin();
             RunPendingStarts();
-            FramePhases.End(FramePhase.Starts, t);
-            ProcessInput();
-            t = FramePhases.Begin();
+            InputState.Process();
             RunUpdates();
-            FramePhases.End(FramePhase.Updates, t);
-            t = FramePhases.Begin();
-            Routines.Step();
-            FramePhases.End(FramePhase.Routines, t);
-            t = FramePhases.Begin();
+            StepRoutines();
             StepTweens();
-            FramePhases.End(FramePhase.Tweens, t);
             StepPhysics();
             Routines.StepEndOfFrame();
         }
@@ -90,7 +82,6 @@ public sealed partial class Runtime : IDisposable
             InFrame = false;
         }
         SceneManager.BetweenFrames(this);
-        AfterFrame();
     }
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
@@ -141,6 +132,7 @@ public sealed partial class Runtime : IDisposable
 
     private void RunPendingStarts()
     {
+        long began = FramePhases.Begin();
         while (_pendingStart.Count > 0)
         {
             var batch = _pendingStart.ToArray();
@@ -152,10 +144,12 @@ public sealed partial class Runtime : IDisposable
                 c.RunStart();
             }
         }
+        FramePhases.End(FramePhase.Starts, began);
     }
 
     private void RunUpdates()
     {
+        long began = FramePhases.Begin();
         if (_updatersDirty)
         {
             _updateSnapshot = _updaters.ToArray();
@@ -168,24 +162,18 @@ public sealed partial class Runtime : IDisposable
             try { c.Update(); }
             catch (Exception e) { c.LogFailure("Update", e); }
         }
+        FramePhases.End(FramePhase.Updates, began);
+    }
+
+    private void StepRoutines()
+    {
+        long began = FramePhases.Begin();
+        Routines.Step();
+        FramePhases.End(FramePhase.Routines, began);
     }
 
     private static bool OverridesUpdate(Type t) => s_overridesUpdate.GetOrAdd(t, type =>
         type.GetMethod("Update", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
-
-    partial void OnCreated();
-
-    partial void ProcessInput();
-
-    partial void StepTweens();
-
-    partial void StepPhysics();
-
-    partial void AfterFrame();
-
-    partial void KillTweensOf(GameObject go);
-
-    partial void OnDisposing();
 
     public void Dispose()
     {
@@ -194,7 +182,7 @@ public sealed partial class Runtime : IDisposable
         SceneManager.AbandonBackgroundLoads(SceneState);
         SceneState.Active.Unload();
         SceneState.Persistent.Unload();
-        OnDisposing();
+        CloseServices();
         if (Context.Runtime == this) Context.Runtime = null;
     }
 }

@@ -175,9 +175,6 @@ public partial class DressUp
         ShowCharForMultiEventsForConoPanel();
     }
 
-    /// <summary>The winner and loser pictures after the totals.</summary>
-    partial void WinnnigImageTrue();
-
     private (int Mine, int Theirs) ScoreCategory(int category, Label? mineText, Label? theirsText)
     {
         TaskPlay();

@@ -62,7 +62,7 @@ public partial class DressUp
     /// <summary>An Android device below 1500 MB goes through the light loading scenes.</summary>
     public static bool IsLowMemoryDevice => SceneFlow.IsLowMemoryDevice;
 
-    partial void OnSceneStart()
+    private void OnSceneStart()
     {
         AlreadyGetTime = SubmitTrue = winingtrue = Winner = TimesUpPanelShow = TimeStart = false;
         DressGridCheck = GamePlay = Undressed = true;
@@ -90,7 +90,7 @@ public partial class DressUp
         SimulatedAdNetwork.Instance?.RewardedInterstitial.Load(RewardedInterstitialUnitId);
     }
 
-    partial void OnFrame()
+    private void OnFrame()
     {
         if (IsCompetitionScene) MatchFrame();
         if (CoinsAre != null) CoinsAre.Text = CoinsText(PlayerKeys.TotalCoins.Get());
@@ -108,7 +108,7 @@ public partial class DressUp
         return _coinsText;
     }
 
-    partial void OnPause(bool paused)
+    private void OnPause(bool paused)
     {
         Log.Message("Video Pause" + AssignAdIds_CB.VideoPause);
         if (paused || ReopenAppPannel == null || AssignAdIds_CB.VideoPause) return;
@@ -116,13 +116,7 @@ public partial class DressUp
         ReopenAppPannel.SetActive(true);
     }
 
-    partial void OnSceneEnd() => StoryDataHolder.WasStoryStarted = false;
-
-    /// <summary>The competition's per-frame match check and clock.</summary>
-    partial void MatchFrame();
-
-    /// <summary>Starts the opponent's readiness countdown and the match clock.</summary>
-    partial void StartMatchClocks();
+    private void OnSceneEnd() => StoryDataHolder.WasStoryStarted = false;
 
     public void DescriptionOpen()
     {

@@ -42,13 +42,15 @@ public partial class DressUp
         GiveExtraTime();
     }
 
-    partial void StartMatchClocks()
+    /// <summary>Starts the opponent's readiness countdown and the match clock.</summary>
+    private void StartMatchClocks()
     {
         TimeMechanismOfOpponent();
         StartRoutine(TimerStart());
     }
 
-    partial void MatchFrame()
+    /// <summary>The competition's per-frame match check and clock.</summary>
+    private void MatchFrame()
     {
         if (minute < 0 && mb && !SubmitTrue)
         {

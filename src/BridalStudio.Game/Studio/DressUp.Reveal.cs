@@ -57,7 +57,8 @@ public partial class DressUp
         ScoringAddingAfterSubmission();
     }
 
-    partial void WinnnigImageTrue()
+    /// <summary>The winner and loser pictures after the totals.</summary>
+    private void WinnnigImageTrue()
     {
         Winner = false;
         (winingtrue ? YouWinningImg : OtherWinnerImg)?.SetActive(true);

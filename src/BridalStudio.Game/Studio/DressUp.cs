@@ -79,12 +79,4 @@ public partial class DressUp : Component
     /// <summary>The image on an object's first child: the normal picture of an item button, the icon of a category button.</summary>
     internal static Image? FirstChildImage(GameObject? go) =>
         go != null && go.Transform.ChildCount > 0 ? go.Transform.GetChild(0).GameObject.GetComponent<Image>() : null;
-
-    partial void OnSceneStart();
-
-    partial void OnFrame();
-
-    partial void OnPause(bool paused);
-
-    partial void OnSceneEnd();
 }

@@ -26,6 +26,16 @@ internal sealed class DesktopWindow
     private double _shakeUntil;
     private Task<byte[]>? _icon;
     private double _frameStart = -1;
+    private readonly int _openWidth, _openHeight;
+
+    /// <summary>A window that will open <paramref name="height"/> pixels high (9:16). The game is laid out for that size
+    /// from now on, so what is painted before the window is open fits it.</summary>
+    public DesktopWindow(int height = Height)
+    {
+        _openHeight = height;
+        _openWidth = height * 9 / 16;
+        Screen.SetSize(_openWidth, _openHeight);
+    }
 
     /// <summary>Opens the window. Escape is the game's back key, so it does not close the window.</summary>
     public void Open()
@@ -33,7 +43,7 @@ internal sealed class DesktopWindow
         RaylibLog.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Width, Height, Title);
+        Raylib.InitWindow(_openWidth, _openHeight, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
         FitMonitor();
@@ -116,14 +126,14 @@ internal sealed class DesktopWindow
         }
     }
 
-    private static void FitMonitor()
+    private void FitMonitor()
     {
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
         if (mw <= 0 || mh <= 0) return;
         // Leave room for title bar and panels.
         int availW = (int)(mw * 0.95), availH = (int)(mh * 0.9);
-        if (Width <= availW && Height <= availH) return;
+        if (_openWidth <= availW && _openHeight <= availH) return;
         int h = Math.Min(availH, availW * 16 / 9);
         int w = h * 9 / 16;
         Raylib.SetWindowSize(w, h);

@@ -52,7 +52,7 @@ internal static class LoadingScreen
             }
             if (mark.IsCompletedSuccessfully) DrawMark(mark.Result, box, textures);
             Raylib.EndDrawing();
-            if (++frames == 1) DesktopHost.ReportFirstFrame();
+            if (++frames == 1) DesktopGame.ReportFirstFrame();
             bool warmedOrTried = renderer.StillLayerWarm || frames > 1;
             if (done && warmedOrTried) break;
             // The frame through the layer follows the first at once, while the set-up still runs.

@@ -9,11 +9,13 @@ namespace BridalStudio.Desktop;
 /// <summary>
 /// Every pointer move, button press and release, wheel step and key of the window, in the order they happened.
 /// raylib only keeps the input's state, read once a frame, so a press and a release that both land between two
-/// frames (a quick click, a touchpad tap) cancel out and two wheel steps count as one. The window library it is
-/// built on (GLFW, linked into raylib's own library) calls back once per event; these callbacks sit in front of
-/// raylib's, hand each event on to raylib unchanged and queue a copy for the game. raylib keeps those functions to
-/// itself, so they are found by name in the library's symbol table; where that cannot be done (another platform,
-/// a stripped library) <see cref="Install"/> says why and the caller reads raylib's state instead.
+/// frames (a quick click, a touchpad tap) cancel out and two wheel steps count as one: read through raylib's state
+/// alone, the window input test's quick clicks and key taps (xdotool's, press and release a few milliseconds apart)
+/// were lost in each of three runs under Xvfb. The window library raylib is built on (GLFW, linked into raylib's own
+/// library) calls back once per event; these callbacks sit in front of raylib's, hand each event on to raylib
+/// unchanged and queue a copy for the game. raylib keeps those functions to itself, so they are found by name in the
+/// library's symbol table; where that cannot be done (another platform, a stripped library) <see cref="Install"/>
+/// says why and the caller reads raylib's state instead.
 /// </summary>
 internal static unsafe class WindowEvents
 {

@@ -20,8 +20,8 @@ public sealed class WindowSmokeTests
 
         Assert.True(exit == 0, $"exit code {exit}:\n{errors}");
         // The loading screen's frame comes first (or, when the game was ready before the window, the scene's own).
-        int firstFrame = errors.IndexOf(BridalStudio.Desktop.DesktopHost.FirstFrameLine, StringComparison.Ordinal);
-        int sceneFrame = errors.IndexOf(BridalStudio.Desktop.DesktopHost.FirstSceneFrameLine, StringComparison.Ordinal);
+        int firstFrame = errors.IndexOf(BridalStudio.Desktop.DesktopGame.FirstFrameLine, StringComparison.Ordinal);
+        int sceneFrame = errors.IndexOf(BridalStudio.Desktop.DesktopGame.FirstSceneFrameLine, StringComparison.Ordinal);
         Assert.True(firstFrame >= 0 && sceneFrame > firstFrame, errors);
         using var window = SKBitmap.Decode(shot);
         Assert.NotNull(window);
