@@ -11,7 +11,8 @@ public static partial class StudioScene
     /// <summary>How far from the bride's shoulders the emoji of a burst may land.</summary>
     public const float EmojiBounds = 300f;
 
-    static partial void BuildEffects(StudioContext studio)
+    /// <summary>Emoji bursts, particles and the small decorations, above everything else.</summary>
+    private static void BuildEffects(StudioContext studio)
     {
         var d = studio.DressUp;
         var fx = studio.Canvas.Child("Effects");

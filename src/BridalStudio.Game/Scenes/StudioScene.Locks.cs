@@ -14,7 +14,7 @@ public static partial class StudioScene
     /// shows the price and sells it, or opens it for a video; the studio's <see cref="Locking"/> opens again
     /// whatever was bought. Built before the start passes run, so a bought item never shows locked.
     /// </summary>
-    static partial void BuildLocks(StudioContext studio)
+    private static void BuildLocks(StudioContext studio)
     {
         var d = studio.DressUp;
         var needMore = Overlay(studio.Canvas, "NeedMoreCoinsPanle");
@@ -229,7 +229,8 @@ public static partial class StudioScene
         return lockObject.GameObject;
     }
 
-    static partial void BuildDoubleReward(StudioContext studio)
+    /// <summary>The result's double button: a rewarded video pays the earned coins twice, once.</summary>
+    private static void BuildDoubleReward(StudioContext studio)
     {
         var d = studio.DressUp;
         if (d.addCoinsAsReward is not { } grants || d.SemiFinalGrid is not { } grid || d.EarningCoins is not { } earned) return;

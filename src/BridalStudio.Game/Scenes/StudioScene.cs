@@ -46,15 +46,6 @@ public static partial class StudioScene
         if (ctx.Event != null) BuildEvent(ctx, controller);
     }
 
-    /// <summary>The coin locks over the items for sale and the need-more-coins panel.</summary>
-    static partial void BuildLocks(StudioContext studio);
-
-    /// <summary>The result's double button: a rewarded video pays the earned coins twice, once.</summary>
-    static partial void BuildDoubleReward(StudioContext studio);
-
-    /// <summary>Emoji bursts, particles and the small decorations, above everything else.</summary>
-    static partial void BuildEffects(StudioContext studio);
-
     internal static void BuildBackground(StudioContext ctx)
     {
         var bg = ctx.Canvas.Child("Bg").Image(Art.UiSprites.StudioBackground(0)).Get<Image>();
