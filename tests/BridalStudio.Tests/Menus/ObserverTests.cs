@@ -14,7 +14,7 @@ public sealed class ObserverTests
 
         Assert.Equal(5, LanguageHandler.observers.Count);
         LanguageHandler.SetLanguage(LanguageHandler.Hindi);
-        Assert.Equal(("बधाई हो!", "50 सिक्कों के लिए छोटा वीडियो देखें", "चलिए!"),
+        Assert.Equal(("बधाई हो!", "50 सिक्कों के लिए छोटा वीडियो देखें", "चलें!"),
             (world.LabelText("ProbeCanvas/Title"), world.LabelText("ProbeCanvas/Offer"), world.LabelText("ProbeCanvas/World")));
 
         title.SetActive(false);
