@@ -57,6 +57,21 @@ public sealed class TextTableTests
         Assert.Equal("urdu", table.Languages[1].Name);
     }
 
+    [Theory]
+    [InlineData("event.8.brief", "اردو", "اس کا سب سے دلکش روپ", "اپنا")]
+    [InlineData("exit.yes", "English", "Exit", "")]
+    [InlineData("exit.yes", "اردو", "گیم بند کریں", "باہر")]
+    [InlineData("exit.yes", "हिन्दी", "गेम बंद करें", "बाहर")]
+    public void The_shipped_texts_say_what_the_row_means(string key, string language, string says, string notSays)
+    {
+        var table = TextTable.Parse(File.ReadAllText(TextReader.ContentPath(TextReader.DefaultResource)));
+
+        string text = table.GetText(table.IndexOf(language), key);
+
+        Assert.Contains(says, text);
+        if (notSays.Length > 0) Assert.DoesNotContain(notSays, text);
+    }
+
     [Fact]
     public void A_key_missing_from_the_table_shows_an_empty_text()
     {
