@@ -223,6 +223,9 @@ public static partial class StudioScene
         var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(Dim).Add(out Ads.DestroyableRewardedAdCaller_CB video);
         video.rewardedVideoType = Ads.RewardedVideoType.PremanentUnlock;
         video.OnUnlocked.AddListener(locking.CloseUnlockPopUps);
+        // The player watched the video for this item, so it goes on at once (a copy offered elsewhere puts on the grid's item).
+        var itemButton = lockTransform.Parent.GameObject.GetComponent<Button>()!;
+        video.OnOpenedByVideo.AddListener(() => itemButton.OnClick.Invoke());
         lockObject.Button(() => video.CallRewardedVideo())
             .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
             .With("Video", n => n.At(0, 66).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough());
