@@ -142,6 +142,9 @@ public static partial class MainSelectionScene
         twice.Child("Video").At(-105, -2).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         handler.btn2x = twice;
         twice.Active(false);
+        // The day's card is a second way to collect, so the offer says what it gives; riding on the collect
+        // button, it shows exactly while the day can be collected.
+        Caption(new Node(handler.Collectbtn), "CardHint", 270, 125, 640, 90, "calendar.card_hint", 30, TextInk).PassThrough();
         handler.Collectbtn.SetActive(false);
 
         handler.GiftBox = card.Child("GiftBox").At(-300, 600).Size(110, 110).Image(UiSprites.GiftBoxOpen, preserveAspect: true).Get<Image>();
