@@ -36,10 +36,7 @@ public static partial class MainSelectionScene
         burst.Gravity = new System.Numerics.Vector2(0, 900);
         new Node(new GameObject("TimeManagement")).Add<TimeManagement>();
 
-        var needMore = Overlay(canvas, "NeedMoreCoinsPanel");
-        var card = Card(needMore.Child("Content"), "economy.need.title", 860, 620);
-        card.Child("Body").At(0, -30).Size(720, 220).Localized("economy.need.text", 40, TextInk).BestFit(22);
-        PillButton(card, "Close", 0, 180, UiSprites.ButtonPink, "common.continue", 360, 116, () => needMore.Active(false));
+        var needMore = NeedMoreCoinsNotice.Build(canvas, "NeedMoreCoinsPanel");
 
         yield return null;
         BuildBackgrounds(canvas);

@@ -17,10 +17,7 @@ public static partial class StudioScene
     private static void BuildLocks(StudioContext studio)
     {
         var d = studio.DressUp;
-        var needMore = Overlay(studio.Canvas, "NeedMoreCoinsPanle");
-        var content = Card(needMore.Child("Content"), "economy.need.title", 760, 620);
-        content.Child("Text").At(0, -20).Size(640, 200).Localized("economy.need.text", 38, TextInk).BestFit(22);
-        PillButton(content, "Close", 0, 190, UiSprites.ButtonPink, "common.continue", 330, 100, () => needMore.Active(false));
+        var needMore = NeedMoreCoinsNotice.Build(studio.Canvas, "NeedMoreCoinsPanle");
         d.NeedMoreCoinsPanle = needMore;
 
         if (studio.Event is { } ev && EventLocks.Of(ev.Number) is { } row) BuildEventLocks(studio, row, needMore);
