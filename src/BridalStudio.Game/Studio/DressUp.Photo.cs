@@ -40,6 +40,14 @@ public partial class DressUp
         Invoke(CameraZoomingOfchar, 0.6f);
         // A scene without a next event has nothing to open; an empty key name would be written otherwise.
         if (NextLevel.Length > 0) PlayerKeys.EventUnlock(NextLevel).Set(1);
+        if (WonKey.Length > 0) Prefs.SetInt(WonKey, 1);
+    }
+
+    /// <summary>The finished look's next button in a wedding event: back to the list of events, where the win shows.</summary>
+    public void BackToEvents()
+    {
+        SoundsPlay();
+        SceneManager.LoadScene(SceneFlow.FreeModeSelection);
     }
 
     /// <summary>The full view of the finished bride with the final grid.</summary>
