@@ -74,6 +74,7 @@ public static partial class StudioScene
         locking.ClickAfterPress = row.ClickAfterPress;
         locking.ClosePopUpsAfterPress = row.ClosePopUpsAfterPress;
 
+        var coinItems = new Dictionary<string, (WardrobeItem Item, GameObject Lock)>();
         var coinOffers = new Dictionary<OfferGroup, List<Itemshandler>>();
         var videoOffers = new Dictionary<OfferGroup, List<ItemWatchVideo>>();
         foreach (var group in Enum.GetValues<OfferGroup>())
@@ -95,6 +96,7 @@ public static partial class StudioScene
                     items.Add(lockObject.Transform.Parent!.GameObject);
                     locks.Add(lockObject);
                     coinOffers[group].Add(new Itemshandler { Item = lockObject.Transform.Parent!.GameObject, InnerItemObject = lockObject });
+                    coinItems[lockObject.Name] = (item, lockObject);
                 }
                 foreach (int n in category.VideoItems)
                 {
@@ -113,12 +115,14 @@ public static partial class StudioScene
                 tab.OnClick.AddListener(() => locking.Restore(name));
             }
         }
+        var askFirst = BuildPicksConfirmation(studio, locking);
         // A short wallet's notice shows over the pop-up that offered the item.
         needMore.Transform.SetAsLastSibling();
         foreach (var (group, handler) in popUps)
         {
             handler.item = coinOffers[group].ToArray();
             handler.itemwatch = videoOffers[group].ToArray();
+            handler.OnCoinItemFeatured.AddListener(copy => AskBeforeBuying(copy, coinItems, askFirst));
         }
         BuildBackdropLock(studio, row.Event);
         SideButton(studio, "UnlockBtn", UiSprites.Gift, () =>
