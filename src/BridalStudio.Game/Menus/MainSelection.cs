@@ -124,14 +124,6 @@ public sealed class MainSelection : Component, IRewardCallBack
 
     protected override void Update()
     {
-        // The back key leaves for the title, as the home button does; the title's own back key asks to quit.
-        // Under a full-screen ad it does nothing: the ad is the player's to close.
-        if (Input.GetKeyUp(Key.Escape) && !InitializeIronSource_CB.AdOnScreen && !_leaving)
-        {
-            _leaving = true;
-            Home();
-            return;
-        }
         int coins = PlayerKeys.TotalCoins.Get();
         // A steady frame builds no text: the balance is written again only when it changes.
         if (coins == _shownCoins) return;

@@ -270,15 +270,15 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void Escape_on_the_hub_goes_to_the_title_whose_escape_asks_to_quit()
+    public void Escape_on_the_hub_changes_nothing()
     {
         using var player = new FrontPlayer();
-        player.StartAtHub().PressBack().Wait(0.5f);
-        Assert.Equal(MainMenuScene.Name, player.Scene);
-        Assert.False(player.Showing("ExitPanel"));
-        player.PressBack();
-        Assert.True(player.Showing("ExitPanel"));
-        Assert.False(player.Platform.QuitRequested);
+        player.StartAtHub().TakeLoaded();
+        player.PressBack().Wait(1);
+        Assert.Equal(MainSelectionScene.Name, player.Scene);
+        Assert.Empty(player.TakeLoaded());
+        foreach (var popup in new[] { "OptionsPanel", "EditProfiler", "RateUsPopUp", "ReopenAppPannel", "PermissionPanel" })
+            Assert.False(player.Showing(popup), popup);
     }
 
     [Theory]
