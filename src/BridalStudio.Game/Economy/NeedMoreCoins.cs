@@ -7,8 +7,8 @@ namespace BridalStudio.Game.Economy;
 
 /// <summary>
 /// The need-more-coins notice: it says how many coins the price lacks, and offers the coins it speaks of, a
-/// rewarded video paying <see cref="VideoCoins"/>. The video's reward goes through the scene's coin grants
-/// (with their burst and sound) where the scene has them.
+/// rewarded video paying <see cref="VideoCoins"/> through the scene's coin grant (<see cref="AddCoinsAsReward.AddCoinsReward"/>).
+/// A scene without that grant has no video for coins, so its notice offers none.
 /// </summary>
 public sealed class NeedMoreCoins : Component, IRewardCallBack
 {
@@ -16,13 +16,19 @@ public sealed class NeedMoreCoins : Component, IRewardCallBack
 
     /// <summary>The line that names the coins missing.</summary>
     public UITextObserver? Shortfall;
+    /// <summary>The video-for-coins button, shown only where the scene has a coin grant to pay it.</summary>
+    public GameObject? VideoButton;
     public int Missing;
 
     /// <summary>Shows <paramref name="panel"/> for a price the wallet cannot pay; a panel without the notice's parts is simply shown.</summary>
     public static void Show(GameObject? panel, int price)
     {
         if (panel == null) return;
-        if (panel.GetComponent<NeedMoreCoins>() is { } notice) notice.Say(price - PlayerKeys.TotalCoins.Get());
+        if (panel.GetComponent<NeedMoreCoins>() is { } notice)
+        {
+            notice.Say(price - PlayerKeys.TotalCoins.Get());
+            notice.VideoButton?.SetActive(AddCoinsAsReward.instance != null);
+        }
         panel.SetActive(true);
     }
 
@@ -49,8 +55,8 @@ public sealed class NeedMoreCoins : Component, IRewardCallBack
 
     public void GiveReward()
     {
-        if (AddCoinsAsReward.instance is { } grants) grants.AddCoinsReward();
-        else PlayerKeys.TotalCoins.Add(VideoCoins);
+        if (AddCoinsAsReward.instance is not { } grants) return;
+        grants.AddCoinsReward();
         Log.Message("Need more coins: " + VideoCoins + " coins for a video");
         GameObject.SetActive(false);
     }

@@ -21,11 +21,6 @@ public static partial class StudioScene
         d.BackgroundSet = ev.Backgrounds;
         d.NextLevel = WeddingEvents.Next(ev)?.UnlockKey ?? "";
         d.WonKey = PlayerKeys.EventWon(ev.Number).Name;
-        if (studio.Canvas.Transform.Find("SemiFinalGrid/NextBtn")?.GameObject.GetComponent<Button>() is { } next)
-        {
-            next.OnClick.RemoveAllListeners();
-            next.OnClick.AddListener(d.BackToEvents);
-        }
 
         if (studio.Canvas.Transform.Find("DescriptionPanel/Content") is not { } brief) return;
         if (brief.Find("Ribbon/Title") is { } title) new Node(title.GameObject).Localized(ev.TitleKey, 52, Color.White, bold: true).BestFit(28);

@@ -43,13 +43,6 @@ public partial class DressUp
         if (WonKey.Length > 0) Prefs.SetInt(WonKey, 1);
     }
 
-    /// <summary>The finished look's next button in a wedding event: back to the list of events, where the win shows.</summary>
-    public void BackToEvents()
-    {
-        SoundsPlay();
-        SceneManager.LoadScene(SceneFlow.FreeModeSelection);
-    }
-
     /// <summary>The full view of the finished bride with the final grid.</summary>
     public void CameraZoomingOfchar()
     {

@@ -43,10 +43,13 @@ public sealed class WindowEventTests
             player.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = next.UnlockKey, ["type"] = "int" })!.GetValue<int>() == 1);
 
         player.Press("Canvas/SemiFinalGrid/NextBtn");
+        player.WaitUntil("the hub", () => Scene(player) == MainSelectionScene.Name);
+        player.CloseDailyPanels();
+        // The first win opened the competition, and the hub says so first.
+        player.Press("Canvas/congoUnlockPanel/Content/Close");
+        player.Press("Canvas/EventsBtn");
         player.WaitUntil("the event selection again", () => Scene(player) == SelectionScene.FreeModeSceneName);
-        // The first win opened the competition, and the list says so first.
-        player.Press("Canvas/congoUnlockPanel/Content/CrossFull");
-        player.Frames(80);
+        player.Frames(10);
         Assert.True(player.Active(Cards + "Event1/WonMark"));
         Assert.False(player.Active(Cards + "Event2/EventLock2"));
         Assert.True(player.Active(Cards + "Event3/EventLock3"));

@@ -169,7 +169,7 @@ public sealed class EventSelectionTests
     }
 
     [Fact]
-    public void A_won_event_is_marked_won_and_opens_the_next_one_in_the_list_that_next_leads_back_to()
+    public void A_won_event_is_marked_won_in_the_list_and_opens_the_next_one()
     {
         using var player = new FrontPlayer();
         var first = WeddingEvents.All[0];
@@ -189,8 +189,8 @@ public sealed class EventSelectionTests
 
         Assert.Equal(1, PlayerKeys.EventWon(first.Number).Get());
 
-        // Next leads back to the list, where the news that the competition is open comes first.
-        player.Tap("NextBtn").WaitFor(EventSelectionScene.FreeModeName).Tap("CrossFull").Wait(1.2f);
+        // Back at the hub the news that the competition is open comes first.
+        player.Tap("NextBtn").WaitFor(MainSelectionScene.Name).Tap("Canvas/congoUnlockPanel/Content/Close").Tap("EventsBtn").WaitFor(EventSelectionScene.FreeModeName).Wait(1.2f);
         Assert.True(player.Showing(Cards + "Event1/WonMark"));
         Assert.Equal("Won!", FrontPlayer.Find(Cards + "Event1/WonMark/Label").GetComponent<Label>()!.Text);
         Assert.False(player.Showing(Cards + "Event2/WonMark"));
