@@ -22,6 +22,8 @@ public sealed class DestroyableRewardedAdCaller_CB : Component, IRewardCallBack
     public Sprite?[] LockItemImages = [];
     /// <summary>Fired once the item is open, so the screen can put away what offered it.</summary>
     public readonly UiEvent OnUnlocked = new();
+    /// <summary>Fired when a watched video opened the item (not when it was already open), so the screen can put it on.</summary>
+    public readonly UiEvent OnOpenedByVideo = new();
 
     private bool Permanent => rewardedVideoType is RewardedVideoType.PremanentUnlock or RewardedVideoType.PremanentUnlockInReopen;
 
@@ -56,7 +58,9 @@ public sealed class DestroyableRewardedAdCaller_CB : Component, IRewardCallBack
     public void GiveReward()
     {
         Log.Message("Rewarded Ad Showed Give Reward");
+        bool opens = Permanent;
         VideoWatches();
+        if (opens) OnOpenedByVideo.Invoke();
         if (showPopup) confirmationPopup?.SetActive(false);
     }
 

@@ -100,6 +100,9 @@ public static class PlayerKeys
     /// <summary>An event's unlock flag, named after its scene: 1 = the event can be played.</summary>
     public static IntKey EventUnlock(string eventName) => new(eventName);
 
+    /// <summary>A wedding event's win, by its number: 1 once the player has won it, so the events list can say so.</summary>
+    public static IntKey EventWon(int number) => new("EventWon" + number);
+
     /// <summary>A level lock, named after its lock object: 1 = open (created with 0 when its scene first starts).</summary>
     public static IntKey LevelLock(string levelLockName) => new(levelLockName);
 

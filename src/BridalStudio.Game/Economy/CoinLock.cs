@@ -25,7 +25,7 @@ public sealed class CoinLock : Component
             return;
         }
         Log.Message("Not enough coins");
-        NeedMoreCoinsPanel?.SetActive(true);
+        NeedMoreCoins.Show(NeedMoreCoinsPanel, Price);
         Platform.Vibration.Vibrate(50);
     }
 }

@@ -39,7 +39,7 @@ public sealed class LevelLock : Component
         if (!CoinPurchase.TryBuy(GameObject.Name, _CoinToUnlock))
         {
             Log.Message("Not Enough Coin");
-            (dressUp ?? DressUp.instance)?.NeedMoreCoinsPanle?.SetActive(true);
+            NeedMoreCoins.Show((dressUp ?? DressUp.instance)?.NeedMoreCoinsPanle, _CoinToUnlock);
             return;
         }
         ApplyLock();

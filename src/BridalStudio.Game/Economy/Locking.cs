@@ -81,7 +81,7 @@ public class Locking : Component
         if (!CoinPurchase.TryBuy(ObjName, count1))
         {
             Log.Message("Not enough coins");
-            NeedMoreCoinsPanel?.SetActive(true);
+            NeedMoreCoins.Show(NeedMoreCoinsPanel, count1);
             Platform.Vibration.Vibrate(50);
             return;
         }

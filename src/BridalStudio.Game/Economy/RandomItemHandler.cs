@@ -14,6 +14,8 @@ public sealed class RandomItemHandler : Component
     public ItemWatchVideo[] itemwatch = [];
     public GameObject? gocoin;
     public GameObject? gowatch;
+    /// <summary>Fired with the coin item's copy once it is placed, so the screen can ask before the copy spends.</summary>
+    public readonly UiEvent<GameObject> OnCoinItemFeatured = new();
 
     protected override void OnEnable()
     {
@@ -31,7 +33,13 @@ public sealed class RandomItemHandler : Component
         foreach (var p in ItemPostions) p?.SetActive(false);
     }
 
-    public void getlockitem() => gocoin = Feature(item.Select(e => (e.Item, e.InnerItemObject)).ToArray(), 0) ?? gocoin;
+    public void getlockitem()
+    {
+        var copy = Feature(item.Select(e => (e.Item, e.InnerItemObject)).ToArray(), 0);
+        if (copy == null) return;
+        gocoin = copy;
+        OnCoinItemFeatured.Invoke(copy);
+    }
 
     public void getwatchitem() => gowatch = Feature(itemwatch.Select(e => (e.Itemvideo, e.InnerItemObjectvideo)).ToArray(), 1) ?? gowatch;
 

@@ -33,6 +33,9 @@ public sealed class SelectionScene : Component
     public GameObject?[] ChallengeModeEvents_Array = [];
     public string[] FreeMode_LevelsName = [];
     public string[] Challenge_LevelsName = [];
+    /// <summary>The free-mode list's mark on each event won, and the keys that say so, by event index.</summary>
+    public GameObject?[] FreeModeEvents_WonMarks = [];
+    public string[] FreeMode_WonNames = [];
     public GameObject? congoUnlockPanel;
     public GameObject? Leftbtn;
     public GameObject? Rightbtn;
@@ -69,6 +72,8 @@ public sealed class SelectionScene : Component
         if (IsFreeMode)
         {
             OpenUnlocked(FreeModeEvents_Array, FreeMode_LevelsName, FreeModeEvents_ButtonArray);
+            for (int i = 0; i < FreeModeEvents_WonMarks.Length && i < FreeMode_WonNames.Length; i++)
+                FreeModeEvents_WonMarks[i]?.SetActive(Prefs.GetInt(FreeMode_WonNames[i], 0) == 1);
             Slide();
             if (PlayerKeys.PopUpTrue.Get() == 1)
             {

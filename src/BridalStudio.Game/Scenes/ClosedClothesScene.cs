@@ -86,10 +86,7 @@ public static partial class ClosedClothesScene
         PillButton(card, "CloseBtn", 180, 300, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseOffer);
         closet.BuyPanel = offer;
 
-        var needMore = Overlay(ctx.Canvas, "NeedMoreCoinsPanle");
-        var notice = Card(needMore.Child("Content"), "economy.need.title", 760, 620);
-        Caption(notice, "Text", 0, -20, 640, 200, "economy.need.text", 38, TextInk);
-        PillButton(notice, "Close", 0, 190, UiSprites.ButtonPink, "common.continue", 330, 100, () => needMore.Active(false));
+        var needMore = NeedMoreCoinsNotice.Build(ctx.Canvas, "NeedMoreCoinsPanle");
         closet.NeedMoreCoinsPanel = needMore;
         ctx.DressUp.NeedMoreCoinsPanle = needMore;
         BuildVideoOffer(ctx, closet);

@@ -133,6 +133,7 @@ public static class EventSelectionScene
 
         var buttons = new Button?[events.Count];
         var locks = new GameObject?[events.Count];
+        var wonMarks = new GameObject?[events.Count];
         for (int i = 0; i < events.Count; i++)
         {
             var ev = events[i];
@@ -153,6 +154,11 @@ public static class EventSelectionScene
             card.Child("Line").At(45, 30).Size(490, 70).Localized(ev.LineKey, 36, Ivory, TextAlignment.MiddleLeft).BestFit(22);
             card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough()
                 .With("Icon", n => n.Size(64, 64).Image(UiSprites.Next, preserveAspect: true).PassThrough());
+            // A won event says so, under its go button; the list shows it when it starts.
+            if (free) wonMarks[i] = card.Child("WonMark").At(360, 100).Size(210, 62).Image(UiSprites.Sized(UiSprites.ButtonGold, 210, 62)).PassThrough()
+                .With("Tick", n => n.At(-70, -2).Size(44, 44).Image(UiSprites.Tick, preserveAspect: true).PassThrough())
+                .With("Label", n => n.At(24, -3).Size(136, 48).Localized("selection.won", 30, Color.White, bold: true).BestFit(18).PassThrough())
+                .Hidden().GameObject;
             var button = card.Get<Button>();
             buttons[i] = button;
             // The first event is open from the start; every other waits for the win of the one before.
@@ -169,6 +175,8 @@ public static class EventSelectionScene
             selection.FreeModeEvents_ButtonArray = buttons;
             selection.FreeModeEvents_Array = locks;
             selection.FreeMode_LevelsName = names;
+            selection.FreeModeEvents_WonMarks = wonMarks;
+            selection.FreeMode_WonNames = events.Select(e => PlayerKeys.EventWon(e.Number).Name).ToArray();
         }
         else
         {

@@ -36,10 +36,7 @@ public static partial class MainSelectionScene
         burst.Gravity = new System.Numerics.Vector2(0, 900);
         new Node(new GameObject("TimeManagement")).Add<TimeManagement>();
 
-        var needMore = Overlay(canvas, "NeedMoreCoinsPanel");
-        var card = Card(needMore.Child("Content"), "economy.need.title", 860, 620);
-        card.Child("Body").At(0, -30).Size(720, 220).Localized("economy.need.text", 40, TextInk).BestFit(22);
-        PillButton(card, "Close", 0, 180, UiSprites.ButtonPink, "common.continue", 360, 116, () => needMore.Active(false));
+        var needMore = NeedMoreCoinsNotice.Build(canvas, "NeedMoreCoinsPanel");
 
         yield return null;
         BuildBackgrounds(canvas);
@@ -142,6 +139,9 @@ public static partial class MainSelectionScene
         twice.Child("Video").At(-105, -2).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         handler.btn2x = twice;
         twice.Active(false);
+        // The day's card is a second way to collect, so the offer says what it gives; riding on the collect
+        // button, it shows exactly while the day can be collected.
+        Caption(new Node(handler.Collectbtn), "CardHint", 270, 125, 640, 90, "calendar.card_hint", 30, TextInk).PassThrough();
         handler.Collectbtn.SetActive(false);
 
         handler.GiftBox = card.Child("GiftBox").At(-300, 600).Size(110, 110).Image(UiSprites.GiftBoxOpen, preserveAspect: true).Get<Image>();

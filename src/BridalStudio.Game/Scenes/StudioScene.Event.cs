@@ -20,6 +20,7 @@ public static partial class StudioScene
         if (d.Bg != null) d.Bg.Sprite = Sprites.Load(UiSprites.StudioBackground(ev.FirstBackground));
         d.BackgroundSet = ev.Backgrounds;
         d.NextLevel = WeddingEvents.Next(ev)?.UnlockKey ?? "";
+        d.WonKey = PlayerKeys.EventWon(ev.Number).Name;
 
         if (studio.Canvas.Transform.Find("DescriptionPanel/Content") is not { } brief) return;
         if (brief.Find("Ribbon/Title") is { } title) new Node(title.GameObject).Localized(ev.TitleKey, 52, Color.White, bold: true).BestFit(28);

@@ -17,10 +17,7 @@ public static partial class StudioScene
     private static void BuildLocks(StudioContext studio)
     {
         var d = studio.DressUp;
-        var needMore = Overlay(studio.Canvas, "NeedMoreCoinsPanle");
-        var content = Card(needMore.Child("Content"), "economy.need.title", 760, 620);
-        content.Child("Text").At(0, -20).Size(640, 200).Localized("economy.need.text", 38, TextInk).BestFit(22);
-        PillButton(content, "Close", 0, 190, UiSprites.ButtonPink, "common.continue", 330, 100, () => needMore.Active(false));
+        var needMore = NeedMoreCoinsNotice.Build(studio.Canvas, "NeedMoreCoinsPanle");
         d.NeedMoreCoinsPanle = needMore;
 
         if (studio.Event is { } ev && EventLocks.Of(ev.Number) is { } row) BuildEventLocks(studio, row, needMore);
@@ -77,6 +74,7 @@ public static partial class StudioScene
         locking.ClickAfterPress = row.ClickAfterPress;
         locking.ClosePopUpsAfterPress = row.ClosePopUpsAfterPress;
 
+        var coinItems = new Dictionary<string, (WardrobeItem Item, GameObject Lock)>();
         var coinOffers = new Dictionary<OfferGroup, List<Itemshandler>>();
         var videoOffers = new Dictionary<OfferGroup, List<ItemWatchVideo>>();
         foreach (var group in Enum.GetValues<OfferGroup>())
@@ -98,6 +96,7 @@ public static partial class StudioScene
                     items.Add(lockObject.Transform.Parent!.GameObject);
                     locks.Add(lockObject);
                     coinOffers[group].Add(new Itemshandler { Item = lockObject.Transform.Parent!.GameObject, InnerItemObject = lockObject });
+                    coinItems[lockObject.Name] = (item, lockObject);
                 }
                 foreach (int n in category.VideoItems)
                 {
@@ -116,12 +115,14 @@ public static partial class StudioScene
                 tab.OnClick.AddListener(() => locking.Restore(name));
             }
         }
+        var askFirst = BuildPicksConfirmation(studio, locking);
         // A short wallet's notice shows over the pop-up that offered the item.
         needMore.Transform.SetAsLastSibling();
         foreach (var (group, handler) in popUps)
         {
             handler.item = coinOffers[group].ToArray();
             handler.itemwatch = videoOffers[group].ToArray();
+            handler.OnCoinItemFeatured.AddListener(copy => AskBeforeBuying(copy, coinItems, askFirst));
         }
         BuildBackdropLock(studio, row.Event);
         SideButton(studio, "UnlockBtn", UiSprites.Gift, () =>
@@ -223,6 +224,9 @@ public static partial class StudioScene
         var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(Dim).Add(out Ads.DestroyableRewardedAdCaller_CB video);
         video.rewardedVideoType = Ads.RewardedVideoType.PremanentUnlock;
         video.OnUnlocked.AddListener(locking.CloseUnlockPopUps);
+        // The player watched the video for this item, so it goes on at once (a copy offered elsewhere puts on the grid's item).
+        var itemButton = lockTransform.Parent.GameObject.GetComponent<Button>()!;
+        video.OnOpenedByVideo.AddListener(() => itemButton.OnClick.Invoke());
         lockObject.Button(() => video.CallRewardedVideo())
             .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
             .With("Video", n => n.At(0, 66).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough());

@@ -130,7 +130,7 @@ public sealed class ClosedClothes : Component, IRewardCallBack
         if (!CoinPurchase.TryBuy(item.LockKey, item.Price))
         {
             Log.Message("Not enough coins");
-            NeedMoreCoinsPanel?.SetActive(true);
+            Economy.NeedMoreCoins.Show(NeedMoreCoinsPanel, item.Price);
             Platform.Vibration.Vibrate(50);
             return;
         }

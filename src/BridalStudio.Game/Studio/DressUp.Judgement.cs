@@ -33,6 +33,8 @@ public partial class DressUp
     public AudioSource?[] Appreciation = [];
     /// <summary>The event a win opens.</summary>
     public string NextLevel = "";
+    /// <summary>The key a win of this studio's wedding event is kept under; empty outside the events.</summary>
+    public string WonKey = "";
 
     private bool _judgementPending;
 

@@ -40,6 +40,7 @@ public partial class DressUp
         Invoke(CameraZoomingOfchar, 0.6f);
         // A scene without a next event has nothing to open; an empty key name would be written otherwise.
         if (NextLevel.Length > 0) PlayerKeys.EventUnlock(NextLevel).Set(1);
+        if (WonKey.Length > 0) Prefs.SetInt(WonKey, 1);
     }
 
     /// <summary>The full view of the finished bride with the final grid.</summary>

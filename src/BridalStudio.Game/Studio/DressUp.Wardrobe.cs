@@ -226,6 +226,18 @@ public partial class DressUp
 
     internal ref Image[] GlowsOf(WardrobeCategory category) => ref s_slots[category].Glows(this);
 
+    /// <summary>True while she wears something chosen here: some category has an item button marked selected.</summary>
+    public bool WearsAnything
+    {
+        get
+        {
+            foreach (var slot in s_slots.Values)
+                foreach (var glow in slot.Glows(this))
+                    if (glow != null && glow.Enabled) return true;
+            return false;
+        }
+    }
+
     /// <summary>Puts item <paramref name="num"/> (from 1) of a category on: what every item button does.</summary>
     internal void PutOn(WardrobeCategory category, int num)
     {

@@ -50,6 +50,7 @@ public sealed class WindowEventTests
         player.Press("Canvas/EventsBtn");
         player.WaitUntil("the event selection again", () => Scene(player) == SelectionScene.FreeModeSceneName);
         player.Frames(10);
+        Assert.True(player.Active(Cards + "Event1/WonMark"));
         Assert.False(player.Active(Cards + "Event2/EventLock2"));
         Assert.True(player.Active(Cards + "Event3/EventLock3"));
         player.Press(Cards + "Event2");

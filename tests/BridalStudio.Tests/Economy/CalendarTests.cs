@@ -117,6 +117,25 @@ public sealed class CalendarTests : IDisposable
     }
 
     [Theory]
+    [InlineData("English", "Or tap today's card to take the pictured gift instead of the coins.")]
+    [InlineData("اردو", "یا سکوں کے بجائے تصویر والا تحفہ لینے کے لیے آج کا کارڈ دبائیں۔")]
+    public void The_offer_says_that_todays_card_takes_the_pictured_gift_instead_of_the_coins(string device, string hint)
+    {
+        _hub.Player.Platform.LanguageName = device;
+        _hub.Visit(Monday).CloseBonus();
+        Assert.True(_hub.Player.Showing("CardHint"));
+        Assert.Equal(hint, Panel("Collectbtn/CardHint").Text);
+        var tier = LockItemsHandler.instance!.Tier(500);
+        Assert.Same(tier.DressSprites[0], FrontPlayer.Find("Canvas/DailyRewardPanel/Content/RewardPannelImage").GetComponent<Image>()!.Sprite);
+
+        _hub.Tap("Canvas/DailyRewardPanel/Content/Day1");
+
+        Assert.Equal(1, PlayerKeys.LockKey(tier.Lockiteminnerobject[0]!.Name).Get());
+        Assert.Equal(0, _hub.Coins);
+        Assert.False(_hub.Player.Showing("CardHint"));
+    }
+
+    [Theory]
     [InlineData(3, 500)]
     [InlineData(5, 500)]
     [InlineData(7, 1000)]

@@ -4,6 +4,7 @@ using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
+using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Tests.Core;
 using BridalStudio.Tests.Studio;
@@ -142,7 +143,7 @@ public sealed class EventLockTests : IDisposable
     }
 
     [Fact]
-    public void The_picks_feature_a_coin_item_and_a_video_item_still_locked_and_buying_one_opens_it_in_the_grid()
+    public void The_picks_feature_a_coin_item_and_a_video_item_still_locked_and_buying_one_asks_first_then_shows_it_and_opens_it_in_the_grid()
     {
         OpenEvent(Haldi, 1000).OpenCategory(Dress);
         _player.Tap("UnlockBtn");
@@ -154,13 +155,34 @@ public sealed class EventLockTests : IDisposable
         Assert.Equal(LockKind.Video, row.Single(e => e.Item.LockKey == LockOf(picks.gowatch!).Name).Item.Lock);
         Assert.False(Button(coinItem.Category, coinItem.Index).ActiveSelf);
 
+        // The lock asks first, naming the item and its price; putting the question away spends nothing.
         _player.Tap(LockOf(coin));
+        Assert.True(_player.Showing("PicksConfirmPanel"));
+        Assert.Equal($"{ItemNames.Of(coinItem)} for {coinItem.Price} coins?", Said("PicksConfirmPanel", "Text"));
+        Assert.Equal(coinItem.ThumbPath, Picture("PicksConfirmPanel"));
+        _player.Tap("PicksCancelBtn");
+        Assert.False(_player.Showing("PicksConfirmPanel"));
+        Assert.Equal((1000, 0), (PlayerKeys.TotalCoins.Get(), PlayerKeys.LockKey(coinItem.LockKey).Get()));
+        Assert.True(_player.Showing("UnlockPanel"));
+
+        _player.Tap(LockOf(coin)).Tap("PicksBuyBtn");
 
         Assert.False(_player.Showing("UnlockPanel"));
+        Assert.True(_player.Showing("PicksBoughtPanel"));
+        Assert.Equal(ItemNames.Of(coinItem), Said("PicksBoughtPanel", "ItemName"));
+        Assert.Equal(coinItem.ThumbPath, Picture("PicksBoughtPanel"));
         Assert.Equal(1000 - coinItem.Price, PlayerKeys.TotalCoins.Get());
         Assert.True(Button(coinItem.Category, coinItem.Index).ActiveSelf);
         Assert.True(Works(coinItem.Category, coinItem.Index));
+        _player.Tap("BoughtOk");
+        Assert.False(_player.Showing("PicksBoughtPanel"));
     }
+
+    private static string Said(string panel, string label) =>
+        StudioPlayer.Find(panel).Transform.Find("Content/" + label)!.GameObject.GetComponent<Label>()!.Text;
+
+    private static string? Picture(string panel) =>
+        StudioPlayer.Find(panel).Transform.Find("Content/Picture/Thumb")!.GameObject.GetComponent<Image>()!.Sprite?.Name;
 
     private static GameObject LockOf(GameObject featuredItem) =>
         featuredItem.Transform.Children.Select(c => c.GameObject).Single(c => c.Name.StartsWith("Lock", StringComparison.Ordinal));

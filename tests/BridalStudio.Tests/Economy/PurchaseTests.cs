@@ -50,6 +50,29 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(bought ? [] : new[] { 50 }, _world.Platform.Vibrations);
     }
 
+    [Theory]
+    [InlineData("English", "You need 180 more coins.", "Watch: +500 coins")]
+    [InlineData("اردو", "آپ کو 180 مزید سکے چاہئیں۔", "دیکھیں، 500 سکے پائیں")]
+    public void A_short_wallet_is_told_the_coins_missing_and_a_video_for_coins_then_buys_the_item(string language, string said, string offer)
+    {
+        _world.Platform.LanguageName = language;
+        OpenStudio(Price - 180).TapLock(WardrobeCategory.Dress, Dress);
+        Assert.Equal(said, Notice("Shortfall"));
+        Assert.Equal(offer, Notice("WatchForCoins/Label"));
+
+        _player!.Tap("WatchForCoins");
+        _player.Host.Advance(7f);
+
+        Assert.Equal(Price - 180 + 500, PlayerKeys.TotalCoins.Get());
+        Assert.False(_player.Showing("NeedMoreCoinsPanle"));
+        _player.TapLock(WardrobeCategory.Dress, Dress);
+        Assert.Equal(1, PlayerKeys.LockKey(LockKey).Get());
+        Assert.Equal(500 - 180, PlayerKeys.TotalCoins.Get());
+    }
+
+    private static string Notice(string path) =>
+        StudioPlayer.Find("NeedMoreCoinsPanle").Transform.Find("Content/" + path)!.GameObject.GetComponent<Label>()!.Text;
+
     [Fact]
     public void A_bought_item_is_open_at_the_next_start_and_can_be_worn()
     {

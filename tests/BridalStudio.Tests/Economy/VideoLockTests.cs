@@ -74,8 +74,9 @@ public sealed class VideoLockTests : IDisposable
         Assert.True(Works(studio, VideoDress));
         Assert.False(LockOver(studio, VideoDress) is { ActiveSelf: true });
         Assert.Equal(Coins, PlayerKeys.TotalCoins.Get());
-        studio.Wear(Dress, VideoDress.Index);
+        // Watched for, it is on her at once.
         Assert.Equal(VideoDress.WornPath, studio.LayerSprite(CharacterLayers.For(Dress)!.Name));
+        Assert.True(StudioPlayer.Glows(studio.ItemButton(Dress, VideoDress.Index)));
 
         Restart();
         studio = OpenFreeMode();

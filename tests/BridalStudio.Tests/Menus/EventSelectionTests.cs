@@ -14,6 +14,8 @@ public sealed class EventSelectionTests
 {
     private static readonly WeddingEvent Second = WeddingEvents.All[1], Third = WeddingEvents.All[2], Fourth = WeddingEvents.All[3];
 
+    private const string Cards = "Canvas/EventList/EventScroller/Content/";
+
     private static bool Opens(string card) => UiInput.WhyNotClickable(FrontPlayer.Find(card)) == null;
 
     [Theory]
@@ -167,7 +169,7 @@ public sealed class EventSelectionTests
     }
 
     [Fact]
-    public void A_won_event_opens_the_next_one_in_the_selection()
+    public void A_won_event_is_marked_won_in_the_list_and_opens_the_next_one()
     {
         using var player = new FrontPlayer();
         var first = WeddingEvents.All[0];
@@ -185,8 +187,13 @@ public sealed class EventSelectionTests
         player.Wait(4.3f).Tap("Continue").Wait(0.7f);
         Assert.Equal(1, Prefs.GetInt(Second.UnlockKey, 0));
 
+        Assert.Equal(1, PlayerKeys.EventWon(first.Number).Get());
+
         // Back at the hub the news that the competition is open comes first.
         player.Tap("NextBtn").WaitFor(MainSelectionScene.Name).Tap("Canvas/congoUnlockPanel/Content/Close").Tap("EventsBtn").WaitFor(EventSelectionScene.FreeModeName).Wait(1.2f);
+        Assert.True(player.Showing(Cards + "Event1/WonMark"));
+        Assert.Equal("Won!", FrontPlayer.Find(Cards + "Event1/WonMark/Label").GetComponent<Label>()!.Text);
+        Assert.False(player.Showing(Cards + "Event2/WonMark"));
         Assert.True(Opens("Event2"));
         Assert.False(player.Showing("EventLock2"));
         Assert.True(player.Showing("EventLock3"));

@@ -102,6 +102,9 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.Equal(bought ? 0 : item.Price - 1, PlayerKeys.TotalCoins.Get());
         Assert.Equal(bought ? 1 : 0, PlayerKeys.LockKey(item.LockKey).Get());
         Assert.Equal(!bought, _player.Studio.Showing("NeedMoreCoinsPanle"));
+        if (!bought) Assert.Equal("You need 1 more coin.", StudioPlayer.Find("NeedMoreCoinsPanle").Transform.Find("Content/Shortfall")!.GameObject.GetComponent<Label>()!.Text);
+        // The wardrobe has no coin grant, so its notice offers no video for coins.
+        if (!bought) Assert.False(StudioPlayer.Find("NeedMoreCoinsPanle").Transform.Find("Content/WatchForCoins")!.GameObject.ActiveSelf);
         Assert.Equal(bought ? [] : new[] { 50 }, _player.World.Platform.Vibrations);
         Assert.Equal(bought ? item.Index : 0, _player.Closet.WornItem(Dress));
         Assert.Equal(!bought, _player.Studio.ItemButton(Dress, item.Index).Transform.Find(item.LockKey)!.GameObject.ActiveSelf);

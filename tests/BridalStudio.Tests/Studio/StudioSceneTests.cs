@@ -35,6 +35,30 @@ public sealed class StudioSceneTests
     }
 
     [Fact]
+    public void The_home_button_asks_before_it_throws_a_look_away()
+    {
+        using var play = new StudioPlayer();
+        play.Wear(WardrobeCategory.Necklace, 2).Tap("Homebtn");
+        Assert.True(play.Showing("LeaveLookPanel"));
+        Assert.Equal(StudioScene.FreeMode, SceneManager.ActiveScene.Name);
+
+        play.Tap("StayBtn");
+        Assert.False(play.Showing("LeaveLookPanel"));
+        Assert.NotNull(play.LayerSprite("Necklace"));
+
+        play.Tap("Homebtn").Tap("LeaveBtn");
+        Assert.Equal(SceneFlow.BackToHubLoading, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void With_nothing_on_her_the_home_button_goes_without_asking()
+    {
+        using var play = new StudioPlayer();
+        play.Wear(WardrobeCategory.Necklace, 2).TapRemove(WardrobeCategory.Necklace).Tap("Homebtn");
+        Assert.Equal(SceneFlow.BackToHubLoading, SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
     public void The_make_up_group_brings_the_face_close_and_the_clothes_group_the_whole_bride_back()
     {
         using var play = new StudioPlayer();
