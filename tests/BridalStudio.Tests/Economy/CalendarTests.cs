@@ -4,7 +4,6 @@ using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
-using BridalStudio.Tests.Front;
 
 namespace BridalStudio.Tests.Economy;
 
@@ -14,7 +13,7 @@ public sealed class CalendarTests : IDisposable
     private static readonly DateTime Monday = new(2027, 1, 4, 10, 0, 0);
     private static readonly int[] s_weekCoins = [80, 100, 120, 140, 160, 200, 300];
 
-    private readonly HubDay _hub = new();
+    private readonly FrontPlayer _hub = new(rewardsTaken: false);
 
     public void Dispose() => _hub.Dispose();
 
@@ -133,9 +132,9 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(bonus, _hub.Coins);
         Assert.Equal(1, PlayerKeys.ClaimDay(day).Get());
         Assert.Equal(granted + 1, GetCoinsEvents());
-        _hub.Player.Wait(0.8f);
+        _hub.Wait(0.8f);
         Assert.True(AssignAdIds_CB.VideoPause);
-        _hub.Player.Wait(0.4f);
+        _hub.Wait(0.4f);
         Assert.False(AssignAdIds_CB.VideoPause);
     }
 
@@ -178,7 +177,7 @@ public sealed class CalendarTests : IDisposable
     [InlineData("हिन्दी", "80 सिक्के!", "केसरिया परतदार लहंगा", false)]
     public void The_day_offers_its_coins_and_names_its_free_item_in_the_players_language(string device, string coins, string item, bool rightToLeft)
     {
-        _hub.Player.Platform.LanguageName = device;
+        _hub.Platform.LanguageName = device;
         _hub.Visit(Monday).CloseBonus();
 
         var coinLine = Panel("GiveCoin");
