@@ -5,8 +5,6 @@ using BridalStudio.Desktop;
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Art;
-using BridalStudio.Game.Core;
-using BridalStudio.Game.Economy;
 using BridalStudio.Game.Scenes;
 using Raylib_cs;
 using Texture2D = Raylib_cs.Texture2D;
@@ -48,16 +46,6 @@ internal sealed class WindowGame : IDisposable
     }
 
     public Runtime Runtime { get; }
-
-    /// <summary>Stores today's calendar reward and daily bonus as taken, so neither panel covers the hub.</summary>
-    public static void TakeTodaysRewards()
-    {
-        PlayerKeys.IsfirstTime.Set(1);
-        PlayerKeys.RewardReady.Set(2);
-        GameDates.StoreShownDate(Clock.Now.Date);
-        PlayerKeys.DailyBonusDontShowAgain.Set(0);
-        PlayerKeys.DailyBonusLastTime.Set(GameDates.Instant(Clock.Now));
-    }
 
     public RaylibRenderer Renderer { get; }
 

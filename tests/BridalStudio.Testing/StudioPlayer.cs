@@ -22,6 +22,9 @@ public sealed class StudioPlayer : StudioPlayer<StudioPlayer>
     /// </summary>
     public const float CompetitionBriefSeconds = 2.7f;
 
+    /// <summary>Longer than a whole match: its clock and the times-up countdown.</summary>
+    public const float MatchSeconds = 130;
+
     /// <summary>From the third category's score to the next button: totals, winner pictures, the final slide.</summary>
     public const float RevealEndSeconds = 1.22f + 2f + 1.5f + 0.7f + 0.3f;
 
@@ -129,18 +132,11 @@ public abstract class StudioPlayer<TSelf> : Player<TSelf> where TSelf : StudioPl
     public TSelf Submit() => Tap("DoneBtn");
 
     /// <summary>Lets the match clock run until the times-up panel shows (at most the whole match).</summary>
-    public TSelf WaitOutTheClock()
-    {
-        for (int i = 0; i < 130 * 60 && !Showing("TimesUpPanel"); i++) Host.Frame();
-        return Self;
-    }
+    public TSelf WaitOutTheClock() => WaitFor("the times-up panel", () => Showing("TimesUpPanel"), StudioPlayer.MatchSeconds);
 
     /// <summary>Lets the clock run until it shows <paramref name="minute"/>:<paramref name="second"/>.</summary>
-    public TSelf WaitForClock(int minute, int second)
-    {
-        for (int i = 0; i < 130 * 60 && (Studio.minute, Studio.second) != (minute, second); i++) Host.Frame();
-        return Self;
-    }
+    public TSelf WaitForClock(int minute, int second) =>
+        WaitFor($"the clock to show {minute}:{second:00}", () => (Studio.minute, Studio.second) == (minute, second), StudioPlayer.MatchSeconds);
 
     /// <summary>Watches the reveal of the three categories and the winner to the result screen's next button.</summary>
     public TSelf WatchTheReveal() => Wait(3 * StudioPlayer.CategorySeconds + StudioPlayer.RevealEndSeconds);
