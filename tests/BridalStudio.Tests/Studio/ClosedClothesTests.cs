@@ -233,24 +233,16 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.NotNull(studio.CloseSound!.Clip);
     }
 
-    private void PressBack()
-    {
-        Input.KeyDown(Key.Escape);
-        _player.Host.Frame();
-        Input.KeyUp(Key.Escape);
-        _player.Host.Frame();
-    }
-
     [Fact]
     public void The_back_key_closes_the_saved_looks_first_then_goes_home()
     {
         _player.OpenLooks();
 
-        PressBack();
+        _player.PressBack();
         Assert.False(_player.Showing("LooksPanel"));
         Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
 
-        PressBack();
+        _player.PressBack();
         _player.Host.Frames(3);
         Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
     }
@@ -267,11 +259,11 @@ public sealed class ClosedClothesTests : IDisposable
         if (panel == "NeedMoreCoinsPanle") _player.Tap("BuyBtn");
         Assert.True(_player.Showing(panel));
 
-        PressBack();
+        _player.PressBack();
         Assert.False(_player.Showing(panel));
         Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
 
-        PressBack();
+        _player.PressBack();
         _player.Host.Frames(3);
         Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
     }
@@ -285,7 +277,7 @@ public sealed class ClosedClothesTests : IDisposable
         _player.Wear(Necklace, item.Index).Tap("WatchBtn");
         Assert.NotNull(Game.Ads.SimulatedAdNetwork.Instance!.Current);
 
-        PressBack();
+        _player.PressBack();
         _player.Host.Frames(3);
 
         Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
