@@ -2,6 +2,7 @@ using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
+using BridalStudio.Game.Studio;
 
 namespace BridalStudio.Testing;
 
@@ -48,7 +49,7 @@ public abstract class Player : IDisposable
     public static void Press(GameObject button)
     {
         // The studio's rewarded-video offer pops up every few choices; a player in a hurry declines it.
-        if (GameObject.Find("RVInterPanel") is { ActiveInHierarchy: true } && !button.Path.Contains("RVInterPanel"))
+        if (DressUp.instance?.RVInterPanel is { ActiveInHierarchy: true } && !button.Path.Contains("RVInterPanel"))
             UiInput.Click(Find("NoThanks"));
         var list = button.GetComponentInParent<ScrollView>();
         for (int swipe = 0; list != null && swipe < 40 && UiInput.WhyNotClickable(button) != null; swipe++)
