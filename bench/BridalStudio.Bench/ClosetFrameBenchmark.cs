@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Game;
 using BridalStudio.Game.Studio;
+using BridalStudio.Testing;
 
 namespace BridalStudio.Bench;
 
@@ -18,9 +18,7 @@ public class ClosetFrameBenchmark
     private const int Frames = 700;
 
     private WindowGame _game = null!;
-    private ClosetPlayScript _script = null!;
-    private readonly List<(string Step, double Ms)> _frames = new(Frames + 8);
-    private readonly Stopwatch _clock = new();
+    private FrameRecorder _recorder = null!;
 
     [Params(960, 1920)]
     public int WindowHeight { get; set; }
@@ -32,28 +30,22 @@ public class ClosetFrameBenchmark
         _game = new WindowGame(DressUp.SelectionSceneName, WindowHeight, () =>
         {
             Game.Core.PlayerKeys.AppRate.Set(1);
-            WindowGame.TakeTodaysRewards();
+            Player.TakeTodaysRewards();
         });
         // A player reaches the hub through the splash, seconds in which the game makes its pictures and sounds.
         GameSetup.WarmUpLaterScenes().Wait();
-        _script = new ClosetPlayScript();
+        _recorder = new FrameRecorder(ClosetPlayScript.Steps(), "after the visit", _game.Frame, Frames);
     }
 
     [Benchmark]
-    public void ClosetVisitFrame()
-    {
-        _clock.Restart();
-        string step = _script.Step();
-        _game.Frame();
-        _frames.Add((step, _clock.Elapsed.TotalMilliseconds));
-    }
+    public void ClosetVisitFrame() => _recorder.Frame();
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        foreach (var transition in _frames.Where(f => f.Step.StartsWith("transition", StringComparison.Ordinal)).GroupBy(f => f.Step))
-            Console.WriteLine($"// {transition.Key}: {transition.Count()} frames, {transition.Sum(f => f.Ms):0.0} ms, longest frame {transition.Max(f => f.Ms):0.00} ms");
-        FrameReport.Print($"Wardrobe visit at {WindowHeight * 9 / 16} x {WindowHeight}", _frames, _script.Finished);
+        string size = $"{WindowHeight * 9 / 16} x {WindowHeight}";
+        _recorder.PrintTransitions(size);
+        _recorder.Print($"Wardrobe visit at {size}");
         _game.Dispose();
     }
 }

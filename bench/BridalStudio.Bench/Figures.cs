@@ -1,4 +1,5 @@
 using System.Globalization;
+using BridalStudio.Testing;
 
 namespace BridalStudio.Bench;
 
@@ -69,7 +70,7 @@ internal static class Figures
             if (values.TryGetValue(NeighbourMax + height, out var max) && values.TryGetValue(NeighbourP99 + height, out var p99))
                 w.WriteLine(Row(string.Format(ic, "longest studio frame beside a busy window process, {0} x {1}", height * 9 / 16, height),
                     string.Format(ic, "max {0:0.0} ms, p99 {1:0.0} ms", max, p99), "no frame over 50 ms; p99 under 16.7 ms",
-                    max <= FrameReport.BudgetMs && p99 < 16.7));
+                    max <= FrameRecorder.BudgetMs && p99 < 16.7));
         if (values.TryGetValue(SteadyBytes, out var bytes))
             w.WriteLine(Row("memory allocated per steady studio frame (tick and draw list)", string.Format(ic, "{0:0} bytes", bytes), "0 bytes", bytes == 0));
     }

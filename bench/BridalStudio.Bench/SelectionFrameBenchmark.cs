@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Engine;
 using BridalStudio.Game;
@@ -6,6 +5,7 @@ using BridalStudio.Game.Audio;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
+using BridalStudio.Testing;
 
 namespace BridalStudio.Bench;
 
@@ -22,14 +22,9 @@ namespace BridalStudio.Bench;
 public class SelectionFrameBenchmark
 {
     private const int Frames = 900;
-    private const float MinFrame = 1 / 60f, MaxFrame = 1 / 3f;
 
     private WindowGame _game = null!;
-    private IEnumerator<string> _script = null!;
-    private readonly List<(string Step, double Ms)> _frames = new(Frames + 8);
-    private readonly Stopwatch _clock = new();
-    private float _delta = MinFrame;
-    private bool _finished;
+    private FrameRecorder _recorder = null!;
 
     /// <summary>The window's height: the size it opens at, and the full reference canvas.</summary>
     [Params(960, 1920)]
@@ -43,7 +38,7 @@ public class SelectionFrameBenchmark
             PlayerKeys.PrivacyPolicy.Set(1);
             // A returning player: today's rewards taken and the rating answered, so no panel covers the hub.
             PlayerKeys.AppRate.Set(1);
-            WindowGame.TakeTodaysRewards();
+            Player.TakeTodaysRewards();
             foreach (var wedding in WeddingEvents.All.Take(5)) Prefs.SetInt(wedding.UnlockKey, 1);
             // As the window's start does: the sounds and the worn pictures are made on the workers from the start,
             // and the later scenes' code and pictures once the first scene shows.
@@ -52,37 +47,23 @@ public class SelectionFrameBenchmark
         });
         // A player reaches the hub through the splash, seconds in which the game makes its pictures and sounds.
         GameSetup.WarmUpLaterScenes().Wait();
-        _script = Walk().GetEnumerator();
+        _recorder = new FrameRecorder(Walk(), "after the walk", _game.Frame, Frames, gameTimeFollowsFrames: true);
     }
 
     [Benchmark]
-    public void SelectionFrame()
-    {
-        _clock.Restart();
-        string step = _finished || !_script.MoveNext() ? Done() : _script.Current;
-        _game.Frame(_delta);
-        double ms = _clock.Elapsed.TotalMilliseconds;
-        _frames.Add((step, ms));
-        _delta = Math.Clamp((float)ms / 1000, MinFrame, MaxFrame);
-    }
+    public void SelectionFrame() => _recorder.Frame();
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        FrameReport.Print($"Every frame of the event selection at {WindowHeight * 9 / 16} x {WindowHeight}", _frames, _finished);
+        _recorder.Print($"Every frame of the event selection at {WindowHeight * 9 / 16} x {WindowHeight}");
         _game.Dispose();
-    }
-
-    private string Done()
-    {
-        _finished = true;
-        return "after the walk";
     }
 
     private static IEnumerable<string> Walk()
     {
         for (int i = 0; i < 20; i++) yield return "on the hub";
-        Tap("EventsBtn");
+        Player.Press("EventsBtn");
         while (SceneManager.ActiveScene.Name != EventSelectionScene.FreeModeName) yield return "hub → selection";
         for (int i = 0; i < 75; i++) yield return "the cards slide in";
         // Up the list past its end, then back down past its start: glides and stretches.
@@ -98,12 +79,12 @@ public class SelectionFrameBenchmark
         }
         for (int page = 0; page < 2; page++)
         {
-            Tap("Rightbtn");
+            Player.Press("Rightbtn");
             for (int i = 0; i < 20; i++) yield return "carousel arrows";
         }
         foreach (var f in Drag(540, 505, 300, 0, 6, "carousel swiped")) yield return f;
         for (int i = 0; i < 60; i++) yield return "carousel settles";
-        Tap("Event1");
+        Player.Press("Event1");
         while (SceneManager.ActiveScene.Name != WeddingEvents.All[0].Scene) yield return "selection → studio";
         for (int i = 0; i < 30; i++) yield return "in the studio";
     }
@@ -122,7 +103,4 @@ public class SelectionFrameBenchmark
         Input.PointerUp();
         yield return step;
     }
-
-    private static void Tap(string name) =>
-        UiInput.Click(GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}."));
 }

@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
+using BridalStudio.Testing;
 
 namespace BridalStudio.Bench;
 
@@ -28,10 +28,7 @@ public class StudioFrameBenchmark
     public enum Play { FreeRound, MatchWon, MatchLost }
 
     private WindowGame _game = null!;
-    private Func<string> _step = null!;
-    private Func<bool> _finished = null!;
-    private readonly List<(string Step, double Ms)> _frames = new(Frames + 8);
-    private readonly Stopwatch _clock = new();
+    private FrameRecorder _recorder = null!;
 
     /// <summary>The window's height: the size it opens at, and the full reference canvas.</summary>
     [Params(960, 1920)]
@@ -57,31 +54,21 @@ public class StudioFrameBenchmark
         _game = new WindowGame(Round == Play.FreeRound ? StudioScene.FreeMode : StudioScene.Competition, WindowHeight);
         if (Round == Play.FreeRound)
         {
-            var script = new StudioPlayScript();
-            (_step, _finished) = (script.Step, () => script.Finished && _frames.Count >= FreeRoundFrames);
+            _recorder = new FrameRecorder(new StudioPlayScript().Steps(), "after the round", _game.Frame, Frames, recordAtLeast: FreeRoundFrames);
             return;
         }
         // A rewarded video earlier in the run: the match is played without the offer popping up.
         GameConstants.addWatched = true;
-        var match = new MatchPlayScript(won: Round == Play.MatchWon);
-        (_step, _finished) = (match.Step, () => match.Finished);
+        _recorder = new FrameRecorder(MatchPlayScript.Steps(won: Round == Play.MatchWon), "after the match", _game.Frame, Frames, recordAtLeast: 0);
     }
 
     [Benchmark]
-    public void StudioRoundFrame()
-    {
-        bool recording = !_finished();
-        _clock.Restart();
-        string step = _step();
-        _game.Frame();
-        if (recording) _frames.Add((step, _clock.Elapsed.TotalMilliseconds));
-    }
+    public void StudioRoundFrame() => _recorder.Frame();
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        var (p99, max) = FrameReport.Print($"Studio {Round} at {WindowHeight * 9 / 16} x {WindowHeight}{(BusyNeighbour ? " beside a busy window process" : "")}",
-            _frames, _finished());
+        var (p99, max) = _recorder.Print($"Studio {Round} at {WindowHeight * 9 / 16} x {WindowHeight}{(BusyNeighbour ? " beside a busy window process" : "")}");
         if (BusyNeighbour && Round == Play.FreeRound)
         {
             Figures.Record(Figures.NeighbourMax + WindowHeight, max);

@@ -41,11 +41,10 @@ public class StudioPictureMemoryBenchmark
         long peak = 0;
         void Frame()
         {
-            script.Step();
             game.Frame();
             peak = Math.Max(peak, textures.UploadedBytes);
         }
-        while (!script.Finished) Frame();
+        foreach (var _ in script.Steps()) Frame();
         for (int i = 0; i < SettleFrames; i++) Frame();
         s_results[WindowHeight] = (textures.UploadedBytes, textures.Count, peak);
         Console.WriteLine($"// {WindowHeight * 9 / 16} x {WindowHeight}: {script.CategoriesOpened} categories, "

@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
+using BridalStudio.Testing;
 
 namespace BridalStudio.Bench;
 
@@ -22,18 +22,13 @@ namespace BridalStudio.Bench;
 public class TransitionBenchmark
 {
     private const int Frames = 2400;
-    private const float MinFrame = 1 / 60f, MaxFrame = 1 / 3f;
-
-    private WindowGame _game = null!;
-    private IEnumerator<string> _script = null!;
-    private readonly List<(string Step, double Ms, double GameMs, string Scene)> _frames = new(Frames + 8);
-    private readonly List<(int Frame, double Ms, string Step, string Breakdown)> _long = new();
-    private readonly Stopwatch _clock = new();
 
     /// <summary>A frame longer than this is printed with where its time went.</summary>
     private const double LongFrameMs = 30;
-    private float _delta = MinFrame;
-    private bool _finished;
+
+    private WindowGame _game = null!;
+    private FrameRecorder _recorder = null!;
+    private readonly List<(int Frame, double Ms, string Step, string Breakdown)> _long = new();
 
     /// <summary>The window's height: the size it opens at, and the full reference canvas.</summary>
     [Params(960, 1920)]
@@ -54,39 +49,31 @@ public class TransitionBenchmark
             PlayerKeys.Level3.Set(1);
             Prefs.SetInt(WeddingEvents.All[0].UnlockKey, 1);
             PlayerKeys.AppRate.Set(1);
-            WindowGame.TakeTodaysRewards();
+            Player.TakeTodaysRewards();
         });
         // As the window does once the first scene shows: the later scenes' code and pictures are made in the background.
         _ = GameSetup.WarmUpLaterScenes();
-        _script = Walk(FirstStudio == EventStudio).GetEnumerator();
+        _recorder = new FrameRecorder(Walk(FirstStudio == EventStudio), "after the walk", _game.Frame, Frames, gameTimeFollowsFrames: true);
     }
 
     [Benchmark]
     public void TransitionFrame()
     {
-        _clock.Restart();
-        string step = _finished || !_script.MoveNext() ? Done() : _script.Current;
-        _game.Frame(_delta);
-        double ms = _clock.Elapsed.TotalMilliseconds;
-        _frames.Add((step, ms, _delta * 1000, SceneManager.ActiveScene.Name));
-        if (ms > LongFrameMs) _long.Add((_frames.Count, ms, step, _game.Breakdown()));
-        _delta = Math.Clamp((float)ms / 1000, MinFrame, MaxFrame);
+        var frame = _recorder.Frame();
+        if (frame.Ms > LongFrameMs) _long.Add((_recorder.Frames.Count, frame.Ms, frame.Step, _game.Breakdown()));
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Report(Console.Out, $"{WindowHeight * 9 / 16} x {WindowHeight}, {FirstStudio} first", _frames, _finished);
+        string size = $"{WindowHeight * 9 / 16} x {WindowHeight}, {FirstStudio} first";
+        _recorder.PrintTransitions(size);
+        PrintStudioShown(_recorder.Frames);
+        _recorder.Print($"Every frame of the walk at {size}");
         Console.WriteLine($"// Frames over {LongFrameMs} ms and where they went (ms):");
         foreach (var (frame, ms, step, breakdown) in _long)
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "//   frame {0,5} {1,7:0.0} ms  {2}: {3}", frame, ms, step, breakdown));
         _game.Dispose();
-    }
-
-    private string Done()
-    {
-        _finished = true;
-        return "after the walk";
     }
 
     /// <summary>
@@ -170,30 +157,18 @@ public class TransitionBenchmark
     private static void Tap(string name)
     {
         // The edit-profile prompt of every third visit to the hub is put off.
-        if (GameObject.Find("Canvas/EditProfiler") is { ActiveInHierarchy: true } prompt)
-            UiInput.Click(prompt.Transform.Find("Content/Later")!.GameObject);
-        UiInput.Click(GameObject.Find(name) ?? throw new InvalidOperationException($"No object named {name}."));
+        if (GameObject.Find("Canvas/EditProfiler") is { ActiveInHierarchy: true }) Player.Press("Canvas/EditProfiler/Content/Later");
+        Player.Press(name);
     }
 
-    private static void Report(TextWriter w, string size, List<(string Step, double Ms, double GameMs, string Scene)> frames, bool finished)
+    /// <summary>The studio's loading screen: from its start, 1.5 s of bar, then how long until the studio's first frame.</summary>
+    private static void PrintStudioShown(List<RecordedFrame> frames)
     {
-        var ic = CultureInfo.InvariantCulture;
-        w.WriteLine(string.Format(ic, "// Transitions at {0}{1}: longest frame and duration (budget {2} ms a frame)", size,
-            finished ? "" : " (the walk did not finish)", FrameReport.BudgetMs));
-        foreach (var group in frames.Where(f => f.Step.Contains('→')).GroupBy(f => f.Step))
-        {
-            var longest = group.MaxBy(f => f.Ms);
-            w.WriteLine(string.Format(ic, "//   {0,-16} longest {1,7:0.00} ms ({2}), {3,4} frames, {4,7:0} ms{5}", group.Key, longest.Ms, longest.Scene,
-                group.Count(), group.Sum(f => Math.Max(f.Ms, f.GameMs)), longest.Ms > FrameReport.BudgetMs ? "  OVER BUDGET" : ""));
-        }
-        // The studio's loading screen: from its start, 1.5 s of bar, then how long until the studio's first frame.
         int start = frames.FindIndex(f => f.Scene == SceneFlow.IntoStudio);
         int studio = frames.FindIndex(f => f.Scene == StudioScene.FreeMode);
-        if (start >= 0 && studio > start)
-        {
-            double sinceStart = frames.Skip(start + 1).Take(studio - start).Sum(f => Math.Max(f.Ms, f.GameMs));
-            w.WriteLine(string.Format(ic, "//   studio shown {0:0} ms after the loading bar's end (goal within 300 ms)", sinceStart - Loading.BarSeconds * 1000));
-        }
-        FrameReport.Print($"Every frame of the walk at {size}", frames.Select(f => (f.Step, f.Ms)).ToList(), finished);
+        if (start < 0 || studio <= start) return;
+        double sinceStart = frames.Skip(start + 1).Take(studio - start).Sum(FrameRecorder.Duration);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "//   studio shown {0:0} ms after the loading bar's end (goal within 300 ms)",
+            sinceStart - Loading.BarSeconds * 1000));
     }
 }

@@ -59,16 +59,6 @@ internal sealed class WindowGame : IDisposable
 
     public Runtime Runtime => _game.Runtime;
 
-    /// <summary>Stores today's calendar reward and daily bonus as taken, so neither panel covers the hub.</summary>
-    public static void TakeTodaysRewards()
-    {
-        PlayerKeys.IsfirstTime.Set(1);
-        PlayerKeys.RewardReady.Set(2);
-        GameDates.StoreShownDate(Clock.Now.Date);
-        PlayerKeys.DailyBonusDontShowAgain.Set(0);
-        PlayerKeys.DailyBonusLastTime.Set(GameDates.Instant(Clock.Now));
-    }
-
     public RaylibRenderer Renderer => _game.Renderer;
 
     /// <summary>Where the sprites of the sprite scene are, in window pixels, for the bare program to draw the same.</summary>

@@ -3,7 +3,6 @@ using BridalStudio.Automation;
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Scenes;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Ads;
 

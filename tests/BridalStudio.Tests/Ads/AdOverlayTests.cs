@@ -2,7 +2,6 @@ using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Ads;
 

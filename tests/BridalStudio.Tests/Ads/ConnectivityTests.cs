@@ -1,6 +1,5 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Ads;
 

@@ -4,7 +4,6 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Ads;
 

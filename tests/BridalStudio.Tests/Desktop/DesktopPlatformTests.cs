@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Net.NetworkInformation;
 using BridalStudio.Desktop;
 using BridalStudio.Engine;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Desktop;
 

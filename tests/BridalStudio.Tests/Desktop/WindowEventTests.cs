@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
@@ -20,7 +19,7 @@ public sealed class WindowEventTests
 
         player.CloseDailyPanels();
         player.Press("Canvas/EventsBtn");
-        player.WaitUntil("the event selection", () => Scene(player) == SelectionScene.FreeModeSceneName);
+        player.WaitUntil("the event selection", () => player.Scene == SelectionScene.FreeModeSceneName);
         player.Press("Canvas/Rightbtn");
         player.Press("Canvas/Rightbtn");
         player.WaitUntil("two arrow presses to reach the last page", () => RightCounter(player) == 3);
@@ -32,7 +31,7 @@ public sealed class WindowEventTests
         Assert.True(player.Active(Cards + "Event2/EventLock2"));
 
         player.Press(Cards + "Event1");
-        player.WaitUntil("the engagement's studio", () => Scene(player) == WeddingEvents.All[0].Scene);
+        player.WaitUntil("the engagement's studio", () => player.Scene == WeddingEvents.All[0].Scene);
         player.WaitUntil("the brief to close", () => !player.Active("Canvas/DescriptionPanel"));
         player.Press("Canvas/Scroller/dressGrid/Content/dress1");
         player.WaitUntil("the dress to go on", () => player.Get("component:DressUp", "DressTrue")!.GetValue<bool>());
@@ -40,24 +39,22 @@ public sealed class WindowEventTests
         player.WaitUntil("the congratulation panel", () => player.Active("Canvas/Congo"));
         player.Press("Canvas/Congo/Content/Continue");
         player.WaitUntil("the win to open the next event", () =>
-            player.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = next.UnlockKey, ["type"] = "int" })!.GetValue<int>() == 1);
+            player.Pref(PlayerKeys.EventUnlock(next.UnlockKey)) == 1);
 
         player.Press("Canvas/SemiFinalGrid/NextBtn");
-        player.WaitUntil("the hub", () => Scene(player) == MainSelectionScene.Name);
+        player.WaitUntil("the hub", () => player.Scene == MainSelectionScene.Name);
         player.CloseDailyPanels();
         // The first win opened the competition, and the hub says so first.
         player.Press("Canvas/congoUnlockPanel/Content/Close");
         player.Press("Canvas/EventsBtn");
-        player.WaitUntil("the event selection again", () => Scene(player) == SelectionScene.FreeModeSceneName);
+        player.WaitUntil("the event selection again", () => player.Scene == SelectionScene.FreeModeSceneName);
         player.Frames(10);
         Assert.True(player.Active(Cards + "Event1/WonMark"));
         Assert.False(player.Active(Cards + "Event2/EventLock2"));
         Assert.True(player.Active(Cards + "Event3/EventLock3"));
         player.Press(Cards + "Event2");
-        player.WaitUntil("the mehndi night's studio", () => Scene(player) == next.Scene);
+        player.WaitUntil("the mehndi night's studio", () => player.Scene == next.Scene);
     }
-
-    private static string Scene(WindowPlayer player) => player.Ask(new JsonObject { ["cmd"] = "scene" })!.GetValue<string>();
 
     private static int RightCounter(WindowPlayer player) =>
         player.Get("type:GameManager", "Instance.RightCounter")!.GetValue<int>();

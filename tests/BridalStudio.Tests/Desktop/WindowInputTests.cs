@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 
@@ -60,9 +59,9 @@ public sealed class WindowInputTests
         using var dir = new TempDir();
         using var player = new WindowPlayer(StudioScene.FreeMode, dir.File("data"));
 
-        var hidden = player.AskRaw(new JsonObject { ["cmd"] = "rect", ["target"] = "object:Canvas/Congo" });
-        Assert.False(hidden["ok"]!.GetValue<bool>());
-        Assert.Contains("not on screen", hidden["error"]!.GetValue<string>());
+        var hidden = player.WhyNotOnScreen("Canvas/Congo");
+        Assert.NotNull(hidden);
+        Assert.Contains("not on screen", hidden);
         player.WaitUntil("the brief to close", () => !player.Active(Brief));
         var done = player.Rect("Canvas/MainGrid/DoneBtn");
         Assert.NotNull(done);
@@ -76,7 +75,7 @@ public sealed class WindowInputTests
         player.Press("Canvas/MainGrid/DoneBtn");
         player.WaitUntil("the congratulation panel", () => player.Active("Canvas/Congo"));
 
-        Assert.True(player.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = "TotalCoins", ["type"] = "int" })!.GetValue<int>() > 0);
+        Assert.True(player.Pref(PlayerKeys.TotalCoins) > 0);
     }
 
     [WindowFact(RealInput = true)]
@@ -89,14 +88,12 @@ public sealed class WindowInputTests
 
         // Two clicks 25 ms apart: the second falls a frame or two after the first, while the loading screen is built.
         player.DoubleClick("Canvas/FreeModeBtn", gapMs: 25);
-        player.WaitUntil("the studio", () => Scene(player) == StudioScene.FreeMode);
+        player.WaitUntil("the studio", () => player.Scene == StudioScene.FreeMode);
 
         var log = player.NewLog();
         Assert.Single(log, l => l == "Scene loaded: " + SceneFlow.IntoStudio);
-        Assert.Equal(1, player.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = "2xInter", ["type"] = "int" })!.GetValue<int>());
+        Assert.Equal(1, player.Pref(PlayerKeys.TwoXInter));
     }
-
-    private static string Scene(WindowPlayer player) => player.Ask(new JsonObject { ["cmd"] = "scene" })!.GetValue<string>();
 
     /// <summary>A drag that starts on a dress button scrolls the row; it does not put that dress on.</summary>
     private static string? WornDress(WindowPlayer player) => player.Get(Studio, "Dress.Sprite.Name")?.GetValue<string>();

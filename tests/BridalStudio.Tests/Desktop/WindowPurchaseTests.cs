@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 
@@ -8,59 +8,56 @@ namespace BridalStudio.Tests.Desktop;
 public sealed class WindowPurchaseTests
 {
     private const string Brief = "Canvas/DescriptionPanel";
-    private const string Lock = "Canvas/Scroller/topGrid/Content/top3/Locktop3";
     private const string CoinBar = "Canvas/TopBar/CoinsPanel/CoinsAre";
+    private const string Studio = "component:DressUp";
 
-    [WindowFact(RealInput = true)]
-    public void A_locked_top_bought_with_the_mouse_costs_its_price_and_stays_open_after_a_restart()
+    /// <summary>
+    /// Free mode sells top 3 for 100 coins behind the tops' tab; event 3's studio sells dress 14 for 300, far along the dress
+    /// row it opens with, so the player scrolls to it. Each row: the scene, the item, the coins she has and those left.
+    /// </summary>
+    public static TheoryData<string, WardrobeCategory, int, int, int> Purchases => new()
     {
-        using var dir = new TempDir();
-        using (var player = new WindowPlayer(StudioScene.FreeMode, dir.File("data")))
-        {
-            player.Ask(new JsonObject { ["cmd"] = "setpref", ["key"] = "TotalCoins", ["type"] = "int", ["value"] = 500 });
-            player.WaitUntil("the brief to close", () => !player.Active(Brief));
-            player.WaitUntil("the coin bar to read 500", () => player.Get("object:" + CoinBar, "Label.Text")!.GetValue<string>() == "500");
-            player.Press("Canvas/MainGrid/DressItem/Content/Category14");
-            player.WaitUntil("the tops to open", () => player.Active(Lock));
-            player.Press(Lock);
-            player.WaitUntil("the lock to go", () => !player.Active(Lock));
-            player.WaitUntil("the coin bar to drop by 100", () => player.Get("object:" + CoinBar, "Label.Text")!.GetValue<string>() == "400");
-        }
-        using var again = new WindowPlayer(StudioScene.FreeMode, dir.File("data"));
-        again.WaitUntil("the brief to close", () => !again.Active(Brief));
-        again.Press("Canvas/MainGrid/DressItem/Content/Category14");
-        again.Frames(10);
-        Assert.False(again.Active(Lock));
-        again.Press("Canvas/Scroller/topGrid/Content/top3");
-        again.WaitUntil("the bought top to go on", () => again.Get("component:DressUp", "Toptrue")!.GetValue<bool>());
-        Assert.Equal(400, again.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = "TotalCoins", ["type"] = "int" })!.GetValue<int>());
-    }
+        { StudioScene.FreeMode, WardrobeCategory.Top, 3, 500, 400 },
+        { WeddingEvents.All[2].Scene, WardrobeCategory.Dress, 14, 450, 150 },
+    };
 
-    /// <summary>Event 3's studio sells dress 14 for 300 coins; it lies far along the dress row, so the player scrolls to it.</summary>
-    [WindowFact(RealInput = true)]
-    public void A_locked_dress_in_event_3_bought_with_the_mouse_costs_its_price_and_stays_open_after_a_restart()
+    [WindowTheory(RealInput = true)]
+    [MemberData(nameof(Purchases))]
+    public void A_locked_item_bought_with_the_mouse_costs_its_price_and_stays_open_after_a_restart(
+        string scene, WardrobeCategory category, int number, int coins, int left)
     {
-        const string grid = "Canvas/Scroller/dressGrid";
-        const string dress = grid + "/Content/dress14", lockPath = dress + "/Lockdress14";
-        string scene = WeddingEvents.All[2].Scene;
+        var item = WardrobeCatalogue.Item(category, number)!;
+        string grid = $"Canvas/Scroller/{WardrobePaths.Key(category)}Grid";
+        string button = $"{grid}/Content/{WardrobePaths.Key(category)}{number}", lockPath = $"{button}/{item.LockKey}";
         using var dir = new TempDir();
         using (var player = new WindowPlayer(scene, dir.File("data")))
         {
-            player.Ask(new JsonObject { ["cmd"] = "setpref", ["key"] = "TotalCoins", ["type"] = "int", ["value"] = 450 });
+            player.SetPref(PlayerKeys.TotalCoins, coins);
             player.WaitUntil("the brief to close", () => !player.Active(Brief));
-            player.WaitUntil("the coin bar to read 450", () => player.Get("object:" + CoinBar, "Label.Text")!.GetValue<string>() == "450");
+            player.WaitUntil($"the coin bar to read {coins}", () => player.Text(CoinBar) == $"{coins}");
+            OpenGrid(player, category, grid);
             ScrollTo(player, grid, lockPath);
             player.Press(lockPath);
             player.WaitUntil("the lock to go", () => !player.Active(lockPath));
-            player.WaitUntil("the coin bar to drop by 300", () => player.Get("object:" + CoinBar, "Label.Text")!.GetValue<string>() == "150");
+            player.WaitUntil($"the coin bar to drop to {left}", () => player.Text(CoinBar) == $"{left}");
         }
         using var again = new WindowPlayer(scene, dir.File("data"));
         again.WaitUntil("the brief to close", () => !again.Active(Brief));
+        OpenGrid(again, category, grid);
         Assert.False(again.Active(lockPath));
-        ScrollTo(again, grid, dress);
-        again.Press(dress);
-        again.WaitUntil("the bought dress to go on", () => again.Get("component:DressUp", "DressNo")!.GetValue<int>() == 14);
-        Assert.Equal(150, again.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = "TotalCoins", ["type"] = "int" })!.GetValue<int>());
+        ScrollTo(again, grid, button);
+        again.Press(button);
+        again.WaitUntil($"the bought {category.ToString().ToLowerInvariant()} to go on",
+            () => again.Get(Studio, $"{category}.Sprite.Name")?.GetValue<string>() == item.WornPath);
+        Assert.Equal(left, again.Pref(PlayerKeys.TotalCoins));
+    }
+
+    /// <summary>Presses the category's tab when its grid is not the one showing, and waits for the grid to come to rest.</summary>
+    private static void OpenGrid(WindowPlayer player, WardrobeCategory category, string grid)
+    {
+        if (!player.Active(grid)) player.Press($"Canvas/MainGrid/DressItem/Content/Category{StudioScene.CategoryNumbers[category]}");
+        player.WaitUntil($"the {category} grid to open", () => player.Active(grid));
+        player.SettledCentre(grid);
     }
 
     /// <summary>Turns the wheel over the row until the whole of <paramref name="target"/> is in view.</summary>

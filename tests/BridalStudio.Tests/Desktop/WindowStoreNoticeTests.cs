@@ -1,7 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Scenes;
-using BridalStudio.Tests.Core;
 using SkiaSharp;
 
 namespace BridalStudio.Tests.Desktop;

@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 
 namespace BridalStudio.Tests.Desktop;
@@ -21,7 +21,7 @@ public sealed class WindowStoryTests
         player.Press(Page + "/Track/Content/Story1");
         player.WaitUntil("the first story's popup", () => player.Active(Page + "/StoryPopup/Content/storyImage0"));
         player.Press(Page + "/StoryPopup/Content/letsGoButton");
-        player.WaitUntil("the studio", () => Scene(player) == StudioScene.FreeMode);
+        player.WaitUntil("the studio", () => player.Scene == StudioScene.FreeMode);
         player.WaitUntil("the story's brief", () => player.Active("Canvas/DescriptionPanel/Content/StoryBrief"));
 
         player.WaitUntil("the brief to close", () => !player.Active("Canvas/DescriptionPanel"));
@@ -38,15 +38,10 @@ public sealed class WindowStoryTests
         player.Press("Canvas/Congo/Content/Continue");
         player.WaitUntil("the final view", () => player.Active("Canvas/SemiFinalGrid"));
         player.Press("Canvas/SemiFinalGrid/NextBtn");
-        player.WaitUntil("the hub on its stories page", () => Scene(player) == MainSelectionScene.Name && player.Active(Page));
+        player.WaitUntil("the hub on its stories page", () => player.Scene == MainSelectionScene.Name && player.Active(Page));
         player.WaitUntil("the story's congratulations", () => player.Active(Page + "/StoryCongratulations"));
-        Assert.Equal("Compleated", Pref(player, "Story1"));
+        Assert.Equal("Compleated", player.Pref(PlayerKeys.PanelStatus("Story1")));
         // The opened step is stored when the page hides; the track itself holds it open now.
         Assert.Equal("Gift1", player.Get("component:PanelsManager", "currentUnlockedPanel.Name")?.GetValue<string>());
     }
-
-    private static string Scene(WindowPlayer player) => player.Ask(new JsonObject { ["cmd"] = "scene" })!.GetValue<string>();
-
-    private static string? Pref(WindowPlayer player, string key) =>
-        player.Ask(new JsonObject { ["cmd"] = "pref", ["key"] = key, ["type"] = "string" })?.GetValue<string>();
 }

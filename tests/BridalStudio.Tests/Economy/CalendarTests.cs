@@ -4,7 +4,6 @@ using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
-using BridalStudio.Tests.Front;
 
 namespace BridalStudio.Tests.Economy;
 
@@ -14,7 +13,7 @@ public sealed class CalendarTests : IDisposable
     private static readonly DateTime Monday = new(2027, 1, 4, 10, 0, 0);
     private static readonly int[] s_weekCoins = [80, 100, 120, 140, 160, 200, 300];
 
-    private readonly HubDay _hub = new();
+    private readonly FrontPlayer _hub = new(rewardsTaken: false);
 
     public void Dispose() => _hub.Dispose();
 
@@ -121,9 +120,9 @@ public sealed class CalendarTests : IDisposable
     [InlineData("اردو", "یا سکوں کے بجائے تصویر والا تحفہ لینے کے لیے آج کا کارڈ دبائیں۔")]
     public void The_offer_says_that_todays_card_takes_the_pictured_gift_instead_of_the_coins(string device, string hint)
     {
-        _hub.Player.Platform.LanguageName = device;
+        _hub.Platform.LanguageName = device;
         _hub.Visit(Monday).CloseBonus();
-        Assert.True(_hub.Player.Showing("CardHint"));
+        Assert.True(_hub.Showing("CardHint"));
         Assert.Equal(hint, Panel("Collectbtn/CardHint").Text);
         var tier = LockItemsHandler.instance!.Tier(500);
         Assert.Same(tier.DressSprites[0], FrontPlayer.Find("Canvas/DailyRewardPanel/Content/RewardPannelImage").GetComponent<Image>()!.Sprite);
@@ -132,7 +131,7 @@ public sealed class CalendarTests : IDisposable
 
         Assert.Equal(1, PlayerKeys.LockKey(tier.Lockiteminnerobject[0]!.Name).Get());
         Assert.Equal(0, _hub.Coins);
-        Assert.False(_hub.Player.Showing("CardHint"));
+        Assert.False(_hub.Showing("CardHint"));
     }
 
     [Theory]
@@ -152,9 +151,9 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(bonus, _hub.Coins);
         Assert.Equal(1, PlayerKeys.ClaimDay(day).Get());
         Assert.Equal(granted + 1, GetCoinsEvents());
-        _hub.Player.Wait(0.8f);
+        _hub.Wait(0.8f);
         Assert.True(AssignAdIds_CB.VideoPause);
-        _hub.Player.Wait(0.4f);
+        _hub.Wait(0.4f);
         Assert.False(AssignAdIds_CB.VideoPause);
     }
 
@@ -197,7 +196,7 @@ public sealed class CalendarTests : IDisposable
     [InlineData("हिन्दी", "80 सिक्के!", "केसरिया परतदार लहंगा", false)]
     public void The_day_offers_its_coins_and_names_its_free_item_in_the_players_language(string device, string coins, string item, bool rightToLeft)
     {
-        _hub.Player.Platform.LanguageName = device;
+        _hub.Platform.LanguageName = device;
         _hub.Visit(Monday).CloseBonus();
 
         var coinLine = Panel("GiveCoin");

@@ -1,6 +1,5 @@
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
-using BridalStudio.Tests.Front;
 
 namespace BridalStudio.Tests.Economy;
 
@@ -10,17 +9,17 @@ public sealed class DailyBonusTests : IDisposable
     private static readonly DateTime Noon = new(2027, 1, 4, 12, 0, 0);
     private static readonly int[] s_amounts = [50, 100, 150, 200, 250, 300, 500];
 
-    private readonly HubDay _hub = new();
+    private readonly FrontPlayer _hub = new(rewardsTaken: false);
 
     /// <summary>A visit that starts so many hours (and a second) after the last bonus was taken.</summary>
-    private HubDay After(double hours)
+    private FrontPlayer After(double hours)
     {
         var taken = GameDates.ReadInstant(PlayerKeys.DailyBonusLastTime.Get())!.Value.ToLocalTime();
         return Visit(taken.AddHours(hours).AddSeconds(1));
     }
 
     /// <summary>A visit at <paramref name="local"/>, the calendar put away so the bonus can come.</summary>
-    private HubDay Visit(DateTime local) => _hub.Visit(local).PutCalendarAway();
+    private FrontPlayer Visit(DateTime local) => _hub.Visit(local).PutCalendarAway();
 
     public void Dispose() => _hub.Dispose();
 
@@ -41,7 +40,7 @@ public sealed class DailyBonusTests : IDisposable
         _hub.Visit(Noon);
         Assert.True(_hub.CalendarShows);
         Assert.False(_hub.BonusShows);
-        _hub.Player.Wait(5f);
+        _hub.Wait(5f);
         Assert.False(_hub.BonusShows);
 
         _hub.PutCalendarAway();
@@ -76,7 +75,7 @@ public sealed class DailyBonusTests : IDisposable
         PlayerKeys.DailyBonusLastTime.Set(GameDates.Instant(Noon.AddDays(-1)));
         Visit(Noon);
         Assert.Equal(2, _hub.Bonus.CurrentBonus);
-        _hub.Tap("Canvas/DailyBonusPanel/Content/Bonus2").Player.Wait(1.5f);
+        _hub.Tap("Canvas/DailyBonusPanel/Content/Bonus2").Wait(1.5f);
         Assert.Equal(3, PlayerKeys.DailyBonusNumber.Get());
         Assert.Equal(150, _hub.Coins);
 
@@ -201,7 +200,7 @@ public sealed class DailyBonusTests : IDisposable
     {
         _hub.Visit(new DateTime(9999, 12, 31, 23, 59, 59));
         _hub.Tap("Canvas/DailyRewardPanel/Content/Collectbtn").PutCalendarAway();
-        _hub.Tap("Canvas/DailyBonusPanel/Content/Bonus0").Player.Wait(3f);
+        _hub.Tap("Canvas/DailyBonusPanel/Content/Bonus0").Wait(3f);
         Assert.Equal(80 + 50, _hub.Coins);
         Assert.DoesNotContain(BridalStudio.Engine.Log.Lines, l => l.Level == BridalStudio.Engine.LogLevel.Error);
     }
@@ -212,7 +211,7 @@ public sealed class DailyBonusTests : IDisposable
         Visit(Noon);
         var first = TimeManagement.instance;
         Assert.NotNull(first);
-        _hub.Player.Start(Game.Scenes.MainSelectionScene.Name).Wait(0.5f);
+        _hub.Start(Game.Scenes.MainSelectionScene.Name).Wait(0.5f);
         Assert.Same(first, TimeManagement.instance);
         Assert.Single(BridalStudio.Engine.GameObject.FindObjectsOfType<TimeManagement>(includeInactive: true));
     }

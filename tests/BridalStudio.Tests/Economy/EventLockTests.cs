@@ -6,8 +6,6 @@ using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
-using BridalStudio.Tests.Core;
-using BridalStudio.Tests.Studio;
 using static BridalStudio.Game.Art.WardrobeCategory;
 
 namespace BridalStudio.Tests.Economy;
@@ -33,13 +31,7 @@ public sealed class EventLockTests : IDisposable
     }
 
     /// <summary>A new start of the game over the same player state.</summary>
-    private void Restart()
-    {
-        var store = Prefs.Store;
-        _world.Dispose();
-        _world = new GameWorld();
-        Prefs.Store = store;
-    }
+    private void Restart() => _world = _world.Restart();
 
     /// <summary>An item's button in its grid, shown or not.</summary>
     private GameObject Button(WardrobeCategory category, int item) =>

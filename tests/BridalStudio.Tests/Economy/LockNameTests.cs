@@ -6,7 +6,6 @@ using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Economy;
 

@@ -1,8 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
-using BridalStudio.Tests.Core;
-using BridalStudio.Tests.Studio;
 
 namespace BridalStudio.Tests.Economy;
 
@@ -77,10 +75,7 @@ public sealed class PurchaseTests : IDisposable
     public void A_bought_item_is_open_at_the_next_start_and_can_be_worn()
     {
         OpenStudio(Price).TapLock(WardrobeCategory.Dress, Dress);
-        var store = Prefs.Store;
-        _world.Dispose();
-        _world = new GameWorld();
-        Prefs.Store = store;
+        _world = _world.Restart();
         _player = new StudioPlayer(_world, boughtEverything: false).Open();
 
         Assert.False(LockShows);

@@ -3,7 +3,6 @@ using BridalStudio.Game.Ads;
 using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
-using BridalStudio.Tests.Front;
 
 namespace BridalStudio.Tests.Economy;
 
@@ -12,11 +11,11 @@ public sealed class RewardTests : IDisposable
 {
     private static readonly DateTime Noon = new(2027, 1, 4, 12, 0, 0);
 
-    private readonly HubDay _hub = new();
+    private readonly FrontPlayer _hub = new(rewardsTaken: false);
 
     public RewardTests()
     {
-        _hub.Player.World.Runtime.Clock.Set(Noon);
+        _hub.World.Runtime.Clock.Set(Noon);
         FrontPlayer.TakeTodaysRewards();
         _hub.Visit(Noon);
     }
@@ -48,30 +47,30 @@ public sealed class RewardTests : IDisposable
         call.Invoke(Grants, null);
         Assert.Equal(7 + 2 * amount, PlayerKeys.TotalCoins.Get());
         Assert.Equal(analytics ? 2 : 0, AnalyticsLog.Events.Count(e => e.Name == "Rewarded Video") - events);
-        _hub.Player.Wait(0.5f);
+        _hub.Wait(0.5f);
         Assert.True(AssignAdIds_CB.VideoPause);
-        _hub.Player.Wait(0.7f);
+        _hub.Wait(0.7f);
         Assert.Equal(!clearsPause, AssignAdIds_CB.VideoPause);
     }
 
     [Fact]
     public void While_the_grants_are_enabled_the_platform_is_asked_every_five_real_seconds_to_release_unused_memory()
     {
-        var platform = _hub.Player.Platform;
+        var platform = _hub.Platform;
         // Real seconds: a stopped game clock does not stop the asking.
-        _hub.Player.World.Runtime.Time.TimeScale = 0;
+        _hub.World.Runtime.Time.TimeScale = 0;
         int before = platform.MemoryReleases;
-        _hub.Player.Wait(15.05f);
+        _hub.Wait(15.05f);
         Assert.Equal(before + 3, platform.MemoryReleases);
 
         Grants.Enabled = false;
-        _hub.Player.Wait(10.05f);
+        _hub.Wait(10.05f);
         Assert.Equal(before + 3, platform.MemoryReleases);
 
         Grants.Enabled = true;
-        _hub.Player.Wait(4.9f);
+        _hub.Wait(4.9f);
         Assert.Equal(before + 3, platform.MemoryReleases);
-        _hub.Player.Wait(0.2f);
+        _hub.Wait(0.2f);
         Assert.Equal(before + 4, platform.MemoryReleases);
     }
 
@@ -133,9 +132,9 @@ public sealed class RewardTests : IDisposable
     {
         _hub.Tap("Canvas/BackgroundsBtn");
         Assert.True(FrontPlayer.Find("Canvas/BackgroundPanel/Content/Background3/WatchVideo").ActiveSelf);
-        _hub.Tap("Canvas/BackgroundPanel/Content/Background3/WatchVideo").Player.Wait(6f);
+        _hub.Tap("Canvas/BackgroundPanel/Content/Background3/WatchVideo").Wait(6f);
         if (SimulatedAdNetwork.Instance?.Current != null) SimulatedAdNetwork.CloseCurrentAd();
-        _hub.Player.Wait(1f);
+        _hub.Wait(1f);
         Assert.Equal(1, PlayerKeys.BackgroundUnlocked(3).Get());
         _hub.Tap("Canvas/BackgroundPanel/Content/Background3");
         Assert.Equal(3, PlayerKeys.CurrentBackgroundImage.Get());
@@ -144,16 +143,16 @@ public sealed class RewardTests : IDisposable
         _hub.Visit(Noon.AddHours(1));
         Assert.Equal(Sprites.Load(Game.Art.UiSprites.MenuBackground(3)), FrontPlayer.Find("Canvas/Background").GetComponent<Image>()!.Sprite);
         _hub.Tap("Canvas/BackgroundsBtn");
-        Assert.False(_hub.Player.Showing("Canvas/BackgroundPanel/Content/Background3/WatchVideo"));
+        Assert.False(_hub.Showing("Canvas/BackgroundPanel/Content/Background3/WatchVideo"));
         Assert.True(FrontPlayer.Find("Canvas/BackgroundPanel/Content/Background2/WatchVideo").ActiveSelf);
     }
 
     [Fact]
     public void Coming_back_offers_three_locked_items_and_no_free_coins()
     {
-        _hub.Player.Host.Runtime.SetPaused(true);
-        _hub.Player.Host.Runtime.SetPaused(false);
-        _hub.Player.Wait(0.2f);
+        _hub.Host.Runtime.SetPaused(true);
+        _hub.Host.Runtime.SetPaused(false);
+        _hub.Wait(0.2f);
         var offers = FrontPlayer.Find("Canvas/ReopenAppPannel/Content/Offers");
         Assert.True(offers.ActiveInHierarchy);
         Assert.All(new[] { "Slot-240", "Slot0", "Slot240" }, s => Assert.Equal(1, offers.Transform.Find(s)!.ChildCount));
@@ -163,10 +162,10 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void With_every_item_open_the_welcome_back_panel_offers_free_coins_and_no_item()
     {
-        Studio.StudioPlayer.BuyEverything();
+        StudioPlayer.BuyEverything();
         var handler = FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel/Content/Offers")!.GameObject.GetComponent<reopenappItemHandler>()!;
         FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel")!.GameObject.SetActive(true);
-        _hub.Player.Wait(0.1f);
+        _hub.Wait(0.1f);
         Assert.Equal(0, handler.itemcount);
         Assert.True(handler.FreeCoin!.ActiveSelf);
     }
@@ -182,13 +181,13 @@ public sealed class RewardTests : IDisposable
     [InlineData(new[] { 1, 7 }, true)]
     public void The_welcome_back_panel_offers_free_coins_only_when_it_passed_the_catalogues_last_entry(int[] lockedFromEnd, bool freeCoins)
     {
-        Studio.StudioPlayer.BuyEverything();
+        StudioPlayer.BuyEverything();
         var handler = FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel/Content/Offers")!.GameObject.GetComponent<reopenappItemHandler>()!;
         var locks = handler.Lockiteminnerobject;
         foreach (int back in lockedFromEnd) PlayerKeys.LockKey(locks[locks.Length - 1 - back]!.Name).Set(0);
 
         FrontPlayer.Find("Canvas").Transform.Find("ReopenAppPannel")!.GameObject.SetActive(true);
-        _hub.Player.Wait(0.1f);
+        _hub.Wait(0.1f);
 
         Assert.Equal(lockedFromEnd.Length, handler.itemcount);
         Assert.Equal(freeCoins, handler.FreeCoin!.ActiveSelf);
@@ -201,9 +200,9 @@ public sealed class RewardTests : IDisposable
         notice.SetActive(false);
         notice.AddComponent<PanelReward>();
         notice.SetActive(true);
-        _hub.Player.Wait(1.4f);
+        _hub.Wait(1.4f);
         Assert.True(notice.ActiveSelf);
-        _hub.Player.Wait(0.2f);
+        _hub.Wait(0.2f);
         Assert.False(notice.ActiveSelf);
     }
 }

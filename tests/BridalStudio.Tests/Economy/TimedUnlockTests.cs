@@ -2,7 +2,6 @@ using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Economy;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Economy;
 

@@ -3,8 +3,6 @@ using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
-using BridalStudio.Tests.Core;
-using BridalStudio.Tests.Studio;
 using static BridalStudio.Game.Art.WardrobeCategory;
 
 namespace BridalStudio.Tests.Economy;
@@ -28,13 +26,7 @@ public sealed class VideoLockTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     /// <summary>A new start of the game over the same player state.</summary>
-    private void Restart()
-    {
-        var store = Prefs.Store;
-        _world.Dispose();
-        _world = new GameWorld();
-        Prefs.Store = store;
-    }
+    private void Restart() => _world = _world.Restart();
 
     private StudioPlayer OpenFreeMode() => new StudioPlayer(_world, boughtEverything: false).Open();
 
@@ -47,7 +39,7 @@ public sealed class VideoLockTests : IDisposable
         return closet;
     }
 
-    private static GameObject? LockOver(StudioPlayer player, WardrobeItem item) =>
+    private static GameObject? LockOver<T>(StudioPlayer<T> player, WardrobeItem item) where T : StudioPlayer<T> =>
         player.ItemButton(item.Category, item.Index).Transform.Find(item.LockKey)?.GameObject;
 
     private static bool Works(StudioPlayer player, WardrobeItem item) =>
@@ -85,7 +77,7 @@ public sealed class VideoLockTests : IDisposable
 
         var closet = new ClosetPlayer(_world).Open().Wear(Dress, VideoDress.Index);
         Assert.Equal(VideoDress.Index, closet.Closet.WornItem(Dress));
-        Assert.False(closet.Studio.Showing("VideoPanel"));
+        Assert.False(closet.Showing("VideoPanel"));
     }
 
     [Theory]
@@ -116,8 +108,8 @@ public sealed class VideoLockTests : IDisposable
         Settings.Set("ads.rewardAfterClose", rewardAfterClose);
         var closet = OpenCloset().Wear(Necklace, VideoNecklace.Index);
 
-        Assert.True(closet.Studio.Showing("VideoPanel"));
-        Assert.False(closet.Studio.Showing("BuyPanel"));
+        Assert.True(closet.Showing("VideoPanel"));
+        Assert.False(closet.Showing("BuyPanel"));
         Assert.Contains(ItemNames.Of(VideoNecklace), Said("VideoPanel"));
         Assert.Equal(VideoNecklace.ThumbPath, StudioPlayer.Find("VideoPanel").Transform.Find("Content/Picture/Thumb")!.GameObject.GetComponent<Image>()!.Sprite?.Name);
 
@@ -128,8 +120,8 @@ public sealed class VideoLockTests : IDisposable
         Assert.Null(SimulatedAdNetwork.Instance!.Current);
         Assert.Equal(1, Unlocked(VideoNecklace));
         Assert.Equal(VideoNecklace.Index, closet.Closet.WornItem(Necklace));
-        Assert.False(closet.Studio.Showing("VideoPanel"));
-        Assert.False(LockOver(closet.Studio, VideoNecklace)!.ActiveSelf);
+        Assert.False(closet.Showing("VideoPanel"));
+        Assert.False(LockOver(closet, VideoNecklace)!.ActiveSelf);
         Assert.Equal(Coins, PlayerKeys.TotalCoins.Get());
 
         var studio = OpenFreeMode().OpenCategory(Necklace);
@@ -148,8 +140,8 @@ public sealed class VideoLockTests : IDisposable
 
         Assert.Equal(0, Unlocked(VideoNecklace));
         Assert.Equal(0, closet.Closet.WornItem(Necklace));
-        Assert.True(closet.Studio.Showing("VideoPanel"));
-        Assert.True(LockOver(closet.Studio, VideoNecklace)!.ActiveSelf);
+        Assert.True(closet.Showing("VideoPanel"));
+        Assert.True(LockOver(closet, VideoNecklace)!.ActiveSelf);
         Assert.Empty(_world.Platform.Toasts);
 
         closet.Tap("WatchBtn");
@@ -176,7 +168,7 @@ public sealed class VideoLockTests : IDisposable
         Assert.Null(SimulatedAdNetwork.Instance!.Current);
         Assert.Equal(0, Unlocked(VideoNecklace));
         Assert.Equal(0, closet.Closet.WornItem(Necklace));
-        Assert.True(closet.Studio.Showing("VideoPanel"));
+        Assert.True(closet.Showing("VideoPanel"));
         Assert.Equal(Coins, PlayerKeys.TotalCoins.Get());
     }
 
@@ -187,7 +179,7 @@ public sealed class VideoLockTests : IDisposable
 
         closet.Tap("Canvas/VideoPanel/Content/CloseBtn");
 
-        Assert.False(closet.Studio.Showing("VideoPanel"));
+        Assert.False(closet.Showing("VideoPanel"));
         Assert.Null(SimulatedAdNetwork.Instance!.Current);
         Assert.Equal(0, Unlocked(VideoNecklace));
         Assert.Equal(0, closet.Closet.WornItem(Necklace));

@@ -1,7 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Engine;
 

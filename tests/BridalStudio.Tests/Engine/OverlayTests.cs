@@ -1,6 +1,5 @@
 using BridalStudio.Engine;
 using BridalStudio.Game;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Engine;
 

@@ -5,8 +5,6 @@ using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
-using BridalStudio.Tests.Core;
-using BridalStudio.Tests.Front;
 
 namespace BridalStudio.Tests.Engine;
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using BridalStudio.Automation;
 using BridalStudio.Engine;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Engine;
 

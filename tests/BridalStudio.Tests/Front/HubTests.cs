@@ -196,8 +196,8 @@ public sealed class HubTests
     {
         using var player = new FrontPlayer();
         player.StartAtHub().Tap("FreeModeBtn").WaitFor(StudioScene.FreeMode);
-        var studio = new Tests.Studio.StudioPlayer(player.World);
-        player.Wait(Tests.Studio.StudioPlayer.BriefSeconds);
+        var studio = new StudioPlayer(player.World);
+        player.Wait(StudioPlayer.BriefSeconds);
         studio.Wear(Game.Art.WardrobeCategory.Dress).Wear(Game.Art.WardrobeCategory.Earrings).Wear(Game.Art.WardrobeCategory.Lipstick).Done();
         player.Wait(4.3f).Tap("Continue").Wait(0.7f).TakeLoaded();
 

@@ -5,7 +5,6 @@ using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Studio;
 
 namespace BridalStudio.Tests.Front;
 

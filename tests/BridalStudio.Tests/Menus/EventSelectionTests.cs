@@ -4,8 +4,6 @@ using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
-using BridalStudio.Tests.Front;
-using BridalStudio.Tests.Studio;
 
 namespace BridalStudio.Tests.Menus;
 

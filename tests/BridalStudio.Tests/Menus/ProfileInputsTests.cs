@@ -13,13 +13,13 @@ public sealed class ProfileInputsTests : IDisposable
 
     public void Dispose() => _player.Dispose();
 
-    private const string Main = "ProfilePage/MainProfilrObj";
-    private const string Chooser = "ProfilePage/PictureSelection";
-    private const string About = "ProfilePage/AgeGenderObj/Content";
+    private const string Main = "Canvas/ProfilePage/MainProfilrObj";
+    private const string Chooser = "Canvas/ProfilePage/PictureSelection";
+    private const string About = "Canvas/ProfilePage/AgeGenderObj/Content";
 
     private static string Picture(int number) => UiSprites.ProfilePictureRound(number - 1);
 
-    private static bool TickShowing(int number) => ProfileVisitor.Showing($"{Chooser}/Content/Pic{number}/Tick");
+    private bool TickShowing(int number) => _player.Showing($"{Chooser}/Content/Pic{number}/Tick");
 
     [Fact]
     public void A_fresh_chooser_ticks_picture_one()
@@ -63,7 +63,7 @@ public sealed class ProfileInputsTests : IDisposable
     {
         _player.Arrive().OpenProfile().Tap(Main + "/EditPicBtn");
 
-        ProfileVisitor.Object(Chooser).GetComponent<PictureSelection>()!.SelectPic(number);
+        ProfileVisitor.Find(Chooser).GetComponent<PictureSelection>()!.SelectPic(number);
 
         Assert.False(PlayerKeys.PicNo.Exists || PlayerKeys.PicTrue.Exists);
         Assert.True(TickShowing(1));
@@ -73,7 +73,7 @@ public sealed class ProfileInputsTests : IDisposable
     private Image ShowAvatar()
     {
         _player.Arrive();
-        var image = new Node(new GameObject("AvatarImage", ProfileVisitor.Object("TopBar").Transform))
+        var image = new Node(new GameObject("AvatarImage", ProfileVisitor.Find("Canvas/TopBar").Transform))
             .At(0, 300).Size(170, 170).Image(ProfilePictures.Picture(1)).Add<Avatar>().Get<Image>();
         _player.Host.Frame();
         return image;
@@ -109,7 +109,7 @@ public sealed class ProfileInputsTests : IDisposable
     public void The_first_age_in_the_list_stores_age_group_one()
     {
         _player.Arrive().OpenProfile().Tap(Main + "/EditProfileBtn");
-        ProfileVisitor.Object(About + "/AgeList").GetComponent<AgeSave>()!.HandleInputData(0);
+        ProfileVisitor.Find(About + "/AgeList").GetComponent<AgeSave>()!.HandleInputData(0);
         Assert.Equal(1, PlayerKeys.AgeNo.Get());
     }
 
@@ -120,7 +120,7 @@ public sealed class ProfileInputsTests : IDisposable
         Assert.Equal(LanguageHandler.GetCurrentLanguageText(ProfilePage.AgePrompt), ProfileVisitor.Text("AgeTxt"));
 
         _player.Tap(About + "/AgeList");
-        var list = ProfileVisitor.Object(About + "/AgeList").GetComponent<Dropdown>()!.OpenList!;
+        var list = ProfileVisitor.Find(About + "/AgeList").GetComponent<Dropdown>()!.OpenList!;
         UiInput.Click(list.Transform.Find("Items")!.GetChild(3).GameObject);
         _player.Host.Frame();
         Assert.Equal(4, PlayerKeys.AgeNo.Get());
@@ -140,8 +140,8 @@ public sealed class ProfileInputsTests : IDisposable
         _player.Tap(About + "/" + button);
 
         Assert.Equal(stored, PlayerKeys.Gender.Get());
-        Assert.Equal(female, ProfileVisitor.Showing(About + "/FemaleBtn/Female"));
-        Assert.Equal(male, ProfileVisitor.Showing(About + "/MaleBtn/Male"));
+        Assert.Equal(female, _player.Showing(About + "/FemaleBtn/Female"));
+        Assert.Equal(male, _player.Showing(About + "/MaleBtn/Male"));
     }
 
     [Fact]
@@ -153,8 +153,8 @@ public sealed class ProfileInputsTests : IDisposable
 
         Assert.Equal(0, PlayerKeys.Gender.Get());
         Assert.True(PlayerKeys.Gender.Exists);
-        Assert.True(ProfileVisitor.Showing(About + "/MaleBtn/Male"));
-        Assert.False(ProfileVisitor.Showing(About + "/FemaleBtn/Female"));
+        Assert.True(_player.Showing(About + "/MaleBtn/Male"));
+        Assert.False(_player.Showing(About + "/FemaleBtn/Female"));
     }
 
     [Fact]
@@ -178,15 +178,15 @@ public sealed class ProfileInputsTests : IDisposable
     {
         _player.Arrive().OpenProfile().Tap(Main + "/sound").CloseProfile();
 
-        _player.Tap("TopBar/OptionsBtn");
-        const string sound = "OptionsPanel/Content/sound";
+        _player.Tap("Canvas/TopBar/OptionsBtn");
+        const string sound = "Canvas/OptionsPanel/Content/sound";
         Assert.Equal(UiSprites.SoundOff, ProfileVisitor.SpriteOf(sound));
 
         _player.Tap(sound);
         Assert.True(GameManager.Instance.SoundOn);
         Assert.Equal(UiSprites.SoundOn, ProfileVisitor.SpriteOf(sound));
 
-        _player.Tap("OptionsPanel/Content/Close").OpenProfile();
+        _player.Tap("Canvas/OptionsPanel/Content/Close").OpenProfile();
         Assert.Equal(UiSprites.SoundOn, ProfileVisitor.SpriteOf(Main + "/sound"));
     }
 }

@@ -13,7 +13,7 @@ public sealed class ProfileTests : IDisposable
 
     public void Dispose() => _player.Dispose();
 
-    private const string Main = "ProfilePage/MainProfilrObj";
+    private const string Main = "Canvas/ProfilePage/MainProfilrObj";
 
     private static string Picture(int number) => UiSprites.ProfilePictureRound(number - 1);
 
@@ -23,7 +23,7 @@ public sealed class ProfileTests : IDisposable
         _player.Arrive().OpenProfile();
 
         Assert.Equal(Picture(1), ProfileVisitor.SpriteOf(Main + "/MyPic"));
-        Assert.False(ProfileVisitor.Showing(Main + "/MyPic/Placeholder"));
+        Assert.False(_player.Showing(Main + "/MyPic/Placeholder"));
         Assert.Equal("Immature", ProfileVisitor.Text("Tagtxt"));
         Assert.Equal(UiSprites.RankBadge(0), ProfileVisitor.SpriteOf(Main + "/RankCard/TagImage"));
         Assert.Equal("0", ProfileVisitor.Text("Levelcount"));
@@ -120,7 +120,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("Bride of the Year", ProfileVisitor.Text("Tagtxt"));
         Assert.Equal(UiSprites.RankBadge(0), ProfileVisitor.SpriteOf(Main + "/RankCard/TagImage"));
         Assert.Equal("0", ProfileVisitor.Text("Levelcount"));
-        Assert.True(ProfileVisitor.Showing(Main + "/MoreGames") && ProfileVisitor.Showing(Main + "/sound"));
+        Assert.True(_player.Showing(Main + "/MoreGames") && _player.Showing(Main + "/sound"));
     }
 
     [Fact]
@@ -186,15 +186,15 @@ public sealed class ProfileTests : IDisposable
     public void Reopening_the_page_hides_the_age_and_gender_block_and_puts_the_main_block_back()
     {
         _player.Arrive().OpenProfile().Tap(Main + "/EditProfileBtn");
-        Assert.True(ProfileVisitor.Showing("ProfilePage/AgeGenderObj"));
-        ProfileVisitor.Object(Main).Transform.LocalPosition = new System.Numerics.Vector3(0, 500, 0);
+        Assert.True(_player.Showing("Canvas/ProfilePage/AgeGenderObj"));
+        ProfileVisitor.Find(Main).Transform.LocalPosition = new System.Numerics.Vector3(0, 500, 0);
 
         // The hub can close the page under the open block (its back key does).
         ProfileVisitor.Page.SetActive(false);
         _player.OpenProfile();
 
-        Assert.False(ProfileVisitor.Showing("ProfilePage/AgeGenderObj"));
-        Assert.Equal(ProfilePanel.MainBlockPosition, ProfileVisitor.Object(Main).Transform.LocalPosition);
+        Assert.False(_player.Showing("Canvas/ProfilePage/AgeGenderObj"));
+        Assert.Equal(ProfilePanel.MainBlockPosition, ProfileVisitor.Find(Main).Transform.LocalPosition);
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using BridalStudio.Game.Economy;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Core;
 using TextReader = BridalStudio.Game.Menus.TextReader;
 
 namespace BridalStudio.Tests.Menus;

@@ -5,7 +5,6 @@ using BridalStudio.Game;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Program;
 

@@ -5,8 +5,6 @@ using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Front;
-using BridalStudio.Tests.Studio;
 
 namespace BridalStudio.Tests.Stories;
 

@@ -33,8 +33,8 @@ public sealed class ClosedClothesTests : IDisposable
 
         _player.Wear(category, item.Index);
 
-        Assert.True(_player.Studio.Showing(WardrobePaths.Key(category) + "Grid"));
-        Assert.Equal(item.WornPath, _player.Studio.LayerSprite(CharacterLayers.For(category)!.Name));
+        Assert.True(_player.Showing(WardrobePaths.Key(category) + "Grid"));
+        Assert.Equal(item.WornPath, _player.LayerSprite(CharacterLayers.For(category)!.Name));
         Assert.Equal(item.Index, _player.Closet.WornItem(category));
     }
 
@@ -48,7 +48,7 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.Equal(40, PlayerKeys.TotalCoins.Get());
         Assert.Equal(0, PlayerKeys.LevelPlayed.Get());
         Assert.False(PlayerKeys.EarnedCoins.Exists || PlayerKeys.TotalNoLevels.Exists);
-        Assert.False(_player.Studio.Showing("DoneBtn"));
+        Assert.False(_player.Showing("DoneBtn"));
         Assert.Null(GameObject.Find("Congo"));
         Assert.Null(GameObject.Find("FailedPanel"));
     }
@@ -60,8 +60,8 @@ public sealed class ClosedClothesTests : IDisposable
     public void A_locked_item_shows_its_lock_and_price_and_stays_off_when_tapped(WardrobeCategory category, LockKind kind)
     {
         var item = FirstLocked(category, kind);
-        _player.Studio.OpenCategory(category);
-        var button = _player.Studio.ItemButton(category, item.Index);
+        _player.OpenCategory(category);
+        var button = _player.ItemButton(category, item.Index);
         var lockObject = button.Transform.Find(item.LockKey)!.GameObject;
         string price = lockObject.Transform.Find("Price/Text")!.GameObject.GetComponent<Label>()!.Text;
 
@@ -74,16 +74,16 @@ public sealed class ClosedClothesTests : IDisposable
         if (kind == LockKind.Coins)
         {
             // A coin-locked item is offered for its price instead.
-            Assert.True(_player.Studio.Showing("BuyPanel"));
+            Assert.True(_player.Showing("BuyPanel"));
             string offer = StudioPlayer.Find("BuyPanel").Transform.Find("Content/Text")!.GameObject.GetComponent<Label>()!.Text;
             Assert.Contains(item.Name, offer);
             Assert.Contains(item.Price.ToString(), offer);
             return;
         }
         // A video-locked item is offered for a video instead.
-        Assert.True(_player.Studio.Showing("VideoPanel"));
+        Assert.True(_player.Showing("VideoPanel"));
         Assert.Contains(item.Name, StudioPlayer.Find("VideoPanel").Transform.Find("Content/Text")!.GameObject.GetComponent<Label>()!.Text);
-        Assert.False(_player.Studio.Showing("BuyPanel"));
+        Assert.False(_player.Showing("BuyPanel"));
         Assert.Empty(_player.World.Platform.Toasts);
     }
 
@@ -98,22 +98,22 @@ public sealed class ClosedClothesTests : IDisposable
 
         _player.Tap("BuyBtn");
 
-        Assert.False(_player.Studio.Showing("BuyPanel"));
+        Assert.False(_player.Showing("BuyPanel"));
         Assert.Equal(bought ? 0 : item.Price - 1, PlayerKeys.TotalCoins.Get());
         Assert.Equal(bought ? 1 : 0, PlayerKeys.LockKey(item.LockKey).Get());
-        Assert.Equal(!bought, _player.Studio.Showing("NeedMoreCoinsPanle"));
-        if (!bought) Assert.Equal("You need 1 more coin.", StudioPlayer.Find("NeedMoreCoinsPanle").Transform.Find("Content/Shortfall")!.GameObject.GetComponent<Label>()!.Text);
+        Assert.Equal(!bought, _player.Showing("NeedMoreCoinsPanle"));
+        if (!bought) Assert.Equal("You need 1 more coin.", Player.Find("NeedMoreCoinsPanle").Transform.Find("Content/Shortfall")!.GameObject.GetComponent<Label>()!.Text);
         // The wardrobe has no coin grant, so its notice offers no video for coins.
-        if (!bought) Assert.False(StudioPlayer.Find("NeedMoreCoinsPanle").Transform.Find("Content/WatchForCoins")!.GameObject.ActiveSelf);
+        if (!bought) Assert.False(Player.Find("NeedMoreCoinsPanle").Transform.Find("Content/WatchForCoins")!.GameObject.ActiveSelf);
         Assert.Equal(bought ? [] : new[] { 50 }, _player.World.Platform.Vibrations);
         Assert.Equal(bought ? item.Index : 0, _player.Closet.WornItem(Dress));
-        Assert.Equal(!bought, _player.Studio.ItemButton(Dress, item.Index).Transform.Find(item.LockKey)!.GameObject.ActiveSelf);
+        Assert.Equal(!bought, _player.ItemButton(Dress, item.Index).Transform.Find(item.LockKey)!.GameObject.ActiveSelf);
         if (!bought) return;
 
-        _player.Studio.Open();
-        var studioLock = _player.Studio.ItemButton(Dress, item.Index).Transform.Find(item.LockKey)!.GameObject;
+        _player.Open(StudioScene.FreeMode);
+        var studioLock = _player.ItemButton(Dress, item.Index).Transform.Find(item.LockKey)!.GameObject;
         Assert.False(studioLock.ActiveSelf);
-        Assert.True(_player.Studio.ItemButton(Dress, item.Index).GetComponent<Button>()!.Enabled);
+        Assert.True(_player.ItemButton(Dress, item.Index).GetComponent<Button>()!.Enabled);
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class ClosedClothesTests : IDisposable
 
         _player.Tap("Canvas/BuyPanel/Content/CloseBtn");
 
-        Assert.False(_player.Studio.Showing("BuyPanel"));
+        Assert.False(_player.Showing("BuyPanel"));
         Assert.Equal(1000, PlayerKeys.TotalCoins.Get());
         Assert.Equal(0, PlayerKeys.LockKey(item.LockKey).Get());
         Assert.Equal(0, _player.Closet.WornItem(Shoes));
@@ -158,7 +158,7 @@ public sealed class ClosedClothesTests : IDisposable
 
         _player.Wear(Crown, item.Index);
 
-        Assert.False(_player.Studio.ItemButton(Crown, item.Index).Transform.Find(item.LockKey)!.GameObject.ActiveSelf);
+        Assert.False(_player.ItemButton(Crown, item.Index).Transform.Find(item.LockKey)!.GameObject.ActiveSelf);
         Assert.Equal(item.Index, _player.Closet.WornItem(Crown));
     }
 
@@ -175,8 +175,8 @@ public sealed class ClosedClothesTests : IDisposable
             outfits.Add(outfit);
             Assert.All(ClosedClothes.CompletingPieces, c => Assert.True(look[c] > 0, $"{c} is missing in {look.Format()}"));
             Assert.All(look.Items, pair => Assert.True(WardrobeLocks.IsUnlocked(pair.Key, pair.Value), $"{pair.Key} {pair.Value} is locked"));
-            Assert.Null(_player.Studio.LayerSprite("DefaultDress"));
-            Assert.Null(_player.Studio.LayerSprite("OldHair"));
+            Assert.Null(_player.LayerSprite("DefaultDress"));
+            Assert.Null(_player.LayerSprite("OldHair"));
         }
         Assert.Equal(ClosedClothes.Outfits.Count, outfits.Count);
     }
@@ -213,7 +213,7 @@ public sealed class ClosedClothesTests : IDisposable
         var worn = new List<int>();
         for (int tap = 0; tap < open.Count + 1; tap++)
         {
-            _player.Studio.OpenCategory(DressUp.MangalsutraButton);
+            _player.OpenCategory(DressUp.MangalsutraButton);
             worn.Add(_player.Closet.WornItem(Mangalsutra));
         }
         Assert.Equal(open.Append(open[0]), worn);
@@ -222,7 +222,7 @@ public sealed class ClosedClothesTests : IDisposable
     [Fact]
     public void The_closet_music_and_tap_sounds_arrive_from_the_background_without_holding_a_frame()
     {
-        var studio = _player.Studio.Studio;
+        var studio = _player.Studio;
         for (int i = 0; i < 2000 && studio.GameMusic!.Clip == null; i++)
         {
             Thread.Sleep(5);
@@ -236,24 +236,16 @@ public sealed class ClosedClothesTests : IDisposable
         Assert.NotNull(studio.CloseSound!.Clip);
     }
 
-    private void PressBack()
-    {
-        Input.KeyDown(Key.Escape);
-        _player.Host.Frame();
-        Input.KeyUp(Key.Escape);
-        _player.Host.Frame();
-    }
-
     [Fact]
     public void The_back_key_closes_the_saved_looks_first_then_goes_home()
     {
         _player.OpenLooks();
 
-        PressBack();
-        Assert.False(_player.Studio.Showing("LooksPanel"));
+        _player.PressBack();
+        Assert.False(_player.Showing("LooksPanel"));
         Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
 
-        PressBack();
+        _player.PressBack();
         _player.Host.Frames(3);
         Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
     }
@@ -268,13 +260,13 @@ public sealed class ClosedClothesTests : IDisposable
         if (panel == "VideoPanel") _player.Wear(Necklace, FirstLocked(Necklace, LockKind.Video).Index);
         else _player.Wear(Shoes, FirstLocked(Shoes, LockKind.Coins).Index);
         if (panel == "NeedMoreCoinsPanle") _player.Tap("BuyBtn");
-        Assert.True(_player.Studio.Showing(panel));
+        Assert.True(_player.Showing(panel));
 
-        PressBack();
-        Assert.False(_player.Studio.Showing(panel));
+        _player.PressBack();
+        Assert.False(_player.Showing(panel));
         Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
 
-        PressBack();
+        _player.PressBack();
         _player.Host.Frames(3);
         Assert.Equal(DressUp.SelectionSceneName, SceneManager.ActiveScene.Name);
     }
@@ -288,11 +280,11 @@ public sealed class ClosedClothesTests : IDisposable
         _player.Wear(Necklace, item.Index).Tap("WatchBtn");
         Assert.NotNull(Game.Ads.SimulatedAdNetwork.Instance!.Current);
 
-        PressBack();
+        _player.PressBack();
         _player.Host.Frames(3);
 
         Assert.Equal(ClosedClothesScene.Name, SceneManager.ActiveScene.Name);
-        Assert.True(_player.Studio.Showing("VideoPanel"));
+        Assert.True(_player.Showing("VideoPanel"));
         Assert.NotNull(Game.Ads.SimulatedAdNetwork.Instance!.Current);
         // The video plays on to its end and its reward opens the item.
         _player.Host.Advance(7f);

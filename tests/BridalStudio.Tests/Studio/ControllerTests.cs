@@ -5,7 +5,6 @@ using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Core;
 using static BridalStudio.Game.Art.WardrobeCategory;
 
 namespace BridalStudio.Tests.Studio;

@@ -3,7 +3,6 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Studio;
 

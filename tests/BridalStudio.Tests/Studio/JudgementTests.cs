@@ -3,7 +3,6 @@ using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
-using BridalStudio.Tests.Core;
 using static BridalStudio.Game.Art.WardrobeCategory;
 
 namespace BridalStudio.Tests.Studio;

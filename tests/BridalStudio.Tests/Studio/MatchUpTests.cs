@@ -5,7 +5,6 @@ using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Core;
 using static BridalStudio.Game.Art.WardrobeCategory;
 
 namespace BridalStudio.Tests.Studio;

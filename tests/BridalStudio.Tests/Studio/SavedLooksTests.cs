@@ -30,7 +30,7 @@ public sealed class SavedLooksTests : IDisposable
     public void A_saved_look_is_worn_again_piece_for_piece_from_its_tile()
     {
         _player.Wear(Sari, 2).Wear(Hair, 3).Wear(Necklace, 2).Wear(SkinTone, 4);
-        _player.Studio.OpenCategory(DressUp.BackgroundButton);
+        _player.OpenCategory(DressUp.BackgroundButton);
         string saved = _player.Look;
         _player.SaveLook();
         Assert.Equal(saved, Stored(1));
@@ -41,9 +41,9 @@ public sealed class SavedLooksTests : IDisposable
         _player.OpenLooks().TapLook(1);
 
         Assert.Equal(saved, _player.Look);
-        Assert.Null(_player.Studio.LayerSprite("Dress"));
-        Assert.Null(_player.Studio.LayerSprite("DefaultDress"));
-        Assert.Equal(Game.Art.UiSprites.StudioBackground(1), _player.Studio.Studio.Bg!.Sprite!.Name);
+        Assert.Null(_player.LayerSprite("Dress"));
+        Assert.Null(_player.LayerSprite("DefaultDress"));
+        Assert.Equal(Game.Art.UiSprites.StudioBackground(1), _player.Studio.Bg!.Sprite!.Name);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class SavedLooksTests : IDisposable
         Assert.All(Enumerable.Range(1, 6), slot => Assert.Equal(slot <= 3 ? $"dress={slot}" : $"sari={slot - 3}", Stored(slot)));
         Assert.Null(Stored(7));
         Assert.Contains(LanguageHandler.GetCurrentLanguageText(ClosedClothesScene.ClosetFullText), _player.World.Platform.Toasts.Select(t => t.Text));
-        Assert.True(_player.Studio.Showing("LooksPanel"));
+        Assert.True(_player.Showing("LooksPanel"));
 
         _player.Host.Advance(0.4f);
         _player.DeleteLook(3);

@@ -2,7 +2,6 @@ using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
-using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Studio;
 

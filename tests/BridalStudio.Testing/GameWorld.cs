@@ -1,6 +1,6 @@
 using BridalStudio.Engine;
 
-namespace BridalStudio.Tests.Core;
+namespace BridalStudio.Testing;
 
 /// <summary>
 /// A fresh game for one test, as a new process would start it: a game context of its own (empty player
@@ -25,6 +25,16 @@ public sealed class GameWorld : IDisposable
     public TestPlatform Platform { get; }
 
     public Runtime Runtime => Host.Runtime;
+
+    /// <summary>Ends this game and starts the next one over the same player state, as the game's next start would.</summary>
+    public GameWorld Restart(RuntimeOptions? options = null)
+    {
+        var store = Prefs.Store;
+        Dispose();
+        var next = new GameWorld(options);
+        Prefs.Store = store;
+        return next;
+    }
 
     public void Dispose() => Host.Dispose();
 }

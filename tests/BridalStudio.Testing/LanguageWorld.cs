@@ -2,36 +2,29 @@ using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
-using BridalStudio.Tests.Core;
-using TextReader = BridalStudio.Game.Menus.TextReader;
 
-namespace BridalStudio.Tests.Menus;
+namespace BridalStudio.Testing;
 
 /// <summary>
-/// A game world for the language tests: the game set up, the device naming a language, and a small
+/// A player for the language tests: the game set up, the device naming a language, and a small
 /// scene "LanguageProbe" with a panel label, a world text and the two picture observers, each picture
 /// observer holding one sprite per language.
 /// </summary>
-internal sealed class LanguageWorld : IDisposable
+public sealed class LanguageWorld : Player<LanguageWorld>
 {
     public const string ProbeScene = "LanguageProbe";
     public const string SecondScene = "LanguageProbe2";
 
     public static readonly Sprite[] Flags = [new("test/flag-en", 10, 10, _ => { }), new("test/flag-ur", 10, 10, _ => { }), new("test/flag-hi", 10, 10, _ => { })];
 
-    public LanguageWorld(string deviceLanguage = "English", IPrefsStore? store = null)
+    public LanguageWorld(string deviceLanguage = "English", IPrefsStore? store = null) : base(new GameWorld(), ownsWorld: true)
     {
-        World = new GameWorld();
         if (store != null) Prefs.Store = store;
-        World.Platform.LanguageName = deviceLanguage;
+        Platform.LanguageName = deviceLanguage;
         GameSetup.Initialize();
         SceneManager.Register(ProbeScene, scene => BuildProbe("Probe"));
         SceneManager.Register(SecondScene, scene => BuildProbe("Second"));
     }
-
-    public GameWorld World { get; }
-
-    public HeadlessHost Host => World.Host;
 
     /// <summary>Loads a scene and lets the language decision (it runs when its object starts) happen.</summary>
     public LanguageWorld Open(string scene = ProbeScene)
@@ -67,6 +60,4 @@ internal sealed class LanguageWorld : IDisposable
             o.sourceSprites = Flags;
         });
     }
-
-    public void Dispose() => World.Dispose();
 }

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace BridalStudio.Tests.Desktop;
+namespace BridalStudio.Testing;
 
 /// <summary>Runs the built game in a real window: on the current display, or on a virtual one under xvfb-run.</summary>
-internal static class WindowRun
+public static class WindowRun
 {
     /// <summary>The program and leading arguments that give the game a display, or null when there is none.</summary>
     public static string[]? Launcher()

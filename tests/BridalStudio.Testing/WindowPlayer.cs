@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
+using BridalStudio.Game.Core;
 
-namespace BridalStudio.Tests.Desktop;
+namespace BridalStudio.Testing;
 
 /// <summary>
 /// Plays the built game in a real window as a person at the mouse would: the game runs on a virtual X screen
@@ -11,7 +12,7 @@ namespace BridalStudio.Tests.Desktop;
 /// (<c>rect</c>) and what the game's state is, and every press is a real X mouse event sent with xdotool, so it
 /// goes the whole way through the window's input. Every wait is bounded in time and says what it waited for.
 /// </summary>
-internal sealed class WindowPlayer : IDisposable
+public sealed class WindowPlayer : IDisposable
 {
     /// <summary>The longest any one answer or wait may take: generous, since the machine may be busy.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -77,27 +78,25 @@ internal sealed class WindowPlayer : IDisposable
         get { lock (_errors) return _errors.ToString(); }
     }
 
-    /// <summary>Sends one request and returns its value; a refused request fails the test with the driver's reason.</summary>
-    public JsonNode? Ask(JsonObject request)
-    {
-        var answer = AskRaw(request);
-        if (answer["ok"]?.GetValue<bool>() != true) throw new InvalidOperationException($"{request.ToJsonString()} was refused: {answer["error"]}");
-        return answer["value"];
-    }
-
-    /// <summary>Sends one request and returns the whole answer, <c>{"ok":...}</c>.</summary>
-    public JsonObject AskRaw(JsonObject request)
-    {
-        _game!.StandardInput.WriteLine(request.ToJsonString());
-        _game.StandardInput.Flush();
-        if (!_answers.TryTake(out var line, Patience))
-            throw new TimeoutException($"no answer to {request.ToJsonString()} within {Patience.TotalSeconds} s{Tail()}");
-        return JsonNode.Parse(line)!.AsObject();
-    }
-
+    /// <summary>A member's value (<c>"Label.Text"</c>, <c>"DressTrue"</c>) of a target (<c>"object:Canvas/Congo"</c>, <c>"component:DressUp"</c>).</summary>
     public JsonNode? Get(string target, string member) => Ask(new JsonObject { ["cmd"] = "get", ["target"] = target, ["member"] = member });
 
     public bool Active(string path) => Ask(new JsonObject { ["cmd"] = "active", ["target"] = "object:" + path })!.GetValue<bool>();
+
+    /// <summary>The text the label at <paramref name="path"/> shows.</summary>
+    public string Text(string path) => Get("object:" + path, "Label.Text")!.GetValue<string>();
+
+    /// <summary>The name of the scene on screen.</summary>
+    public string Scene => Ask(new JsonObject { ["cmd"] = "scene" })!.GetValue<string>();
+
+    /// <summary>A stored value as the game reads it: the key's absent value while it is not stored.</summary>
+    public int Pref(IntKey key) => AskPref(key.Name, "int")?.GetValue<int>() ?? key.Absent;
+
+    /// <inheritdoc cref="Pref(IntKey)"/>
+    public string Pref(StringKey key) => AskPref(key.Name, "string")?.GetValue<string>() ?? key.Absent;
+
+    /// <summary>Stores a value in the player state, as the game would; a write the game could not save fails the test.</summary>
+    public void SetPref(IntKey key, int value) => Ask(new JsonObject { ["cmd"] = "setpref", ["key"] = key.Name, ["type"] = "int", ["value"] = value });
 
     /// <summary>Lets the window run <paramref name="count"/> frames.</summary>
     public void Frames(int count) => Ask(new JsonObject { ["cmd"] = "frames", ["count"] = count });
@@ -108,10 +107,17 @@ internal sealed class WindowPlayer : IDisposable
     /// <summary>Where the object is in the window, in pixels; null while none of it is on screen.</summary>
     public (int X, int Y, int W, int H)? Rect(string path)
     {
-        var answer = AskRaw(new JsonObject { ["cmd"] = "rect", ["target"] = "object:" + path });
+        var answer = AskRaw(RectRequest(path));
         if (answer["ok"]?.GetValue<bool>() != true) return null;
         var r = answer["value"]!;
         return (r["x"]!.GetValue<int>(), r["y"]!.GetValue<int>(), r["w"]!.GetValue<int>(), r["h"]!.GetValue<int>());
+    }
+
+    /// <summary>The driver's reason why the object has no place on screen, or null when it has one.</summary>
+    public string? WhyNotOnScreen(string path)
+    {
+        var answer = AskRaw(RectRequest(path));
+        return answer["ok"]?.GetValue<bool>() == true ? null : answer["error"]?.GetValue<string>() ?? "refused";
     }
 
     /// <summary>
@@ -222,6 +228,28 @@ internal sealed class WindowPlayer : IDisposable
         }
         StopScreen(_screen);
     }
+
+    /// <summary>Sends one request and returns its value; a refused request fails the test with the driver's reason.</summary>
+    private JsonNode? Ask(JsonObject request)
+    {
+        var answer = AskRaw(request);
+        if (answer["ok"]?.GetValue<bool>() != true) throw new InvalidOperationException($"{request.ToJsonString()} was refused: {answer["error"]}");
+        return answer["value"];
+    }
+
+    /// <summary>Sends one request and returns the whole answer, <c>{"ok":...}</c>.</summary>
+    private JsonObject AskRaw(JsonObject request)
+    {
+        _game!.StandardInput.WriteLine(request.ToJsonString());
+        _game.StandardInput.Flush();
+        if (!_answers.TryTake(out var line, Patience))
+            throw new TimeoutException($"no answer to {request.ToJsonString()} within {Patience.TotalSeconds} s{Tail()}");
+        return JsonNode.Parse(line)!.AsObject();
+    }
+
+    private JsonNode? AskPref(string key, string type) => Ask(new JsonObject { ["cmd"] = "pref", ["key"] = key, ["type"] = type });
+
+    private static JsonObject RectRequest(string path) => new() { ["cmd"] = "rect", ["target"] = "object:" + path };
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
     private static extern int SendSignal(int pid, int signal);
