@@ -39,6 +39,14 @@ public sealed class DrawList
         return this;
     }
 
+    /// <summary>Empties the list without building a frame, for graphics to add themselves to one by one.</summary>
+    public DrawList Empty()
+    {
+        _commands.Clear();
+        _visible = new Rect(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        return this;
+    }
+
     /// <summary>
     /// What a scene that is built but not live yet will draw once it goes live, by the objects' own active
     /// flags and the components' enabled flags (in hierarchy order, whatever the layers): for preparing its pictures.
@@ -76,19 +84,19 @@ public sealed class DrawList
 
     /// <summary>Adds a sprite quad covering a transform's rect, reusing <paramref name="last"/> when it is the same quad.</summary>
     internal void AddSprite(ref SpriteCommand? last, Transform t, Sprite? sprite, Color tint, FillMethod fill, float amount,
-        FillOrigin origin, bool clockwise, bool preserveAspect)
+        FillOrigin origin, bool clockwise, bool preserveAspect, SpriteCommand?[]? recalled = null)
     {
         var (x, y, w, h) = t.WorldRect;
         if (w <= 0 || h <= 0) return;
-        AddQuad(ref last, t, new Rect(x, y, w, h), sprite, tint, fill, amount, origin, clockwise, preserveAspect);
+        AddQuad(ref last, t, new Rect(x, y, w, h), sprite, tint, fill, amount, origin, clockwise, preserveAspect, recalled);
     }
 
     /// <summary>Adds a sprite quad in <paramref name="rect"/>, reusing <paramref name="last"/> when it is the same quad.</summary>
     internal void AddSprite(ref SpriteCommand? last, Transform t, Rect rect, Sprite? sprite, Color tint, FillMethod fill, float amount,
-        FillOrigin origin, bool clockwise)
+        FillOrigin origin, bool clockwise, SpriteCommand?[]? recalled = null)
     {
         if (rect.Width <= 0 || rect.Height <= 0) return;
-        AddQuad(ref last, t, rect, sprite, tint, fill, amount, origin, clockwise, preserveAspect: false);
+        AddQuad(ref last, t, rect, sprite, tint, fill, amount, origin, clockwise, preserveAspect: false, recalled);
     }
 
     /// <summary>Adds a text, reusing <paramref name="last"/> when it is the same text in the same place.</summary>
@@ -101,7 +109,7 @@ public sealed class DrawList
     }
 
     private void AddQuad(ref SpriteCommand? last, Transform t, Rect rect, Sprite? sprite, Color tint, FillMethod fill, float amount,
-        FillOrigin origin, bool clockwise, bool preserveAspect)
+        FillOrigin origin, bool clockwise, bool preserveAspect, SpriteCommand?[]? recalled = null)
     {
         var scale = t.LossyScale;
         var pos = t.Position;
@@ -109,12 +117,26 @@ public sealed class DrawList
         float rotation = t.Rotation;
         if (!Shows(rect, pivot, rotation)) return;
         bool flipX = scale.X < 0, flipY = scale.Y < 0;
-        if (last is not { } c || !ReferenceEquals(c.Sprite, sprite) || c.Rect != rect || c.Pivot != pivot || c.Rotation != rotation
-            || c.Tint != tint || c.FillMethod != fill || c.FillAmount != amount || c.FillOrigin != origin || c.FillClockwise != clockwise
-            || c.PreserveAspect != preserveAspect || c.FlipX != flipX || c.FlipY != flipY)
-            last = new SpriteCommand(sprite, rect, pivot, rotation, tint, fill, amount, origin, clockwise, preserveAspect, flipX, flipY);
+        if (!IsQuad(last, sprite, rect, pivot, rotation, tint, fill, amount, origin, clockwise, preserveAspect, flipX, flipY))
+        {
+            SpriteCommand? found = null;
+            if (recalled != null)
+                foreach (var r in recalled)
+                    if (IsQuad(r, sprite, rect, pivot, rotation, tint, fill, amount, origin, clockwise, preserveAspect, flipX, flipY))
+                    {
+                        found = r;
+                        break;
+                    }
+            last = found ?? new SpriteCommand(sprite, rect, pivot, rotation, tint, fill, amount, origin, clockwise, preserveAspect, flipX, flipY);
+        }
         _commands.Add(last);
     }
+
+    private static bool IsQuad(SpriteCommand? c, Sprite? sprite, Rect rect, Vector2 pivot, float rotation, Color tint, FillMethod fill,
+        float amount, FillOrigin origin, bool clockwise, bool preserveAspect, bool flipX, bool flipY) =>
+        c != null && ReferenceEquals(c.Sprite, sprite) && c.Rect == rect && c.Pivot == pivot && c.Rotation == rotation
+        && c.Tint == tint && c.FillMethod == fill && c.FillAmount == amount && c.FillOrigin == origin && c.FillClockwise == clockwise
+        && c.PreserveAspect == preserveAspect && c.FlipX == flipX && c.FlipY == flipY;
 
     /// <summary>Particles live in world space: each is a square sprite quad about its own centre.</summary>
     private void AddParticles(ParticleSystem ps)

@@ -11,6 +11,27 @@ public sealed class Image : Graphic
     [NotCopied]
     private SpriteCommand? _drawn;
 
+    /// <summary>The quads of the poses this image took lately, when it keeps any (<see cref="RecalledPoses"/>).</summary>
+    [NotCopied]
+    private SpriteCommand?[]? _poses;
+
+    [NotCopied]
+    private int _nextPose;
+
+    /// <summary>
+    /// How many earlier quads the image keeps to hand out again: an image that cycles through a few poses (a
+    /// breathing figure) then draws each pose from the second cycle on without making a new quad. 0 keeps none.
+    /// </summary>
+    public int RecalledPoses
+    {
+        get => _poses?.Length ?? 0;
+        set
+        {
+            _poses = value > 0 ? new SpriteCommand?[value] : null;
+            _nextPose = 0;
+        }
+    }
+
     public Sprite? Sprite { get; set; }
 
     public FillMethod FillMethod { get; set; }
@@ -54,9 +75,20 @@ public sealed class Image : Graphic
             var (x, y, w, h) = Transform.WorldRect;
             float kx = w / size.X, ky = h / size.Y;
             var placed = new Rect(x + s.Offset.X * kx, y + s.Offset.Y * ky, s.Width * kx, s.Height * ky);
-            list.AddSprite(ref _drawn, Transform, placed, s, color, FillMethod, FillAmount, FillOrigin, FillClockwise);
+            var before = _drawn;
+            list.AddSprite(ref _drawn, Transform, placed, s, color, FillMethod, FillAmount, FillOrigin, FillClockwise, _poses);
+            if (_poses != null && !ReferenceEquals(before, _drawn)) Remember(_drawn);
             return;
         }
-        list.AddSprite(ref _drawn, Transform, Sprite, color, FillMethod, FillAmount, FillOrigin, FillClockwise, PreserveAspect);
+        var last = _drawn;
+        list.AddSprite(ref _drawn, Transform, Sprite, color, FillMethod, FillAmount, FillOrigin, FillClockwise, PreserveAspect, _poses);
+        if (_poses != null && !ReferenceEquals(last, _drawn)) Remember(_drawn);
+    }
+
+    private void Remember(SpriteCommand? quad)
+    {
+        if (quad == null || _poses == null || Array.IndexOf(_poses, quad) >= 0) return;
+        _poses[_nextPose] = quad;
+        _nextPose = (_nextPose + 1) % _poses.Length;
     }
 }

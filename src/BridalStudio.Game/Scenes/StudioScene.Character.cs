@@ -51,6 +51,8 @@ public static partial class StudioScene
             WireLayer(dressUp, layer.Name, image);
         }
 
+        BuildLife(ctx);
+
         // Every worn picture is cut (recorded and measured) side by side on the worker threads; one by one they take a while.
         Sprites.LoadAll(WardrobeArt.AllWornPaths());
         foreach (var category in WardrobeCatalogue.Categories) dressUp.SpritesOf(category) = WardrobeArt.Worn(category);
@@ -65,6 +67,21 @@ public static partial class StudioScene
         DressAnimations(dressUp.ShortFroks, "SuitAnim");
         ctx.Canvas.Child("SpecialDress").Size(0, 0).Add<SpecialDress>().Hidden();
         BuildGroom(ctx);
+    }
+
+    /// <summary>The layers that hang from her head and swing: the dupattas and the long hair behind her.</summary>
+    private static readonly string[] Swinging = ["HairNewBack", "OldHairBack", "LehngaDopata", "SariDopata", "Dpta8Part", "Dpta9Part"];
+
+    /// <summary>The bride breathes, her dupatta and hair sway, and she turns a little as each item goes on.</summary>
+    private static void BuildLife(StudioContext ctx)
+    {
+        var life = ctx.Character.GameObject.AddComponent<BrideLife>();
+        var holder = ctx.Character.Transform;
+        life.Figure = Enumerable.Range(0, holder.ChildCount).Select(holder.GetChild).ToArray();
+        life.Swinging = life.Figure.Where(t => Swinging.Contains(t.GameObject.Name)).ToArray();
+        life.HangPoint = new Vector3(0, CharacterBox.HeadTop + 40 - CharacterBox.Height / 2, 0);
+        life.FootPoint = new Vector3(0, CharacterBox.Height / 2 - 40, 0);
+        ctx.DressUp.Life = life;
     }
 
     /// <summary>The groom of a story, hidden until a story shows him beside the bride.</summary>

@@ -13,6 +13,13 @@ public static partial class StudioScene
     /// that carries the story flag for the judgement, and the groom standing beside the bride's portrait on the
     /// congratulations board.
     /// </summary>
+    /// <summary>Each story's own colour (the bride's dress in its picture), for the tips card while it is played.</summary>
+    private static readonly Color[] StoryTipsColours =
+    [
+        new SkiaSharp.SKColor(214, 51, 132), new SkiaSharp.SKColor(160, 16, 50), new SkiaSharp.SKColor(226, 84, 120),
+        new SkiaSharp.SKColor(206, 120, 0), new SkiaSharp.SKColor(0, 120, 80), new SkiaSharp.SKColor(150, 10, 40),
+    ];
+
     private static void BuildStory(StudioContext ctx)
     {
         if (ctx.IsCompetition) return;
@@ -32,6 +39,12 @@ public static partial class StudioScene
         brief.StoryTitle = block.Transform.Find("Title")!.GameObject.GetComponent<UITextObserver>();
         brief.BriefText = block.Transform.Find("Brief")!.GameObject.GetComponent<UITextObserver>();
         brief.SpecialDressObject = ctx.Canvas.Transform.Find("SpecialDress")?.GameObject;
+        brief.Backdrop = d.Bg;
+        brief.Sceneries = Enumerable.Range(0, UiSprites.StoryCount).Select(i => Sprites.Load(UiSprites.StoryScenery(i))).ToArray();
+        var tips = d.SimpleDescription?.Transform.Find("Content");
+        brief.TipsText = tips?.Find("Text")?.GameObject.GetComponent<UITextObserver>();
+        brief.TipsStar = tips?.Find("Star")?.GameObject.GetComponent<Image>();
+        brief.TipsColours = StoryTipsColours;
         block.Active(false);
 
         // The groom stands at the right of the bride's portrait, as tall as the frame.

@@ -43,6 +43,7 @@ public static partial class StudioScene
         BuildDoubleReward(ctx);
         yield return null;
         BuildEffects(ctx);
+        BuildMoment(ctx);
         BuildLeaveConfirmation(ctx);
         if (ctx.Event != null) BuildEvent(ctx, controller);
     }

@@ -17,6 +17,9 @@ public partial class DressUp
     public Image? Blush, eyeShade, Lips, Char;
     public Image? RightHand, LeftHand, HandRightFront, HandLeftFront, HandRightPart, HandLeftPart;
     public Image? Bg;
+
+    /// <summary>The bride's breath, sway and turn; she turns as each item goes on.</summary>
+    public BrideLife? Life;
     public Image? LehngaDopata, SariDopata, Dpta8Part, Dpta9Part, DressPart5, DressPart7, DressPart10, DressPart13, Sari14part;
 
     public Sprite?[] DressesAssign = [], TopAssign = [], MexiAssign = [], ShortFrokAssign = [], GlovesAssign = [];
@@ -255,6 +258,7 @@ public partial class DressUp
         slot.PuttingOn?.Invoke(this, num);
         TaskPlay();
         if (slot.Flag != null) slot.Flag(this) = true;
+        Life?.Turn();
         EmojieHandler.instance?.HappyMood();
     }
 

@@ -19,6 +19,15 @@ public sealed class StoryBrief : Component
     public UITextObserver? BriefText;
     public GameObject? SpecialDressObject;
 
+    /// <summary>The studio's backdrop, which a story sets to its own place, one picture per story.</summary>
+    public Image? Backdrop;
+    public Sprite?[] Sceneries = [];
+
+    /// <summary>The tips card, which in a story gives the story's brief in the story's colours, one per story.</summary>
+    public UITextObserver? TipsText;
+    public Image? TipsStar;
+    public Color[] TipsColours = [];
+
     /// <summary>The story being played, or -1 in a plain free-mode play.</summary>
     public int StoryIndex { get; private set; } = -1;
 
@@ -34,6 +43,13 @@ public sealed class StoryBrief : Component
         Say(StoryTitle, story.TitleKey);
         Say(BriefText, story.BriefKey);
         if (story.AsksForSpecialSari) SpecialDressObject?.SetActive(true);
+        if (Backdrop != null && chosen < Sceneries.Length && Sceneries[chosen] is { } place) Backdrop.Sprite = place;
+        Say(TipsText, story.BriefKey);
+        if (chosen < TipsColours.Length)
+        {
+            if (TipsText?.textHolder is { } tips) tips.Color = TipsColours[chosen];
+            if (TipsStar != null) TipsStar.Color = TipsColours[chosen];
+        }
         if (LanguageHandler.Instance is { } language) language.Storymode = true;
     }
 

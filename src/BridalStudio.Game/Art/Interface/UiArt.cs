@@ -127,6 +127,7 @@ public static class UiArt
                 }
         Family("Grooms", GroomArt.Count, UiSprites.Groom, GroomArt.Width, GroomArt.Height, GroomArt.Paint);
         Family("Story pictures", StoryArt.Count, UiSprites.StoryPicture, StoryArt.Width, StoryArt.Height, StoryArt.Paint);
+        Family("Story scenery", StoryArt.Count, UiSprites.StoryScenery, StoryArt.SceneryWidth, StoryArt.SceneryHeight, StoryArt.PaintScenery);
         Add("Splash and loading", UiSprites.SplashBackground, SplashArt.ScreenW, SplashArt.ScreenH, SplashArt.SplashBackground);
         Add("Splash and loading", UiSprites.LoadingBackground, SplashArt.ScreenW, SplashArt.ScreenH, SplashArt.LoadingBackground);
         Add("Splash and loading", UiSprites.LogoMark, SplashArt.LogoSize, SplashArt.LogoSize, SplashArt.Logo);

@@ -77,6 +77,9 @@ public static class UiSprites
     public const int StoryCount = 6;
     public static string StoryPicture(int index) => $"story/{index}";
 
+    /// <summary>A story's place without the couple, the studio's backdrop while the story is played.</summary>
+    public static string StoryScenery(int index) => $"story/scenery/{index}";
+
     /// <summary>Profile pictures are numbered from 1 by the player state; this takes picture number − 1.</summary>
     public const int ProfilePictureCount = 8;
     public static string ProfilePicture(int index) => $"profile/{index}";

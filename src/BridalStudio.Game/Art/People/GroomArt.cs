@@ -15,14 +15,15 @@ internal static class GroomArt
 
     private sealed record Groom(int Skin, SKColor Coat, SKColor Trim, SKColor Turban, SKColor TurbanAlt, Turban Style, bool Moustache, bool Beard, bool Mala, SKColor Stole);
 
+    /// <summary>Each story's groom dressed as he stands in that story's picture: the same coat and turban colours.</summary>
     private static readonly Groom[] s_grooms =
     {
-        new(2, UiPalette.Ivory, UiPalette.Gold, UiPalette.Ruby, UiPalette.Saffron, Turban.Safa, true, false, false, UiPalette.Ruby),
+        new(2, UiPalette.Ivory, UiPalette.Gold, UiPalette.Saffron, UiPalette.Marigold, Turban.Safa, true, false, false, UiPalette.Ruby),
         new(3, new(120, 16, 40), UiPalette.GoldLight, UiPalette.Pink, UiPalette.PinkLight, Turban.Safa, true, true, true, UiPalette.Gold),
-        new(1, UiPalette.RoyalBlue, UiPalette.Ivory, UiPalette.Ivory, UiPalette.GoldLight, Turban.Pagdi, false, false, false, UiPalette.Ivory),
-        new(4, UiPalette.Emerald, UiPalette.Gold, UiPalette.Saffron, UiPalette.Marigold, Turban.Safa, true, false, true, UiPalette.Marigold),
-        new(0, new(250, 190, 170), UiPalette.Gold, UiPalette.Gold, UiPalette.Ivory, Turban.Pagdi, false, false, false, UiPalette.Magenta),
-        new(5, new(36, 30, 40), UiPalette.Gold, UiPalette.Ruby, UiPalette.Gold, Turban.Pagdi, true, true, true, UiPalette.Ruby),
+        new(1, UiPalette.Ivory, UiPalette.GoldLight, UiPalette.Gold, UiPalette.Ivory, Turban.Safa, false, false, false, UiPalette.Pink),
+        new(4, UiPalette.Emerald, UiPalette.Gold, UiPalette.EmeraldLight, UiPalette.Marigold, Turban.Safa, true, false, true, UiPalette.Marigold),
+        new(0, UiPalette.RoyalBlue, UiPalette.Ivory, UiPalette.Ivory, UiPalette.GoldLight, Turban.Pagdi, false, false, false, UiPalette.Ivory),
+        new(5, UiPalette.Ivory, UiPalette.Gold, UiPalette.Ruby, UiPalette.Gold, Turban.Pagdi, true, true, true, UiPalette.Ruby),
     };
 
     public static int Count => s_grooms.Length;

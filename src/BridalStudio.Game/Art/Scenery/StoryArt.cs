@@ -20,19 +20,44 @@ internal static class StoryArt
         UiDraw.Shadow(c, clip, 6, 8, 100);
         c.Save();
         c.ClipPath(clip, antialias: true);
-        switch (index)
-        {
-            case 0: Garden(c); break;
-            case 1: Palace(c); break;
-            case 2: Beach(c); break;
-            case 3: MehndiNight(c); break;
-            case 4: Monsoon(c); break;
-            default: Pheras(c); break;
-        }
+        Scene(c, index, people: true);
         using var vignette = UiDraw.Radial(new SKPoint(Width / 2, Height / 2), Width * 0.65f, UiPalette.WithAlpha(SKColors.Black, 0), UiPalette.WithAlpha(SKColors.Black, 0), UiPalette.WithAlpha(new SKColor(40, 0, 20), 90));
         c.DrawRect(0, 0, Width, Height, vignette);
         c.Restore();
         UiDraw.GoldRim(c, clip, 10);
+    }
+
+    /// <summary>
+    /// The story's place without the couple, as a portrait studio backdrop (1080 x 1920): the middle of the
+    /// picture enlarged to fill the height, with a soft light where the bride stands.
+    /// </summary>
+    public static void PaintScenery(SKCanvas c, int index)
+    {
+        const float scale = SceneryHeight / Height;
+        c.Save();
+        c.ClipRect(new SKRect(0, 0, SceneryWidth, SceneryHeight));
+        c.Translate((SceneryWidth - Width * scale) / 2, 0);
+        c.Scale(scale);
+        Scene(c, index, people: false);
+        c.Restore();
+        using var light = UiDraw.Radial(new SKPoint(SceneryWidth / 2, SceneryHeight * 0.45f), SceneryWidth * 0.6f,
+            UiPalette.WithAlpha(SKColors.White, 70), UiPalette.WithAlpha(SKColors.White, 0));
+        c.DrawRect(0, 0, SceneryWidth, SceneryHeight, light);
+    }
+
+    public const float SceneryWidth = 1080, SceneryHeight = 1920;
+
+    private static void Scene(SKCanvas c, int index, bool people)
+    {
+        switch (index)
+        {
+            case 0: Garden(c, people); break;
+            case 1: Palace(c, people); break;
+            case 2: Beach(c, people); break;
+            case 3: MehndiNight(c, people); break;
+            case 4: Monsoon(c, people); break;
+            default: Pheras(c, people); break;
+        }
     }
 
     private static void Sky(SKCanvas c, float horizon, SKColor top, SKColor bottom)
@@ -47,7 +72,7 @@ internal static class StoryArt
         c.DrawRect(0, horizon, Width, Height - horizon, g);
     }
 
-    private static void Garden(SKCanvas c)
+    private static void Garden(SKCanvas c, bool people)
     {
         Sky(c, 380, new SKColor(120, 190, 240), new SKColor(230, 244, 250));
         using var sun = UiDraw.Radial(new SKPoint(120, 90), 200, UiPalette.WithAlpha(new SKColor(255, 255, 220), 230), UiPalette.WithAlpha(new SKColor(255, 255, 220), 0));
@@ -70,12 +95,12 @@ internal static class StoryArt
         c.DrawRoundRect(new SKRect(450, 376, 610, 394), 6, 6, seat);
         for (int i = 0; i < 8; i++) UiDraw.Marigold(c, 470, 160 + i * 28, 8);
         for (int i = 0; i < 8; i++) UiDraw.Marigold(c, 590, 170 + i * 28, 8);
-        Couple(c, 280, 540, 0.95f, UiPalette.Pink, UiPalette.Ivory, UiPalette.Saffron);
+        if (people) Couple(c, 280, 540, 0.95f, UiPalette.Pink, UiPalette.Ivory, UiPalette.Saffron);
         for (int i = 0; i < 16; i++)
             StudioBackgrounds.Petal(c, 60 + i * 53 % 800, 420 + i * 37 % 160, 8, i * 40, i % 2 == 0 ? UiPalette.Pink : UiPalette.Ruby);
     }
 
-    private static void Palace(SKCanvas c)
+    private static void Palace(SKCanvas c, bool people)
     {
         Sky(c, 400, new SKColor(16, 12, 60), new SKColor(90, 40, 110));
         foreach (var (x, y, r, col) in new[] { (180f, 110f, 80f, UiPalette.GoldLight), (730f, 90f, 70f, UiPalette.PinkLight), (560f, 170f, 50f, new SKColor(160, 230, 255)) })
@@ -98,10 +123,10 @@ internal static class StoryArt
         path.MoveTo(330, 410); path.LineTo(570, 410); path.LineTo(700, Height); path.LineTo(200, Height); path.Close();
         c.DrawPath(path, steps);
         for (int i = 0; i < 6; i++) UiDraw.Diya(c, 230 + i * 90, 590, 14);
-        Couple(c, 450, 560, 0.9f, UiPalette.Ruby, new SKColor(120, 16, 40), UiPalette.Pink);
+        if (people) Couple(c, 450, 560, 0.9f, UiPalette.Ruby, new SKColor(120, 16, 40), UiPalette.Pink);
     }
 
-    private static void Beach(SKCanvas c)
+    private static void Beach(SKCanvas c, bool people)
     {
         Sky(c, 330, new SKColor(90, 50, 130), new SKColor(255, 170, 100));
         using var sun = UiDraw.Vertical(200, 330, new SKColor(255, 250, 210), new SKColor(255, 160, 70));
@@ -116,10 +141,10 @@ internal static class StoryArt
         for (float d = 0; d < measure.Length; d += 26)
             if (measure.GetPosition(d, out var pt) && pt.Y < 555)
                 UiDraw.Flower(c, pt.X, pt.Y, 18, 5, (int)(d / 26) % 2 == 0 ? UiPalette.Ivory : UiPalette.Pink, UiPalette.Saffron, d);
-        Couple(c, 670, 560, 0.85f, new SKColor(255, 120, 150), UiPalette.Ivory, UiPalette.Gold);
+        if (people) Couple(c, 670, 560, 0.85f, new SKColor(255, 120, 150), UiPalette.Ivory, UiPalette.Gold);
     }
 
-    private static void MehndiNight(SKCanvas c)
+    private static void MehndiNight(SKCanvas c, bool people)
     {
         Sky(c, 420, new SKColor(20, 20, 70), new SKColor(70, 40, 110));
         for (int i = 0; i < 3; i++)
@@ -131,12 +156,12 @@ internal static class StoryArt
         c.DrawOval(new SKRect(180, 450, 720, 620), rug);
         UiDraw.MarigoldString(c, new SKPoint(0, 20), new SKPoint(Width / 2, 20), 50, 12);
         UiDraw.MarigoldString(c, new SKPoint(Width / 2, 20), new SKPoint(Width, 20), 50, 12);
-        Couple(c, 450, 560, 0.9f, UiPalette.Marigold, UiPalette.Emerald, UiPalette.EmeraldLight);
+        if (people) Couple(c, 450, 560, 0.9f, UiPalette.Marigold, UiPalette.Emerald, UiPalette.EmeraldLight);
         UiDraw.Diya(c, 220, 560, 20);
         UiDraw.Diya(c, 680, 560, 20);
     }
 
-    private static void Monsoon(SKCanvas c)
+    private static void Monsoon(SKCanvas c, bool people)
     {
         Sky(c, 400, new SKColor(80, 100, 140), new SKColor(170, 190, 210));
         using var cloud = UiDraw.Solid(UiPalette.WithAlpha(new SKColor(230, 236, 246), 200));
@@ -154,32 +179,35 @@ internal static class StoryArt
         using var puddle = UiDraw.Solid(UiPalette.WithAlpha(new SKColor(200, 220, 240), 110));
         c.DrawOval(new SKRect(140, 520, 380, 560), puddle);
         c.DrawOval(new SKRect(600, 480, 820, 510), puddle);
-        Couple(c, 450, 560, 0.9f, UiPalette.Emerald, UiPalette.RoyalBlue, UiPalette.Ivory);
-        var umbrella = new SKPath();
-        umbrella.MoveTo(300, 250);
-        umbrella.QuadTo(450, 110, 600, 250);
-        for (int i = 5; i >= 0; i--)
+        if (people) Couple(c, 450, 560, 0.9f, UiPalette.Emerald, UiPalette.RoyalBlue, UiPalette.Ivory);
+        if (people)
         {
-            float x = 300 + i * 50;
-            umbrella.QuadTo(x + 25, 230, x, 250);
+            var umbrella = new SKPath();
+            umbrella.MoveTo(300, 250);
+            umbrella.QuadTo(450, 110, 600, 250);
+            for (int i = 5; i >= 0; i--)
+            {
+                float x = 300 + i * 50;
+                umbrella.QuadTo(x + 25, 230, x, 250);
+            }
+            umbrella.Close();
+            UiDraw.Shadow(c, umbrella, 6, 8, 90);
+            using var canopy = UiDraw.Lit(umbrella.Bounds, UiPalette.PinkLight, UiPalette.Ruby);
+            c.DrawPath(umbrella, canopy);
+            using var handle = UiDraw.Stroke(UiPalette.GoldDark, 6);
+            c.DrawLine(450, 150, 450, 380, handle);
         }
-        umbrella.Close();
-        UiDraw.Shadow(c, umbrella, 6, 8, 90);
-        using var canopy = UiDraw.Lit(umbrella.Bounds, UiPalette.PinkLight, UiPalette.Ruby);
-        c.DrawPath(umbrella, canopy);
-        using var handle = UiDraw.Stroke(UiPalette.GoldDark, 6);
-        c.DrawLine(450, 150, 450, 380, handle);
         using var rain = UiDraw.Stroke(UiPalette.WithAlpha(SKColors.White, 150), 2.5f);
         var rng = new Random(11);
         for (int i = 0; i < 120; i++)
         {
             float x = rng.Next((int)Width), y = rng.Next((int)Height);
-            if (x > 290 && x < 610 && y > 200 && y < 560) continue;
+            if (people && x > 290 && x < 610 && y > 200 && y < 560) continue;
             c.DrawLine(x, y, x - 8, y + 26, rain);
         }
     }
 
-    private static void Pheras(SKCanvas c)
+    private static void Pheras(SKCanvas c, bool people)
     {
         using var wall = UiDraw.Vertical(0, 420, new SKColor(130, 12, 40), new SKColor(200, 60, 70));
         c.DrawRect(0, 0, Width, 420, wall);
@@ -217,6 +245,7 @@ internal static class StoryArt
             using var fire = UiDraw.Vertical(480 - h, 482, new SKColor(255, 250, 190), new SKColor(255, 110, 20));
             c.DrawPath(flame, fire);
         }
+        if (!people) return;
         Bride(c, 270, 560, 0.85f, UiPalette.Ruby, UiPalette.Gold);
         Groom(c, 630, 560, 0.85f, UiPalette.Ivory, UiPalette.Ruby);
         using var knot = UiDraw.Stroke(UiPalette.WithAlpha(UiPalette.PinkLight, 230), 6);
