@@ -206,17 +206,7 @@ public static partial class ClosedClothesScene
 
     private static void ShowLock(Node lockObject, WardrobeItem item)
     {
-        float size = lockObject.Transform.Size.X;
-        lockObject.Active(true).Fill(Color.White.WithAlpha(0.42f));
-        lockObject.Child("Padlock").At(size * 0.3f, -size * 0.3f).Size(size * 0.32f, size * 0.32f).Image(UiSprites.Lock, preserveAspect: true);
-        var tag = lockObject.Child("Price").At(0, size * 0.33f).Size(size * 0.8f, size * 0.24f)
-            .Image(UiSprites.Sized(UiSprites.ButtonGrey, (int)(size * 0.8f), (int)(size * 0.24f)), TextInk.WithAlpha(204));
-        float h = size * 0.24f;
-        bool coins = item.Lock == LockKind.Coins;
-        tag.Child("Icon").At(-size * 0.26f, 0).Size(h * 0.8f, h * 0.8f).Image(coins ? UiSprites.Coin : UiSprites.Video, preserveAspect: true);
-        var text = tag.Child("Text").At(size * 0.08f, 0).Size(size * 0.5f, h * 0.8f);
-        if (coins) text.Text(item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), h * 0.6f, Color.White, bold: true).BestFit(12);
-        else text.Localized(VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
+        Widgets.LockBadge(lockObject, item.Lock == LockKind.Coins, item.Price);
         foreach (var image in lockObject.GameObject.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = false;
     }
 }

@@ -28,7 +28,7 @@ public static partial class MainSelectionScene
             chooser.index = i;
             chooser.buttonReward = video.Get<Button>();
         }
-        RoundButton(card, "Close", 390, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+        RoundButton(card, "Close", 390, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
         RoundButton(canvas, "BackgroundsBtn", 450, -665, UiSprites.RoundButtonGold, UiSprites.Heart, 110, () => overlay.Active(true));
     }
 }

@@ -48,7 +48,7 @@ public static partial class MainSelectionScene
         };
         for (int i = 0; i < rows.Length; i++)
             PillButton(card, rows[i].Name, 0, -125 + i * 121, rows[i].Sprite, rows[i].Text, 560, 108, rows[i].Click);
-        RoundButton(card, "Close", 390, -560, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+        RoundButton(card, "Close", 390, -560, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
         canvas.Transform.Find("TopBar/OptionsBtn")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             hub.SoundsPlay();

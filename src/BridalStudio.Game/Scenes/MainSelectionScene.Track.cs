@@ -208,7 +208,7 @@ public static partial class MainSelectionScene
         card.Child("Body").At(0, 20).Size(720, 170).Localized("story.unlock.text", 36, TextInk).BestFit(22);
         stories.StoryWatchVideo = card.Child("StoryWatchVideo").At(0, 140).Size(300, 80).Text("0/3", 56, Plum, bold: true).Get<Label>();
         PillButton(card, "WatchStoryVideo", 0, 265, UiSprites.ButtonGreen, "story.unlock.watch", 360, 110, stories.ShowRewardVideoStory);
-        RoundButton(card, "Close", 370, -330, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        RoundButton(card, "Close", 370, -330, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false)).Overhangs();
         stories.UnlockStoryPaannel = overlay;
     }
 
@@ -233,7 +233,7 @@ public static partial class MainSelectionScene
         }
         var go = PillButton(card, "letsGoButton", 0, 560, UiSprites.ButtonGreen, "story.start", 420, 130);
         popup.letsGoButton = go.Get<Button>();
-        RoundButton(card, "Close", 420, -620, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        RoundButton(card, "Close", 420, -620, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false)).Overhangs();
         return overlay;
     }
 
@@ -262,7 +262,7 @@ public static partial class MainSelectionScene
         popup.gemActive = WinMarkers(card, 130);
         var go = PillButton(card, "letsGoButton", 0, 270, UiSprites.ButtonGreen, "track.competition.go", 360, 116);
         popup.letsGoButton = go.Get<Button>();
-        RoundButton(card, "Close", 370, -350, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        RoundButton(card, "Close", 370, -350, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false)).Overhangs();
         return overlay;
     }
 

@@ -1,0 +1,64 @@
+using BridalStudio.Engine;
+using BridalStudio.Game;
+using BridalStudio.Game.Art;
+using BridalStudio.Game.Scenes;
+using BridalStudio.Tests.Core;
+
+namespace BridalStudio.Tests.Menus;
+
+/// <summary>
+/// Every element of every scene and of every panel it opens sits inside its frame, uncovered and clear of the banner,
+/// in each language and at a small and a full window (the canvas is letterboxed, so the layout is the same in canvas
+/// units; both are built to keep it so).
+/// </summary>
+public sealed class LayoutTests
+{
+    public static TheoryData<string, int, int> Looks => new()
+    {
+        { "English", 540, 960 }, { "اردو", 540, 960 }, { "हिन्दी", 540, 960 },
+        { "English", 1080, 1920 }, { "اردو", 1080, 1920 }, { "हिन्दी", 1080, 1920 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void Every_element_of_every_scene_and_panel_sits_inside_its_frame_uncovered_and_clear_of_the_banner(string language, int width, int height)
+    {
+        using var world = new GameWorld();
+        world.Platform.LanguageName = language;
+        GameSetup.Initialize();
+        Screen.SetSize(width, height);
+        var faults = new List<string>();
+        foreach (var scene in SceneManager.RegisteredScenes.Order().ToList())
+        {
+            world.Host.Load(scene);
+            world.Host.Frame();
+            faults.AddRange(LayoutCheck.Faults(scene, world.Host));
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} faults in {language}:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_tile_moved_over_its_panels_frame_or_under_a_button_is_caught_and_a_marked_overhang_is_not()
+    {
+        using var world = new GameWorld();
+        GameSetup.Initialize();
+        world.Host.Load(MainMenuScene.Name);
+        var canvas = Node.Canvas("Probe", 500);
+        var panel = canvas.Child("Panel").Size(800, 800).Image(UiSprites.Sized(UiSprites.Popup, 800, 800));
+        var tile = panel.Child("Tile").At(-230, 0).Size(200, 200).Image(UiSprites.Sized(UiSprites.Card, 200, 200));
+        tile.Child("Caption").Size(160, 60).Text("12", 40, Color.Black);
+        panel.Child("Close").At(400, -400).Size(120, 120).Image(UiSprites.RoundButton).Button().Overhangs();
+        world.Host.Frame();
+        Assert.Empty(LayoutCheck.Faults("Probe", "Panel", canvas.Transform));
+
+        float inside = UiSprites.Interior(UiSprites.Sized(UiSprites.Popup, 800, 800), new Rect(-400, -400, 800, 800))!.Value.Left;
+        tile.At(inside + 100 - 20, 0);
+        var fault = Assert.Single(LayoutCheck.Faults("Probe", "Panel", canvas.Transform));
+        Assert.Equal("Probe / Panel: Probe/Panel/Tile goes over the frame of Probe/Panel (left by 20)", fault);
+
+        tile.At(0, 0);
+        panel.Child("Badge").At(0, 0).Size(120, 120).Image(UiSprites.Lock);
+        Assert.Equal(["Probe / Panel: Probe/Panel/Tile/Caption lies under Probe/Panel/Badge"], LayoutCheck.Faults("Probe", "Panel", canvas.Transform));
+    }
+}
