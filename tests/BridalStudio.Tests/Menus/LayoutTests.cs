@@ -1,7 +1,9 @@
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
+using BridalStudio.Tests.Studio;
 using BridalStudio.Tests.Core;
 
 namespace BridalStudio.Tests.Menus;
@@ -36,6 +38,28 @@ public sealed class LayoutTests
         }
 
         Assert.True(faults.Count == 0, $"{faults.Count} faults in {language}:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>The congratulation panel as a won story shows it: the copy of the dressed bride and the story's groom in her portrait.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("اردو")]
+    [InlineData("हिन्दी")]
+    public void The_congratulation_panel_of_a_won_story_holds_the_bride_and_the_groom_inside_its_frames(string language)
+    {
+        using var world = new GameWorld();
+        world.Platform.LanguageName = language;
+        GameSetup.Initialize();
+        var player = new StudioPlayer(world).Open();
+        StoryDataHolder.WasStoryStarted = true;
+        player.Wear(WardrobeCategory.Dress).Wear(WardrobeCategory.Shoes).Done();
+        world.Host.Advance(8);
+
+        var congo = StudioPlayer.Find("Congo");
+        Assert.True(congo.ActiveInHierarchy);
+        Assert.True(congo.Transform.Find("Content/Portrait/husbandobject")!.GameObject.ActiveInHierarchy);
+        var faults = LayoutCheck.Faults(StudioScene.FreeMode, "Congo", congo.Transform).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
