@@ -82,8 +82,8 @@ public static partial class ClosedClothesScene
     private static void BuildShop(StudioContext ctx, ClosedClothes closet)
     {
         var (offer, card) = OfferCard(ctx, "BuyPanel", BuyTitle, out closet.BuyPicture, out closet.BuyText);
-        PillButton(card, "BuyBtn", -180, 300, UiSprites.ButtonGreen, BuyButtonText, 320, 110, closet.BuyOffered);
-        PillButton(card, "CloseBtn", 180, 300, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseOffer);
+        PillButton(card, "BuyBtn", -180, 284, UiSprites.ButtonGreen, BuyButtonText, 320, 110, closet.BuyOffered);
+        PillButton(card, "CloseBtn", 180, 284, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseOffer);
         closet.BuyPanel = offer;
 
         var needMore = Overlay(ctx.Canvas, "NeedMoreCoinsPanle");
@@ -110,12 +110,12 @@ public static partial class ClosedClothesScene
     private static void BuildVideoOffer(StudioContext ctx, ClosedClothes closet)
     {
         var (offer, card) = OfferCard(ctx, "VideoPanel", VideoTitle, out closet.VideoPicture, out closet.VideoText);
-        var watch = PillButton(card, "WatchBtn", -170, 300, UiSprites.ButtonGreen, WatchButtonText, 340, 110, closet.WatchOffered);
+        var watch = PillButton(card, "WatchBtn", -170, 284, UiSprites.ButtonGreen, WatchButtonText, 340, 110, closet.WatchOffered);
         watch.Child("Video").At(-120, -4).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).Get<Image>().RaycastTarget = false;
         var label = watch.Transform.Find("Label")!;
         label.LocalPosition = new System.Numerics.Vector3(36, -4, 0);
         label.Size = new System.Numerics.Vector2(220, 80);
-        PillButton(card, "CloseBtn", 190, 300, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseVideoOffer);
+        PillButton(card, "CloseBtn", 190, 284, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseVideoOffer);
         closet.VideoPanel = offer;
     }
 

@@ -99,7 +99,7 @@ public static class EventSelectionScene
             page.Child("Heading").At(0, -85).Size(400, 70).Localized(p.Title, 40, Plum, bold: true).BestFit(22);
             page.Child("Text").At(0, p.Button.Length > 0 ? -5 : 25).Size(420, 100).Localized(p.Text, 30, TextInk).BestFit(18);
             if (p.Button.Length == 0) continue;
-            PillButton(page, "Go", 0, 90, p.Sprite, p.Button, 300, 90, p.Click);
+            PillButton(page, "Go", 0, 70, p.Sprite, p.Button, 300, 90, p.Click);
         }
 
         selection.Leftbtn = RoundButton(canvas, "Leftbtn", -480, CarouselY, UiSprites.RoundButtonGold, UiSprites.Back, 100, selection.LeftClick);
@@ -193,7 +193,7 @@ public static class EventSelectionScene
         var lockedCard = Card(locked.Child("Content"), "selection.lockedpopup.title", 800, 620);
         lockedCard.Child("Lock").At(0, -110).Size(150, 150).Image(UiSprites.Lock, preserveAspect: true).PassThrough();
         lockedCard.Child("Body").At(0, 50).Size(680, 130).Localized("selection.lockedpopup.text", 38, TextInk).BestFit(22);
-        PillButton(lockedCard, "Crosshalf", 0, 200, UiSprites.ButtonPink, "studio.tips.ok", 320, 116, selection.Crosshalf);
+        PillButton(lockedCard, "Crosshalf", 0, 193, UiSprites.ButtonPink, "studio.tips.ok", 320, 116, selection.Crosshalf);
 
         var rate = Overlay(canvas, "RateUsPopUp");
         var rateCard = Card(rate.Child("Content"), "selection.rate.title", 860, 720);

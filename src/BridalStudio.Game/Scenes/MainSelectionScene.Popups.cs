@@ -117,6 +117,6 @@ public static partial class MainSelectionScene
         hub.ReopenAppPannel = overlay;
         var card = Card(overlay.Child("Content"), "studio.reopen.title", 860, 1100);
         Paragraph(card, "Body", -370, 720, 110, "hub.welcome.text");
-        PillButton(card, "Close", 0, 420, UiSprites.ButtonPink, "common.continue", 360, 116, hub.closeReopenPannel);
+        PillButton(card, "Close", 0, 412, UiSprites.ButtonPink, "common.continue", 360, 116, hub.closeReopenPannel);
     }
 }

@@ -193,7 +193,7 @@ public static class ProfilePage
                 .With(name, m => m.At(115, -75).Size(70, 70).Image(UiSprites.Tick, preserveAspect: true).Hidden());
         panel.Female = Gender("Female", -170, FemaleText, 1).Transform.Find("Female")!.GameObject;
         panel.Male = Gender("Male", 170, MaleText, 2).Transform.Find("Male")!.GameObject;
-        PillButton(card, "DoneBtn", 0, 355, UiSprites.ButtonGreen, DoneText, 360, 110, panel.CloseEditProfile);
+        PillButton(card, "DoneBtn", 0, 347, UiSprites.ButtonGreen, DoneText, 360, 110, panel.CloseEditProfile);
     }
 
     /// <summary>Eight pictures in two rows, each with its tick; the chosen one shows at once on the page and the hub.</summary>
@@ -205,9 +205,9 @@ public static class ProfilePage
         for (int i = 0; i < ProfilePictures.Count; i++)
         {
             int number = i + 1;
-            var button = card.Child("Pic" + number).At(-330 + i % 4 * 220, -110 + i / 4 * 230).Size(200, 200)
+            var button = card.Child("Pic" + number).At(-320 + i % 4 * 210, -110 + i / 4 * 230).Size(190, 190)
                 .Image(ProfilePictures.Picture(number)).Button(() => selection.SelectPic(number))
-                .With("Tick", t => t.At(70, 70).Size(72, 72).Image(UiSprites.Tick, preserveAspect: true).Hidden());
+                .With("Tick", t => t.At(62, 62).Size(66, 66).Image(UiSprites.Tick, preserveAspect: true).Hidden());
             ticks[i] = button.Transform.Find("Tick")!.GameObject;
         }
         selection.Ticks = ticks;

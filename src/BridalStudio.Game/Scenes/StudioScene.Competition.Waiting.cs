@@ -24,7 +24,7 @@ public static partial class StudioScene
             .Out(out GameObject clock);
         d.WaitMin = clock.Transform.Find("WaitMin")!.GameObject.GetComponent<Label>();
         d.WaitSec = clock.Transform.Find("WaitSec")!.GameObject.GetComponent<Label>();
-        d.WaitLoading = Spinner(content.Child("WaitLoading").At(0, 275).Size(90, 90));
+        d.WaitLoading = Spinner(content.Child("WaitLoading").At(0, 247).Size(90, 90));
         d.WaitTick = content.Child("WaitTick").At(0, 275).Size(90, 90).Image(UiSprites.Tick, preserveAspect: true).Hidden();
         d.WaitOtherIcon = icon.GetComponent<Image>();
         d.WaitOtherFlag = flag.GetComponent<Image>();

@@ -111,7 +111,7 @@ public static partial class StudioScene
         content.Child("Text").At(0, 60).Size(620, 90).Localized("studio.offer.text", 38, TextInk, args: OfferCoins).BestFit(24);
         content.Child("Countdown").At(0, 140).Size(620, 70).Localized("studio.offer.countdown", 36, Ruby, bold: true, args: 5).BestFit(22)
             .Out(out GameObject countdown);
-        var no = PillButton(content, "NoThanks", 0, 255, UiSprites.ButtonGrey, "studio.offer.no", 330, 100);
+        var no = PillButton(content, "NoThanks", 0, 242, UiSprites.ButtonGrey, "studio.offer.no", 330, 100);
         panel.Add<CountdownTimer>(t =>
         {
             t.countdownText = countdown.GetComponent<Label>();
@@ -206,7 +206,7 @@ public static partial class StudioScene
         content.Child("Sad").At(0, -120).Size(230, 230).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true);
         content.Child("Text").At(0, 100).Size(620, 170)
             .Localized("studio.failed.text", 38, TextInk).BestFit(24);
-        var retry = PillButton(content, "Okay", 0, 280, UiSprites.ButtonPink, "studio.failed.retry", 360, 110);
+        var retry = PillButton(content, "Okay", 0, 254, UiSprites.ButtonPink, "studio.failed.retry", 360, 110);
         retry.Button(() => panel.GameObject.SetActive(false)).Button(d.OkaybtnOfFailed);
         panel.Add<FailedPanel>();
         d.FailedPanel = panel;

@@ -21,7 +21,7 @@ internal static class LayoutCheck
     private const float CoveredShare = 0.12f;
 
     /// <summary>A visible graphic; <paramref name="Layer"/> counts the full-screen dims drawn before it, since a dimmed popup covers what is under it on purpose.</summary>
-    private sealed record Drawn(Transform Transform, Graphic Graphic, Rect Rect, bool Readable, int Layer);
+    private sealed record Drawn(Transform Transform, Graphic? Graphic, Rect Rect, bool Readable, int Layer);
 
     /// <summary>The faults of the scene as it stands, then of each panel it can open (one at a time), by path.</summary>
     public static List<string> Faults(string scene, HeadlessHost host, int depth = 2)
@@ -52,7 +52,7 @@ internal static class LayoutCheck
             {
                 var over = drawn[j];
                 if (over.Layer != drawn[i].Layer) break;
-                if (over.Graphic.DrawColor.A < 0.5f || IsAncestor(drawn[i].Transform, over.Transform) && over.Graphic is Label) continue;
+                if (over.Graphic == null || over.Graphic.DrawColor.A < 0.5f || IsAncestor(drawn[i].Transform, over.Transform) && over.Graphic is Label) continue;
                 var both = under.Intersect(over.Rect);
                 if (both.Width * both.Height > CoveredShare * under.Width * under.Height)
                 {
@@ -141,7 +141,13 @@ internal static class LayoutCheck
                 int layer = (drawn.Count == 0 ? 0 : drawn[^1].Layer) + (screen ? 1 : 0);
                 drawn.Add(new Drawn(t, g, rect.Intersect(visible), !screen && (g is Label || IsIcon(g)), layer));
             }
-        if (t.GameObject.GetComponent<RectMask>() is { Enabled: true }) visible = visible.Intersect(RectOf(t));
+        if (t.GameObject.GetComponent<RectMask>() is { Enabled: true })
+        {
+            // What a clip shows is cut at its edge, so the clip itself must sit inside its frame.
+            var clip = RectOf(t);
+            if (!clip.Intersect(visible).IsEmpty) drawn.Add(new Drawn(t, null, clip.Intersect(visible), false, drawn.Count == 0 ? 0 : drawn[^1].Layer));
+            visible = visible.Intersect(clip);
+        }
         foreach (var child in t.Children) Collect(child, drawn, visible);
     }
 
