@@ -37,7 +37,7 @@ public static partial class ClosedClothesScene
             foreach (var image in tile.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
                 if (image.GameObject != tile.GameObject && image.GameObject.Name != "Delete") image.RaycastTarget = false;
         }
-        PillButton(card, "SaveHereBtn", -200, 451, UiSprites.ButtonGreen, SaveHereText, 380, 110, closet.SaveLook);
-        PillButton(card, "CloseBtn", 200, 451, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseLooks);
+        PillButton(card, "SaveHereBtn", -200, 447, UiSprites.ButtonGreen, SaveHereText, 380, 110, closet.SaveLook);
+        PillButton(card, "CloseBtn", 200, 447, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseLooks);
     }
 }
