@@ -33,7 +33,8 @@ public sealed class LayoutTests
         foreach (var scene in SceneManager.RegisteredScenes.Order().ToList())
         {
             world.Host.Load(scene);
-            world.Host.Frame();
+            // Long enough for what a scene opens with to settle (the match-up's cards slide in), short of the brief's closing.
+            world.Host.Advance(2.2f);
             faults.AddRange(LayoutCheck.Faults(scene, world.Host));
         }
 

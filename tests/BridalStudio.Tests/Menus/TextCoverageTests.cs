@@ -141,7 +141,7 @@ public sealed partial class TextCoverageTests
     /// <summary>
     /// The labels showing words that no text observer keeps: words written into a builder as they are, which stay
     /// English in every language. The drop-downs' captions (language names and age groups, from the table) and the
-    /// player's id (a name) are not texts.
+    /// player's id (a name, on her badge and her match-up card) are not texts.
     /// </summary>
     private static List<string> WordsOffTheTable()
     {
@@ -151,7 +151,10 @@ public sealed partial class TextCoverageTests
         foreach (var dropdown in GameObject.FindObjectsOfType<Dropdown>(includeInactive: true))
             if (dropdown.CaptionLabel is { } caption) kept.Add(caption);
         foreach (var studio in GameObject.FindObjectsOfType<DressUp>(includeInactive: true))
+        {
             if (studio.MyId is { } id) kept.Add(id);
+            if (studio.MyMatchName is { } name) kept.Add(name);
+        }
         return GameObject.FindObjectsOfType<Label>(includeInactive: true)
             .Where(l => l.Text.Any(char.IsLetter) && !kept.Contains(l))
             .Select(l => l.GameObject.Path).ToList();
