@@ -34,7 +34,7 @@ public static partial class MainSelectionScene
         hub.OnS = Sprites.Load(UiSprites.SoundOn);
         hub.OffS = Sprites.Load(UiSprites.SoundOff);
         // The player's own choice of language, switched at once and kept for the next start.
-        card.Child("LanguageLabel").At(-235, -265).Size(300, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
+        card.Child("LanguageLabel").At(-222, -265).Size(290, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
         card.Child("LanguageMenu").At(170, -265).Size(380, 104).Image(UiSprites.Sized(UiSprites.Card, 380, 104)).LanguageDropdown(40, TextInk).InReadingOrder();
         var permission = BuildPermission(canvas, hub);
         var rows = new (string Name, string Text, string Sprite, Action Click)[]

@@ -102,15 +102,15 @@ public static class ProfilePage
     {
         string tile = UiSprites.Sized(UiSprites.Card, 440, 200);
         var rank = main.Child("RankCard").At(-235, -400).Size(440, 200).Image(tile);
-        Caption(rank, "Caption", 0, -62, 380, 68, RankCaption, 32, Muted);
+        Caption(rank, "Caption", 0, -56, 380, 56, RankCaption, 32, Muted);
         panel.TagImage = rank.Child("TagImage").At(-120, 22).Size(120, 120).Image(UiSprites.RankBadge(0), preserveAspect: true).Get<Image>();
         panel.Tagtxt = Caption(rank, "Tagtxt", 60, 22, 240, 76, ProfilePanel.RankKey(UiSprites.RankTags[0]), 46, Ruby, bold: true).Get<Label>();
         // The rank comes first, and inside its card the badge before its name: both from the reader's side.
         rank.ChildrenInReadingOrder().InReadingOrder();
 
         var level = main.Child("LevelCard").At(235, -400).Size(440, 200).Image(tile);
-        Caption(level, "Caption", 0, -62, 380, 68, LevelCaption, 32, Muted);
-        level.Child("Star").At(0, 22).Size(130, 130).Image(UiSprites.Star, preserveAspect: true);
+        Caption(level, "Caption", 0, -56, 380, 56, LevelCaption, 32, Muted);
+        level.Child("Star").At(0, 28).Size(114, 114).Image(UiSprites.Star, preserveAspect: true);
         panel.Levelcount = Readout(level, "Levelcount", 0, 28, 100, 60, "0", 46, Color.White, bold: true).Get<Label>();
         level.InReadingOrder();
     }
@@ -124,8 +124,8 @@ public static class ProfilePage
             float x = slot % 2 == 0 ? -235 : 235, y = -210 + slot / 2 * 140;
             var card = stats.Child(name + "Card").At(x, y).Size(440, 130).Image(UiSprites.Sized(UiSprites.Card, 440, 130));
             card.Child("Icon").At(-155, 0).Size(80, 80).Image(icon, preserveAspect: true);
-            Caption(card, "Caption", 45, -28, 300, 64, caption, 30, Muted);
-            var value = Readout(card, name, 45, 20, 300, 60, start, 48, TextInk, bold: true).Get<Label>();
+            Caption(card, "Caption", 45, -30, 300, 44, caption, 30, Muted);
+            var value = Readout(card, name, 45, 21, 300, 48, start, 44, TextInk, bold: true).Get<Label>();
             // The cards read in rows from the reader's side, each with its icon before its caption.
             card.ChildrenInReadingOrder().InReadingOrder();
             return value;
@@ -143,7 +143,7 @@ public static class ProfilePage
         var card = new Node(panel.TotalWins.GameObject.Transform.Parent!.GameObject);
         panel.TotalWins.GameObject.SetActive(false);
         panel.TotalMultiOutOf = card.Child("TotalMultiOutOf").Text("0", 48, TextInk, bold: true).Hidden().Get<Label>();
-        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 26).Size(300, 76).Localized(WinsOutOfText, 48, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).InReadingOrder().Get<Label>();
+        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 21).Size(300, 48).Localized(WinsOutOfText, 44, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).InReadingOrder().Get<Label>();
     }
 
     private static void BuildLinks(Node main, ProfilePanel panel)

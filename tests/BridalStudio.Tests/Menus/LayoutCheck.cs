@@ -68,8 +68,7 @@ internal static class LayoutCheck
             foreach (var button in root.GameObject.GetComponentsInChildren<Button>())
             {
                 if (!button.IsActiveAndEnabled || !button.Interactable) continue;
-                var (bx, by, bw, bh) = button.Transform.WorldRect;
-                if (!new Rect(bx, by, bw, bh).Intersect(strip).IsEmpty) yield return $"{where}: {button.GameObject.Path} sits under the banner";
+                if (!Clipped(button.Transform).Intersect(strip).IsEmpty) yield return $"{where}: {button.GameObject.Path} sits under the banner";
             }
         }
     }
@@ -187,6 +186,15 @@ internal static class LayoutCheck
             }
         }
         return null;
+    }
+
+    /// <summary>The part of an element's rect that the clips around it leave to be seen (and pressed).</summary>
+    private static Rect Clipped(Transform t)
+    {
+        var rect = RectOf(t);
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.GameObject.GetComponent<RectMask>() is { Enabled: true }) rect = rect.Intersect(RectOf(p));
+        return rect;
     }
 
     private static bool IsAncestor(Transform ancestor, Transform t)
