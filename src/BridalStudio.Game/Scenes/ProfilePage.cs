@@ -175,6 +175,7 @@ public static class ProfilePage
             .Add(out Dropdown ages).Add(out AgeSave save);
         ages.ItemFontSize = 40;
         ages.ItemTextColor = TextInk;
+        DressList(ages);
         ages.CaptionLabel = list.Transform.Find("AgeTxt")!.GameObject.GetComponent<Label>();
         ages.OnValueChanged.AddListener(save.HandleInputData);
         save.AgeList = ages;

@@ -93,6 +93,16 @@ public static class Widgets
         return lockObject;
     }
 
+    /// <summary>Dresses a drop-down's open list as the game's panels: the popup picture, the chosen item on a pale pill, ink words.</summary>
+    public static void DressList(Dropdown dropdown)
+    {
+        dropdown.ListPicture = (w, h) => Sprites.Load(UiSprites.Sized(UiSprites.Popup, w, h));
+        dropdown.SelectedPicture = (w, h) => Sprites.Load(UiSprites.Sized(UiSprites.Card, w, h));
+        // The popup picture's border (with its shadow) is about a tenth of its smaller side: the items keep inside it.
+        dropdown.ListPadding = 56;
+        dropdown.ItemTextColor = TextInk;
+    }
+
     /// <summary>Three sources with the game's first three click sounds, for a menu's random click.</summary>
     public static AudioSource?[] ClickSources(Node parent)
     {

@@ -63,6 +63,45 @@ public sealed class LayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The settings' language drop-down and the profile's age drop-down open as the game's panels, their items inside the border.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("اردو")]
+    [InlineData("हिन्दी")]
+    public void The_drop_downs_open_as_panels_with_their_items_inside(string language)
+    {
+        using var world = new GameWorld();
+        world.Platform.LanguageName = language;
+        GameSetup.Initialize();
+        world.Host.Load(MainSelectionScene.Name);
+        world.Host.Frame();
+        var faults = new List<string>();
+        var dropdowns = GameObject.FindObjectsOfType<Dropdown>(includeInactive: true);
+        Assert.Equal(["AgeList", "LanguageMenu"], dropdowns.Select(d => d.GameObject.Name).Order());
+        foreach (var dropdown in dropdowns)
+        {
+            // Opened from the outside in, as a player reaches it (a page shows its first view when it opens).
+            var chain = new List<GameObject>();
+            for (var t = dropdown.Transform; t != null; t = t.Parent) chain.Insert(0, t.GameObject);
+            var opened = chain.Where(go => !go.ActiveSelf).ToList();
+            foreach (var go in opened)
+            {
+                go.SetActive(true);
+                world.Host.Frame();
+            }
+            dropdown.Show();
+            Assert.True(dropdown.IsOpen, $"{dropdown.GameObject.Path} does not open ({dropdown.Options.Count} options)");
+            var items = dropdown.OpenList!.Transform.Find("Items")!;
+            var (x, y, w, h) = items.WorldRect;
+            Assert.NotNull(UiSprites.Interior(items.GameObject.GetComponent<Image>()!.Sprite?.Name, new Rect(x, y, w, h)));
+            faults.AddRange(LayoutCheck.Faults(MainSelectionScene.Name, dropdown.GameObject.Name, dropdown.OpenList.Transform));
+            Compositor.SaveSnapshot($"/tmp/scratch/drop-{dropdown.GameObject.Name}-{language}.png");
+            dropdown.Hide();
+            foreach (var go in opened) go.SetActive(false);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void A_tile_moved_over_its_panels_frame_or_under_a_button_is_caught_and_a_marked_overhang_is_not()
     {
