@@ -34,6 +34,9 @@ public sealed class MatchUpTests : IDisposable
         Assert.Equal(new Vector3(202, -118, 0), panel.OtherPanel!.Transform.LocalPosition);
         Assert.False(_player.Showing("Startbtn"));
         Assert.Equal("", Studio.Id!.Text);
+        // The player's plate names her by her display id; the ribbon above it says "You".
+        Assert.NotEqual("", PlayerKeys.MyId.Get());
+        Assert.Equal(PlayerKeys.MyId.Get(), Studio.MyMatchName!.Text);
 
         Host.Advance(1.15f);
         Assert.True(_player.Showing("Searching"));
