@@ -1,6 +1,8 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
+using BridalStudio.Game.Menus;
+using TextReader = BridalStudio.Game.Menus.TextReader;
 
 namespace BridalStudio.Tests.Menus;
 
@@ -94,12 +96,49 @@ internal static class LayoutCheck
         return faults;
     }
 
+    /// <summary>
+    /// What is wrong with the text of every observer in the scene (shown or not) in the current language: a key with
+    /// no text, or a text wider or taller than its label. The keys come from the live observers, so a builder that
+    /// switches a label to the table is checked the moment it does.
+    /// </summary>
+    public static IEnumerable<string> TextFaults(string scene)
+    {
+        var table = TextReader.Table;
+        int language = LanguageHandler.currentLanguageIndex;
+        foreach (var observer in GameObject.FindObjectsOfType<Observer>(includeInactive: true))
+        {
+            if (LabelOf(observer) is not { } label) continue;
+            string where = $"{scene}: {observer.GameObject.Path}";
+            string text = table.GetText(language, observer.key);
+            if (text.Length == 0)
+            {
+                yield return $"{where}: '{observer.key}' has no {table.Languages[language].Caption} text";
+                continue;
+            }
+            var key = label.LayoutKey with
+            {
+                Text = LanguageHandler.Fill(text, (observer as UITextObserver)?.Arguments, observer.key),
+                Direction = language == LanguageHandler.Urdu ? TextDirection.RightToLeft : TextDirection.Auto,
+            };
+            if (!TextRenderer.Layout(key).Fits) yield return $"{where}: '{observer.key}' overflows its {key.Width} x {key.Height} box in {table.Languages[language].Caption}";
+        }
+    }
+
+    /// <summary>The label an observer writes.</summary>
+    public static Label? LabelOf(Observer observer) => observer switch
+    {
+        UITextObserver ui => ui.GameObject.GetComponent<Label>() ?? ui.textHolder,
+        TextObserver t => t.textHolder,
+        UITextObserver3D t3 => t3.textHolder,
+        _ => null,
+    };
+
     /// <summary>With BRIDAL_LAYOUT_SNAPSHOTS naming a folder, keeps a picture of each view the check reads, to look at by eye.</summary>
     private static void Snapshot(string scene, string view)
     {
         if (Environment.GetEnvironmentVariable("BRIDAL_LAYOUT_SNAPSHOTS") is not { Length: > 0 } folder) return;
         Directory.CreateDirectory(folder);
-        string language = Game.Menus.LanguageHandler.currentLanguageIndex.ToString();
+        string language = LanguageHandler.currentLanguageIndex.ToString();
         Compositor.SaveSnapshot(Path.Combine(folder, $"{scene}-{view}-{language}.png".Replace(' ', '_')));
     }
 

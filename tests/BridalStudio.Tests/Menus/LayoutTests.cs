@@ -10,7 +10,7 @@ namespace BridalStudio.Tests.Menus;
 
 /// <summary>
 /// Every element of every scene and of every panel it opens sits inside its frame, uncovered and clear of the banner,
-/// in each language and at a small and a full window (the canvas is letterboxed, so the layout is the same in canvas
+/// and every text it shows is in the table and fits its label, in each language and at a small and a full window (the canvas is letterboxed, so the layout is the same in canvas
 /// units; both are built to keep it so).
 /// </summary>
 public sealed class LayoutTests
@@ -30,14 +30,18 @@ public sealed class LayoutTests
         GameSetup.Initialize();
         Screen.SetSize(width, height);
         var faults = new List<string>();
+        var keys = new HashSet<string>();
         foreach (var scene in SceneManager.RegisteredScenes.Order().ToList())
         {
             world.Host.Load(scene);
             // Long enough for what a scene opens with to settle (the match-up's cards slide in), short of the brief's closing.
             world.Host.Advance(2.2f);
+            faults.AddRange(LayoutCheck.TextFaults(scene));
             faults.AddRange(LayoutCheck.Faults(scene, world.Host));
+            keys.UnionWith(GameObject.FindObjectsOfType<Observer>(includeInactive: true).Select(o => o.key));
         }
 
+        Assert.Contains("common.continue", keys);
         Assert.True(faults.Count == 0, $"{faults.Count} faults in {language}:\n" + string.Join("\n", faults));
     }
 
