@@ -124,8 +124,8 @@ public static class ProfilePage
             float x = slot % 2 == 0 ? -235 : 235, y = -210 + slot / 2 * 140;
             var card = stats.Child(name + "Card").At(x, y).Size(440, 130).Image(UiSprites.Sized(UiSprites.Card, 440, 130));
             card.Child("Icon").At(-155, 0).Size(80, 80).Image(icon, preserveAspect: true);
-            Caption(card, "Caption", 45, -30, 300, 44, caption, 30, Muted);
-            var value = Readout(card, name, 45, 21, 300, 48, start, 44, TextInk, bold: true).Get<Label>();
+            Caption(card, "Caption", 45, -31, 300, 52, caption, 30, Muted);
+            var value = Readout(card, name, 45, 25, 300, 50, start, 46, TextInk, bold: true).Get<Label>();
             // The cards read in rows from the reader's side, each with its icon before its caption.
             card.ChildrenInReadingOrder().InReadingOrder();
             return value;
@@ -143,7 +143,7 @@ public static class ProfilePage
         var card = new Node(panel.TotalWins.GameObject.Transform.Parent!.GameObject);
         panel.TotalWins.GameObject.SetActive(false);
         panel.TotalMultiOutOf = card.Child("TotalMultiOutOf").Text("0", 48, TextInk, bold: true).Hidden().Get<Label>();
-        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 21).Size(300, 48).Localized(WinsOutOfText, 44, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).InReadingOrder().Get<Label>();
+        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 25).Size(300, 50).Localized(WinsOutOfText, 46, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).InReadingOrder().Get<Label>();
     }
 
     private static void BuildLinks(Node main, ProfilePanel panel)
