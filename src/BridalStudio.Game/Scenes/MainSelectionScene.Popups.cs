@@ -26,7 +26,7 @@ public static partial class MainSelectionScene
     {
         var overlay = Overlay(canvas, "OptionsPanel");
         var card = Card(overlay.Child("Content"), "settings.title", 900, 1240);
-        card.Child("SoundLabel").At(-120, -400).Size(460, 100).Localized("common.sound", 48, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
+        card.Child("SoundLabel").At(-105, -400).Size(460, 100).Localized("common.sound", 48, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
         // The page's sound icon shows the sound's state each time the page opens.
         overlay.Add(out SettingPanel settings);
         settings.sound = card.Child("sound").At(250, -400).Size(130, 130).Image(Core.GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
@@ -34,7 +34,7 @@ public static partial class MainSelectionScene
         hub.OnS = Sprites.Load(UiSprites.SoundOn);
         hub.OffS = Sprites.Load(UiSprites.SoundOff);
         // The player's own choice of language, switched at once and kept for the next start.
-        card.Child("LanguageLabel").At(-222, -265).Size(290, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
+        card.Child("LanguageLabel").At(-205, -265).Size(290, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
         card.Child("LanguageMenu").At(170, -265).Size(380, 104).Image(UiSprites.Sized(UiSprites.Card, 380, 104)).LanguageDropdown(40, TextInk).InReadingOrder();
         var permission = BuildPermission(canvas, hub);
         var rows = new (string Name, string Text, string Sprite, Action Click)[]
