@@ -30,6 +30,17 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public Color ItemTextColor { get; set; } = Color.Black;
 
+    /// <summary>The picture behind the open list, made for the list's width and height; none keeps the plain <see cref="ListColor"/>.</summary>
+    public Func<int, int, Sprite?>? ListPicture { get; set; }
+
+    /// <summary>The picture behind the chosen item, for the item's width and height; none fills it with <see cref="SelectedColor"/>.</summary>
+    public Func<int, int, Sprite?>? SelectedPicture { get; set; }
+
+    public Color SelectedColor { get; set; } = new(0.85f, 0.85f, 0.85f);
+
+    /// <summary>Room between the list's edge and its items, for a list picture with a border of its own.</summary>
+    public float ListPadding { get; set; }
+
     public int Value
     {
         get => _value;
@@ -107,14 +118,17 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         blocker.AddComponent<Button>().OnClick.AddListener(Hide);
 
         var (x, y, w, h) = Transform.WorldRect;
-        float listH = ItemHeight * _options.Count;
+        float pad = ListPadding, listH = ItemHeight * _options.Count + 2 * pad;
         // Opens downwards when there is room, upwards otherwise.
         float top = y + h + listH <= Canvas.ReferenceHeight ? y + h : MathF.Max(0, y - listH);
         var panel = new GameObject("Items", root.Transform);
         panel.Transform.Pivot = Vector2.Zero;
         panel.Transform.LocalPosition = new Vector3(x - Canvas.ReferenceWidth / 2, top - Canvas.ReferenceHeight / 2, 0);
         panel.Transform.Size = new Vector2(w, listH);
-        panel.AddComponent<Image>().Color = ListColor;
+        var back = panel.AddComponent<Image>();
+        back.Sprite = ListPicture?.Invoke((int)w, (int)listH);
+        back.Color = back.Sprite == null ? ListColor : Color.White;
+        float itemW = MathF.Max(1, w - 2 * pad);
 
         var font = Caption()?.Font ?? Fonts.Auto;
         for (int i = 0; i < _options.Count; i++)
@@ -122,18 +136,28 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             int index = i;
             var item = new GameObject($"Item {i}: {_options[i]}", panel.Transform);
             item.Transform.Pivot = Vector2.Zero;
-            item.Transform.LocalPosition = new Vector3(0, i * ItemHeight, 0);
-            item.Transform.Size = new Vector2(w, ItemHeight);
-            item.AddComponent<Image>().Color = i == _value ? new Color(0.85f, 0.85f, 0.85f) : ListColor;
+            item.Transform.LocalPosition = new Vector3(pad, pad + i * ItemHeight, 0);
+            item.Transform.Size = new Vector2(itemW, ItemHeight);
+            var look = item.AddComponent<Image>();
+            if (i == _value)
+            {
+                look.Sprite = SelectedPicture?.Invoke((int)itemW, (int)ItemHeight);
+                look.Color = look.Sprite == null ? SelectedColor : Color.White;
+            }
+            else look.Color = back.Sprite == null ? ListColor : Color.Clear;
             item.AddComponent<Button>().OnClick.AddListener(() => Choose(index));
             var text = new GameObject("Label", item.Transform);
             text.Transform.Pivot = Vector2.Zero;
-            text.Transform.LocalPosition = new Vector3(20, 0, 0);
-            text.Transform.Size = new Vector2(MathF.Max(1, w - 40), ItemHeight);
+            // A little air above and below: a tall script shrinks to the box rather than touch the item's edges.
+            text.Transform.LocalPosition = new Vector3(20, 7, 0);
+            text.Transform.Size = new Vector2(MathF.Max(1, itemW - 40), MathF.Max(1, ItemHeight - 14));
             var label = text.AddComponent<Label>();
             label.Text = _options[i];
             label.Font = font;
             label.FontSize = ItemFontSize;
+            label.MaxSize = ItemFontSize;
+            label.MinSize = ItemFontSize / 2;
+            label.BestFit = true;
             label.Color = ItemTextColor;
             label.Alignment = TextAlignment.MiddleLeft;
             label.Wrap = false;

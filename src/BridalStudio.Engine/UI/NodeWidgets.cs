@@ -21,6 +21,9 @@ public static class NodeWidgets
         return pill;
     }
 
+    /// <summary>Marks this element as reaching past its panel's frame on purpose (see <see cref="Engine.Overhang"/>).</summary>
+    public static Node Overhangs(this Node node) => node.Add<Overhang>();
+
     /// <summary>The host's own button: a rounded pill of one colour with a white caption.</summary>
     public static Node TextButton(this Node parent, string name, float x, float y, float w, float h, string caption, Color color, Action onClick)
     {

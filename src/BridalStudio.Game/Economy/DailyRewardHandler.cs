@@ -82,6 +82,7 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
     {
         EnableBtn(Day);
         for (int d = 1; d <= Math.Min(Day, Days.Length); d++) Days[d - 1].LockCard?.SetActive(false);
+        for (int d = 1; d <= Days.Length; d++) Days[d - 1].Tick?.SetActive(PlayerKeys.ClaimDay(d).Get() == 1);
         if (Day >= 1 && Day <= Days.Length && Days[Day - 1].LockCard?.Transform.Parent?.GameObject.GetComponent<Button>() is { } card) card.Enabled = true;
         if (FillBar != null && Day >= 1 && Day <= Days.Length) FillBar.FillAmount = Days[Day - 1].FillBarValue;
     }
@@ -226,6 +227,7 @@ public sealed class DailyRewardHandler : Component, IRewardCallBack
         // The coin line says what the claim paid: twice the day's coins after the video, the bonus beside an item.
         if (coins > 0) UITextObserver.Follow(GiveCoin, CoinTextKey, LanguageHandler.Format(CoinTextKey, coins), coins);
         if (item is { } given) GiveItem(given.Tier, given.Index);
+        if (claim >= 1 && claim <= Days.Length) Days[claim - 1].Tick?.SetActive(true);
         if (claim <= Days.Length && GiftBox != null) GiftBox.Sprite = Days[claim - 1].Giftimge;
         Confeti?.SetActive(true);
         needcoins?.SetActive(true);

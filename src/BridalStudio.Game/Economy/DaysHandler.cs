@@ -6,6 +6,9 @@ namespace BridalStudio.Game.Economy;
 public sealed class DaysHandler
 {
     public GameObject? LockCard;
+
+    /// <summary>The tick a day shows once its reward is collected.</summary>
+    public GameObject? Tick;
     public float FillBarValue;
     public Sprite? Giftimge;
 }

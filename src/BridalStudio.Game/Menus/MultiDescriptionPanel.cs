@@ -14,8 +14,8 @@ public sealed class MultiDescriptionPanel : Component
 {
     public const float MoveSeconds = 0.5f;
 
-    private static readonly Vector3 MyPanelShown = new(-270, -116, 0), MyNameShown = new(-2, -173, 0), MyBarShown = new(8, -258, 0);
-    private static readonly Vector3 OtherPanelShown = new(272, -118, 0), OtherNameShown = new(-1, -171, 0), OtherBarShown = new(-10, -252, 0);
+    private static readonly Vector3 MyPanelShown = new(-222, -116, 0), MyNameShown = new(-2, -173, 0), MyBarShown = new(8, -258, 0);
+    private static readonly Vector3 OtherPanelShown = new(202, -118, 0), OtherNameShown = new(-1, -171, 0), OtherBarShown = new(-10, -252, 0);
     private static readonly Vector3 VrsShown = new(0, -149, 0);
 
     public static MultiDescriptionPanel? instance { get => s_instance.Value; set => s_instance.Value = value; }

@@ -25,18 +25,19 @@ public static partial class ClosedClothesScene
         for (int i = 0; i < n; i++)
         {
             int slot = i + 1;
-            var tile = card.Child("Look" + slot).At(-300 + i % 3 * 300, -160 + i / 3 * 390).Size(270, 360)
-                .Image(UiSprites.Sized(UiSprites.Card, 270, 360)).Button(() => closet.LookClicked(slot));
+            // The card's border is wider at its right, so the tiles centre a little left of the middle.
+            var tile = card.Child("Look" + slot).At(-288 + i % 3 * 282, -160 + i / 3 * 390).Size(260, 360)
+                .Image(UiSprites.Sized(UiSprites.Card, 260, 360)).Button(() => closet.LookClicked(slot));
             closet.LookPreviews[i] = tile.Child("Preview").At(0, -30).Size(220, 240).Image((Sprite?)null, preserveAspect: true).Hidden().Get<Image>();
             closet.LookEmpty[i] = tile.Child("Empty").At(0, -30).Size(220, 240)
                 .With("Plus", p => p.At(0, -40).Size(100, 100).Image(UiSprites.Plus, preserveAspect: true))
                 .With("Text", t => t.At(0, 60).Size(210, 90).Localized(EmptyText, 28, Muted).BestFit(16));
-            closet.LookCaptions[i] = Caption(tile, "Caption", 0, 138, 240, 72, LookCaptionText, 36, TextInk, bold: true, slot).Get<Label>();
-            closet.LookDelete[i] = RoundButton(tile, "Delete", 105, -150, UiSprites.RoundButton, UiSprites.Close, 76, () => closet.DeleteLook(slot)).Hidden();
+            closet.LookCaptions[i] = Caption(tile, "Caption", -4, 122, 230, 64, LookCaptionText, 36, TextInk, bold: true, slot).Get<Label>();
+            closet.LookDelete[i] = RoundButton(tile, "Delete", 105, -150, UiSprites.RoundButton, UiSprites.Close, 76, () => closet.DeleteLook(slot)).Overhangs().Hidden();
             foreach (var image in tile.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
                 if (image.GameObject != tile.GameObject && image.GameObject.Name != "Delete") image.RaycastTarget = false;
         }
-        PillButton(card, "SaveHereBtn", -200, 470, UiSprites.ButtonGreen, SaveHereText, 380, 110, closet.SaveLook);
-        PillButton(card, "CloseBtn", 200, 470, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseLooks);
+        PillButton(card, "SaveHereBtn", -200, 447, UiSprites.ButtonGreen, SaveHereText, 380, 110, closet.SaveLook);
+        PillButton(card, "CloseBtn", 200, 447, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseLooks);
     }
 }

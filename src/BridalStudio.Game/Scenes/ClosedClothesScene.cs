@@ -82,8 +82,8 @@ public static partial class ClosedClothesScene
     private static void BuildShop(StudioContext ctx, ClosedClothes closet)
     {
         var (offer, card) = OfferCard(ctx, "BuyPanel", BuyTitle, out closet.BuyPicture, out closet.BuyText);
-        PillButton(card, "BuyBtn", -180, 300, UiSprites.ButtonGreen, BuyButtonText, 320, 110, closet.BuyOffered);
-        PillButton(card, "CloseBtn", 180, 300, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseOffer);
+        PillButton(card, "BuyBtn", -180, 284, UiSprites.ButtonGreen, BuyButtonText, 320, 110, closet.BuyOffered);
+        PillButton(card, "CloseBtn", 180, 284, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseOffer);
         closet.BuyPanel = offer;
 
         var needMore = NeedMoreCoinsNotice.Build(ctx.Canvas, "NeedMoreCoinsPanle");
@@ -107,12 +107,12 @@ public static partial class ClosedClothesScene
     private static void BuildVideoOffer(StudioContext ctx, ClosedClothes closet)
     {
         var (offer, card) = OfferCard(ctx, "VideoPanel", VideoTitle, out closet.VideoPicture, out closet.VideoText);
-        var watch = PillButton(card, "WatchBtn", -170, 300, UiSprites.ButtonGreen, WatchButtonText, 340, 110, closet.WatchOffered);
+        var watch = PillButton(card, "WatchBtn", -170, 284, UiSprites.ButtonGreen, WatchButtonText, 340, 110, closet.WatchOffered);
         watch.Child("Video").At(-120, -4).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).Get<Image>().RaycastTarget = false;
         var label = watch.Transform.Find("Label")!;
         label.LocalPosition = new System.Numerics.Vector3(36, -4, 0);
         label.Size = new System.Numerics.Vector2(220, 80);
-        PillButton(card, "CloseBtn", 190, 300, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseVideoOffer);
+        PillButton(card, "CloseBtn", 190, 284, UiSprites.ButtonPink, CloseText, 300, 110, closet.CloseVideoOffer);
         closet.VideoPanel = offer;
     }
 
@@ -203,17 +203,7 @@ public static partial class ClosedClothesScene
 
     private static void ShowLock(Node lockObject, WardrobeItem item)
     {
-        float size = lockObject.Transform.Size.X;
-        lockObject.Active(true).Fill(Color.White.WithAlpha(0.42f));
-        lockObject.Child("Padlock").At(size * 0.3f, -size * 0.3f).Size(size * 0.32f, size * 0.32f).Image(UiSprites.Lock, preserveAspect: true);
-        var tag = lockObject.Child("Price").At(0, size * 0.33f).Size(size * 0.8f, size * 0.24f)
-            .Image(UiSprites.Sized(UiSprites.ButtonGrey, (int)(size * 0.8f), (int)(size * 0.24f)), TextInk.WithAlpha(204));
-        float h = size * 0.24f;
-        bool coins = item.Lock == LockKind.Coins;
-        tag.Child("Icon").At(-size * 0.26f, 0).Size(h * 0.8f, h * 0.8f).Image(coins ? UiSprites.Coin : UiSprites.Video, preserveAspect: true);
-        var text = tag.Child("Text").At(size * 0.08f, 0).Size(size * 0.5f, h * 0.8f);
-        if (coins) text.Text(item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), h * 0.6f, Color.White, bold: true).BestFit(12);
-        else text.Localized(VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
+        Widgets.LockBadge(lockObject, item.Lock == LockKind.Coins, item.Price);
         foreach (var image in lockObject.GameObject.GetComponentsInChildren<Image>(includeInactive: true)) image.RaycastTarget = false;
     }
 }

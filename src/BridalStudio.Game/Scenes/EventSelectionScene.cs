@@ -71,9 +71,11 @@ public static class EventSelectionScene
         garland.Child("Content2").Size(width + 2 * SelectionScene.PageStep, 50).Each(Enumerable.Range(0, 30), i => "Flower" + i,
             (n, i) => n.At(-(width + 2 * SelectionScene.PageStep) / 2 + 40 + i * 73, i % 2 * 10 - 5).Size(44, 44).Image(UiSprites.Petal, preserveAspect: true).PassThrough());
 
-        var window = canvas.Child("Carousel").At(0, CarouselY).Size(width, PageH + 20)
-            .Scroll(vertical: false, out var strip, width + 2 * SelectionScene.PageStep);
-        var view = window.Get<ScrollView>();
+        // The window shows the page and a sliver of each neighbour's border; the arrows stand outside it, clear of their words.
+        const float window = PageW + 2 * 60;
+        var carousel = canvas.Child("Carousel").At(0, CarouselY).Size(window, PageH + 20)
+            .Scroll(vertical: false, out var strip, window + 2 * SelectionScene.PageStep);
+        var view = carousel.Get<ScrollView>();
         view.SnapInterval = SelectionScene.PageStep;
         selection.Carousel = view;
         strip.GameObject.Name = "Content1";
@@ -94,16 +96,16 @@ public static class EventSelectionScene
         for (int i = 0; i < pages.Length; i++)
         {
             var p = pages[i];
-            var page = strip.Child("Page" + i).Pivot(0.5f, 0.5f).At(width / 2 + i * SelectionScene.PageStep, (PageH + 20) / 2)
+            var page = strip.Child("Page" + i).Pivot(0.5f, 0.5f).At(window / 2 + i * SelectionScene.PageStep, (PageH + 20) / 2)
                 .Size(PageW, PageH).Image(UiSprites.Sized(UiSprites.Popup, (int)PageW, (int)PageH));
             page.Child("Heading").At(0, -85).Size(400, 70).Localized(p.Title, 40, Plum, bold: true).BestFit(22);
             page.Child("Text").At(0, p.Button.Length > 0 ? -5 : 25).Size(420, 100).Localized(p.Text, 30, TextInk).BestFit(18);
             if (p.Button.Length == 0) continue;
-            PillButton(page, "Go", 0, 90, p.Sprite, p.Button, 300, 90, p.Click);
+            PillButton(page, "Go", 0, 70, p.Sprite, p.Button, 300, 90, p.Click);
         }
 
-        selection.Leftbtn = RoundButton(canvas, "Leftbtn", -480, CarouselY, UiSprites.RoundButtonGold, UiSprites.Back, 100, selection.LeftClick);
-        selection.Rightbtn = RoundButton(canvas, "Rightbtn", 480, CarouselY, UiSprites.RoundButtonGold, UiSprites.Next, 100, selection.RightClick);
+        selection.Leftbtn = RoundButton(canvas, "Leftbtn", -(window / 2 + 70), CarouselY, UiSprites.RoundButtonGold, UiSprites.Back, 100, selection.LeftClick);
+        selection.Rightbtn = RoundButton(canvas, "Rightbtn", window / 2 + 70, CarouselY, UiSprites.RoundButtonGold, UiSprites.Next, 100, selection.RightClick);
         var dots = canvas.Child("PageDots").At(0, CarouselY + 172).Size(200, 30);
         selection.PageDots = Enumerable.Range(0, 3)
             .Select(i => dots.Child("Dot" + i).At(-56 + i * 56, 0).Size(40, 40).Image(UiSprites.Star, preserveAspect: true).PassThrough().Get<Image>())
@@ -147,26 +149,29 @@ public static class EventSelectionScene
                 GameManager.Instance.BgCounter = ev.FirstBackground;
                 selection.EventName(Studio.DressUp.CompetitionSceneName);
             });
-            card.Child("Picture").At(-355, -3).Size(150, 250).Image(UiSprites.StudioBackground(ev.FirstBackground), preserveAspect: true).PassThrough();
-            card.Child("Number").At(-440, -110).Size(70, 70).Image(UiSprites.Sized(UiSprites.RoundButtonGold, 70, 70)).PassThrough()
+            // White words on a gold card read poorly: a gold card takes the dark inks.
+            bool gold = s_cardFrames[i % s_cardFrames.Length] == FrontArt.ModeCardGold;
+            card.Child("Picture").At(-355, -3).Size(150, 250).Image(UiSprites.StudioBackground(ev.FirstBackground), preserveAspect: true).PassThrough().InReadingOrder();
+            card.Child("Number").At(-440, -110).Size(70, 70).Image(UiSprites.Sized(UiSprites.RoundButtonGold, 70, 70)).PassThrough().InReadingOrder()
                 .With("Text", t => t.Size(60, 50).Text(ev.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 36, Color.White, bold: true));
-            card.Child("Title").At(45, -55).Size(490, 90).Localized(ev.TitleKey, 60, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(30);
-            card.Child("Line").At(45, 30).Size(490, 70).Localized(ev.LineKey, 36, Ivory, TextAlignment.MiddleLeft).BestFit(22);
-            card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough()
-                .With("Icon", n => n.Size(64, 64).Image(UiSprites.Next, preserveAspect: true).PassThrough());
+            card.Child("Title").At(45, -55).Size(490, 90).Localized(ev.TitleKey, 60, gold ? UiPalette.RubyDark : Color.White, TextAlignment.MiddleLeft, bold: true)
+                .BestFit(30).InReadingOrder();
+            card.Child("Line").At(45, 30).Size(490, 70).Localized(ev.LineKey, 36, gold ? UiPalette.Plum : UiPalette.Ivory, TextAlignment.MiddleLeft).BestFit(22).InReadingOrder();
+            card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough().InReadingOrder()
+                .With("Icon", n => MainSelectionScene.ForwardArrow(n.Size(64, 64)));
             // A won event says so, under its go button; the list shows it when it starts.
             if (free) wonMarks[i] = card.Child("WonMark").At(360, 100).Size(210, 62).Image(UiSprites.Sized(UiSprites.ButtonGold, 210, 62)).PassThrough()
                 .With("Tick", n => n.At(-70, -2).Size(44, 44).Image(UiSprites.Tick, preserveAspect: true).PassThrough())
                 .With("Label", n => n.At(24, -3).Size(136, 48).Localized("selection.won", 30, Color.White, bold: true).BestFit(18).PassThrough())
-                .Hidden().GameObject;
+                .InReadingOrder().Hidden().GameObject;
             var button = card.Get<Button>();
             buttons[i] = button;
             // The first event is open from the start; every other waits for the win of the one before.
             button.Enabled = i == 0;
-            locks[i] = card.Child("EventLock" + ev.Number).Size(FrontArt.CardW, FrontArt.CardH).Image(FrontArt.LockVeil)
+            locks[i] = card.Child("EventLock" + ev.Number).Size(FrontArt.CardW, FrontArt.CardH).Image(FrontArt.LockVeil, Color.White.WithAlpha(0.49f))
                 .Button(() => selection.PopUps[1]?.SetActive(true))
-                .With("LockIcon", n => n.At(-355, -3).Size(130, 130).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-                .With("Hint", n => n.At(60, 100).Size(560, 60).Localized("selection.locked", 36, GoldLight, TextAlignment.MiddleLeft, bold: true).BestFit(20))
+                .With("LockIcon", n => n.At(-355, -3).Size(130, 130).Image(UiSprites.Lock, preserveAspect: true).PassThrough().InReadingOrder())
+                .With("Hint", n => n.At(60, 100).Size(560, 60).Localized("selection.locked", 36, GoldLight, TextAlignment.MiddleLeft, bold: true).BestFit(20).InReadingOrder())
                 .Active(i > 0);
         }
         var names = events.Select(e => e.UnlockKey).ToArray();
@@ -201,7 +206,7 @@ public static class EventSelectionScene
         var lockedCard = Card(locked.Child("Content"), "selection.lockedpopup.title", 800, 620);
         lockedCard.Child("Lock").At(0, -110).Size(150, 150).Image(UiSprites.Lock, preserveAspect: true).PassThrough();
         lockedCard.Child("Body").At(0, 50).Size(680, 130).Localized("selection.lockedpopup.text", 38, TextInk).BestFit(22);
-        PillButton(lockedCard, "Crosshalf", 0, 200, UiSprites.ButtonPink, "studio.tips.ok", 320, 116, selection.Crosshalf);
+        PillButton(lockedCard, "Crosshalf", 0, 193, UiSprites.ButtonPink, "studio.tips.ok", 320, 116, selection.Crosshalf);
 
         var rate = Overlay(canvas, "RateUsPopUp");
         var rateCard = Card(rate.Child("Content"), "selection.rate.title", 860, 720);

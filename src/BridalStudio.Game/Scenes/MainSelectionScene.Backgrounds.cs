@@ -20,15 +20,16 @@ public static partial class MainSelectionScene
         var card = Card(overlay.Child("Content"), "backgrounds.title", 900, 980);
         for (int i = 1; i <= ChoosableBackgrounds; i++)
         {
-            float x = ((i - 1) % 3 - 1) * 260, y = (i - 1) / 3 * 380 - 200;
-            var choose = card.Child("Background" + i).At(x, y).Size(220, 340).Image(UiSprites.MenuBackground(i)).Button();
-            var video = choose.Child("WatchVideo").Size(220, 340).Fill(Dim).Button()
+            // Three to a row with room from the card's rim; the rim is wider at the right, so the rows centre a little left.
+            float x = ((i - 1) % 3 - 1) * 250 - 8, y = (i - 1) / 3 * 380 - 200;
+            var choose = card.Child("Background" + i).At(x, y).Size(206, 330).Image(UiSprites.MenuBackground(i)).Button();
+            var video = choose.Child("WatchVideo").Size(206, 330).Fill(Dim).Button()
                 .With("Video", n => n.Size(110, 110).Image(UiSprites.Video, preserveAspect: true).PassThrough());
             choose.Add(out BackgroundButton chooser);
             chooser.index = i;
             chooser.buttonReward = video.Get<Button>();
         }
-        RoundButton(card, "Close", 390, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+        RoundButton(card, "Close", 390, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
         RoundButton(canvas, "BackgroundsBtn", 450, -665, UiSprites.RoundButtonGold, UiSprites.Heart, 110, () => overlay.Active(true));
     }
 }

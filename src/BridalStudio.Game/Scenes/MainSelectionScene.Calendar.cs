@@ -16,7 +16,7 @@ public static partial class MainSelectionScene
 {
     /// <summary>Per-day card places on the calendar, for a left-to-right reader: four on the first row, three on the second.</summary>
     private static readonly (float X, float Y)[] s_dayCards =
-        [(-345, -470), (-115, -470), (115, -470), (345, -470), (-230, -190), (0, -190), (230, -190)];
+        [(-309, -470), (-103, -470), (103, -470), (309, -470), (-206, -200), (0, -200), (206, -200)];
 
     private static readonly int[] s_dayCoins = [80, 100, 120, 140, 160, 200, 300];
 
@@ -89,12 +89,10 @@ public static partial class MainSelectionScene
         var tile = parent.Child("Item" + item.LockKey).Size(200, 200).Image(UiSprites.Sized(UiSprites.ItemTile, 200, 200)).Button().Hidden();
         tile.Get<Button>().Enabled = false;
         tile.Child("Thumb").Size(176, 176).Image(item.ThumbPath, preserveAspect: true).PassThrough();
-        var lockNode = tile.Child(item.LockKey).Size(200, 200).Fill(Dim).Add(out CoinLock coinLock);
+        var lockNode = LockBadge(tile.Child(item.LockKey).Size(200, 200), coins: true, item.Price).Add(out CoinLock coinLock);
         coinLock.Price = item.Price;
         coinLock.NeedMoreCoinsPanel = needMore;
-        lockNode.Button(coinLock.Buy)
-            .With("LockIcon", n => n.At(0, -20).Size(80, 80).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-            .With("Price", n => n.At(0, 60).Size(180, 56).Text(item.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 40, GoldLight, bold: true).PassThrough());
+        lockNode.Button(coinLock.Buy);
         return tile;
     }
 
@@ -112,15 +110,15 @@ public static partial class MainSelectionScene
         {
             int day = d;
             var (x, y) = s_dayCards[d - 1];
-            var dayCard = card.Child("Day" + d).At(x, y).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
-                .Button(() => handler.ClaimReward(day)).InReadingOrder();
+            var dayCard = DayTile(card, "Day" + d, x, y, "calendar.day", d).Button(() => handler.ClaimReward(day)).InReadingOrder();
             dayCard.Get<Button>().Enabled = false;
-            dayCard.Child("Label").At(0, -88).Size(200, 66).Localized("calendar.day", 36, TextInk, bold: true, args: new object?[] { d }).BestFit(20).PassThrough();
-            dayCard.Child("Gift").At(0, -5).Size(110, 110).Image(d == 7 ? UiSprites.GiftBox : UiSprites.Gift, preserveAspect: true).PassThrough();
-            dayCard.Child("Coins").At(0, 85).Size(190, 56).Text(s_dayCoins[d - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Plum, bold: true).PassThrough();
-            var lockCard = dayCard.Child("LockCard").Size(210, 250).Fill(Dim)
-                .With("LockIcon", n => n.Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThrough());
-            handler.Days[d - 1] = new DaysHandler { LockCard = lockCard, FillBarValue = d / 7f, Giftimge = Sprites.Load(d == 7 ? UiSprites.GiftBoxOpen : UiSprites.Gift) };
+            dayCard.Child("Gift").At(-DayTileInset, -5).Size(100, 100).Image(d == 7 ? UiSprites.GiftBox : UiSprites.Gift, preserveAspect: true).PassThrough();
+            DayAmount(dayCard, s_dayCoins[d - 1]).PassThrough();
+            // A locked day is veiled on the tile's own rounded face, its padlock in the corner; a collected day gets a tick there.
+            var lockCard = DayVeil(dayCard, "LockCard", Dim.WithAlpha(110))
+                .With("LockIcon", n => n.At(DayCorner.X, DayCorner.Y).Size(40, 40).Image(UiSprites.Lock, preserveAspect: true).PassThrough());
+            var tick = dayCard.Child("Tick").At(DayCorner.X, DayCorner.Y).Size(44, 44).Image(UiSprites.Tick, preserveAspect: true).PassThrough().Hidden();
+            handler.Days[d - 1] = new DaysHandler { LockCard = lockCard, Tick = tick, FillBarValue = d / 7f, Giftimge = Sprites.Load(d == 7 ? UiSprites.GiftBoxOpen : UiSprites.Gift) };
         }
 
         var bar = card.Child("Bar").At(0, -15).Size(800, 44).Image(UiSprites.Sized(UiSprites.BarFrame, 800, 44));
@@ -156,7 +154,34 @@ public static partial class MainSelectionScene
         {
             overlay.Active(false);
             rearm.Active(false).Active(true);
-        });
+        }).Overhangs();
+    }
+
+    private const float DayTileW = 180, DayTileH = 240;
+
+    /// <summary>A day tile's card picture draws its face from 5% of its shorter side to 7% short of its far edges; its contents centre on that face.</summary>
+    private const float DayTileInset = DayTileW * 0.01f;
+
+    /// <summary>The place of a day tile's padlock or tick: the face's top corner, clear of the day's caption.</summary>
+    private static readonly (float X, float Y) DayCorner = (DayTileW / 2 - 36, -DayTileH / 2 + 36);
+
+    /// <summary>A day tile of the calendar or the daily bonus: a card with the day's caption at the top.</summary>
+    private static Node DayTile(Node card, string name, float x, float y, string dayKey, int day)
+    {
+        var tile = card.Child(name).At(x, y).Size(DayTileW, DayTileH).Image(UiSprites.Sized(UiSprites.Card, (int)DayTileW, (int)DayTileH));
+        tile.Child("Label").At(-DayTileInset - 16, -82).Size(DayTileW - 64, 56).Localized(dayKey, 34, TextInk, bold: true, args: new object?[] { day }).BestFit(18).PassThrough();
+        return tile;
+    }
+
+    /// <summary>The coins a day tile gives, at the bottom of its face.</summary>
+    private static Node DayAmount(Node tile, int coins) =>
+        tile.Child("Coins").At(-DayTileInset, 78).Size(DayTileW - 40, 50).Text(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 38, Plum, bold: true);
+
+    /// <summary>A veil over exactly the rounded face of a day tile.</summary>
+    private static Node DayVeil(Node tile, string name, Color color)
+    {
+        float m = Math.Min(DayTileW, DayTileH);
+        return tile.Child(name).At(-m * 0.01f, -m * 0.01f).Size(DayTileW - m * 0.12f, DayTileH - m * 0.12f).Rounded(color, m * 0.14f);
     }
 
     private static GameObject Confetti(Node overlay)

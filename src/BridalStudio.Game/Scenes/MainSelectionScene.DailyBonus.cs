@@ -25,17 +25,16 @@ public static partial class MainSelectionScene
         {
             int id = i;
             var (x, y) = s_dayCards[i];
-            var button = card.Child("Bonus" + i).At(x, y + 140).Size(210, 250).Image(UiSprites.Sized(UiSprites.ItemTile, 210, 250))
-                .Button(() => bonus.GiveBonus(id)).InReadingOrder();
-            button.Child("Label").At(0, -88).Size(200, 66).Localized("bonus.day", 36, TextInk, bold: true, args: new object?[] { i + 1 }).BestFit(20);
-            button.Child("Coin").At(0, -5).Size(100, 100).Image(UiSprites.Coin, preserveAspect: true);
-            button.Child("Coins").At(0, 85).Size(190, 56).Text(s_bonusCoins[i].ToString(CultureInfo.InvariantCulture), 40, Plum, bold: true);
+            // Both rows sit below the close button, which stands on the card's corner.
+            var button = DayTile(card, "Bonus" + i, x, y + 190, "bonus.day", i + 1).Button(() => bonus.GiveBonus(id)).InReadingOrder();
+            button.Child("Coin").At(-DayTileInset, -5).Size(96, 96).Image(UiSprites.Coin, preserveAspect: true);
+            DayAmount(button, s_bonusCoins[i]);
             bonus.dailyBonuses[i] = new DailyBonus.Bonus { bonusType = DailyBonus.BonusType.Coins, integer = s_bonusCoins[i], bonusButton = button.Get<Button>() };
         }
-        var left = card.Child("Remaining").At(0, 250).Size(700, 70).Text("", 44, TextInk, bold: true).BestFit(22);
+        var left = card.Child("Remaining").At(0, 300).Size(700, 70).Text("", 44, TextInk, bold: true).BestFit(22);
         bonus.remainingDaysText = [left.Get<Label>()];
-        card.Child("RemainingCaption").At(0, 176).Size(700, 72).Localized("bonus.left", 36, TextInk).BestFit(20);
-        bonus.crossButton = RoundButton(card, "Close", 420, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+        card.Child("RemainingCaption").At(0, 226).Size(700, 72).Localized("bonus.left", 36, TextInk).BestFit(20);
+        bonus.crossButton = RoundButton(card, "Close", 420, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
     }
 
     /// <summary>The welcome-back panel's offers: the balance, three locked items, 500 coins for a video, free coins when the items run out.</summary>

@@ -26,7 +26,7 @@ public static partial class MainSelectionScene
     {
         var overlay = Overlay(canvas, "OptionsPanel");
         var card = Card(overlay.Child("Content"), "settings.title", 900, 1240);
-        card.Child("SoundLabel").At(-120, -400).Size(460, 100).Localized("common.sound", 48, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
+        card.Child("SoundLabel").At(-105, -400).Size(460, 100).Localized("common.sound", 48, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
         // The page's sound icon shows the sound's state each time the page opens.
         overlay.Add(out SettingPanel settings);
         settings.sound = card.Child("sound").At(250, -400).Size(130, 130).Image(Core.GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
@@ -34,7 +34,7 @@ public static partial class MainSelectionScene
         hub.OnS = Sprites.Load(UiSprites.SoundOn);
         hub.OffS = Sprites.Load(UiSprites.SoundOff);
         // The player's own choice of language, switched at once and kept for the next start.
-        card.Child("LanguageLabel").At(-235, -265).Size(300, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
+        card.Child("LanguageLabel").At(-205, -265).Size(290, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
         card.Child("LanguageMenu").At(170, -265).Size(380, 104).Image(UiSprites.Sized(UiSprites.Card, 380, 104)).LanguageDropdown(40, TextInk).InReadingOrder();
         var permission = BuildPermission(canvas, hub);
         var rows = new (string Name, string Text, string Sprite, Action Click)[]
@@ -48,7 +48,7 @@ public static partial class MainSelectionScene
         };
         for (int i = 0; i < rows.Length; i++)
             PillButton(card, rows[i].Name, 0, -125 + i * 121, rows[i].Sprite, rows[i].Text, 560, 108, rows[i].Click);
-        RoundButton(card, "Close", 390, -560, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+        RoundButton(card, "Close", 390, -560, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
         canvas.Transform.Find("TopBar/OptionsBtn")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             hub.SoundsPlay();
@@ -117,6 +117,6 @@ public static partial class MainSelectionScene
         hub.ReopenAppPannel = overlay;
         var card = Card(overlay.Child("Content"), "studio.reopen.title", 860, 1100);
         Paragraph(card, "Body", -370, 720, 110, "hub.welcome.text");
-        PillButton(card, "Close", 0, 420, UiSprites.ButtonPink, "common.continue", 360, 116, hub.closeReopenPannel);
+        PillButton(card, "Close", 0, 412, UiSprites.ButtonPink, "common.continue", 360, 116, hub.closeReopenPannel);
     }
 }

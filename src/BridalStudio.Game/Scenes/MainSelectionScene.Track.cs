@@ -26,7 +26,10 @@ public static partial class MainSelectionScene
 
     private const float PageTop = -750, PanelW = 440, PanelH = 330, PanelStep = 350, TrackMargin = 650;
     private static readonly Color Frost = Blush.WithAlpha(219);
-    private static readonly Color Shade = Dim.WithAlpha(184);
+    private static readonly Color Shade = Dim.WithAlpha(110);
+
+    /// <summary>The face inside a step card's border (the popup picture's trim is wider at the right and the bottom).</summary>
+    private const float FaceX = -PanelH * 0.009f, FaceY = -PanelH * 0.012f, FaceW = PanelW - PanelH * 0.148f, FaceH = PanelH - PanelH * 0.154f;
 
     private static void BuildTrack(Node root, Node canvas, MainSelection hub)
     {
@@ -87,11 +90,11 @@ public static partial class MainSelectionScene
                 'C' => CompetitionStep(node),
                 _ => GiftStep(node, kind == 'I' ? GiftType.Item : GiftType.Gems, value),
             };
-            Star(node, panel);
-            panel.Lock = node.Child("Lock").Size(PanelW - 24, PanelH - 24).Fill(Shade)
-                .With("Icon", n => n.Size(130, 130).Image(UiSprites.Lock, preserveAspect: true).PassThrough()).GameObject;
+            // A locked step is veiled on the card's own face; its one padlock is the badge on the corner.
+            panel.Lock = node.Child("Lock").At(FaceX, FaceY).Size(FaceW, FaceH).Rounded(Shade, 22).GameObject;
             // The story list's veil lies over the track's lock: a locked story can be opened with videos at any time.
             if (panel is StoryPanel story) StoryVeil(node, story.StoryIndex, stories);
+            Star(node, panel);
             panels.Add(panel);
         }
         // The first story is open from the first start; every other step waits for the one before it.
@@ -125,6 +128,9 @@ public static partial class MainSelectionScene
             for (int d = 1; d < 6; d++)
             {
                 var p = Vector2.Lerp(from, to, d / 6f);
+                // The path runs between the cards, never under them.
+                if (MathF.Abs(p.Y - from.Y) < PanelH / 2 + 16 && MathF.Abs(p.X - from.X) < PanelW / 2 + 16
+                    || MathF.Abs(p.Y - to.Y) < PanelH / 2 + 16 && MathF.Abs(p.X - to.X) < PanelW / 2 + 16) continue;
                 path.Child($"Dot{i}_{d}").At(p.X, p.Y).Size(26, 26).Image(UiSprites.Heart, Rose.WithAlpha(200), true).PassThrough();
             }
         }
@@ -136,7 +142,7 @@ public static partial class MainSelectionScene
         panel.UnlockedSprite = Sprites.Load(UiSprites.Star);
         panel.CompleatedSprite = Sprites.Load(UiSprites.Tick);
         panel.star = node.Child("star").At(PanelW / 2 - 40, -PanelH / 2 + 40).Size(90, 90).Image(panel.LockedSprite, preserveAspect: true)
-            .PassThrough().Get<Image>();
+            .PassThrough().Overhangs().Get<Image>();
     }
 
     /// <summary>A story step: the story's picture and title; the story list's veil covers it while the story is locked.</summary>
@@ -146,16 +152,16 @@ public static partial class MainSelectionScene
         node.Add(out StoryPanel panel).Button(panel.OnStoryPanelSelected);
         panel.StoryIndex = story;
         node.Get<Button>().Interactable = false;
-        node.Child("Picture").At(0, -30).Size(390, 240).Image(UiSprites.StoryPicture(story), preserveAspect: true).PassThrough();
-        node.Child("Title").At(0, 124).Size(400, 62).Localized(entry.TitleKey, 36, Plum, bold: true).BestFit(20);
+        node.Child("Picture").At(0, -35).Size(370, 214).Image(UiSprites.StoryPicture(story), preserveAspect: true).PassThrough();
+        node.Child("Title").At(0, 104).Size(370, 54).Localized(entry.TitleKey, 34, Plum, bold: true).BestFit(20);
         return panel;
     }
 
     private static void StoryVeil(Node node, int story, storyUnlockhandler stories)
     {
-        var veil = node.Child("blur").At(0, -30).Size(400, 250).Fill(Frost).Button(() => stories.taptounlock(story))
+        var veil = node.Child("blur").At(0, -35).Size(370, 214).Rounded(Frost, 18).Button(() => stories.taptounlock(story))
             .With("Video", n => n.At(0, -40).Size(100, 100).Image(UiSprites.Video, preserveAspect: true).PassThrough())
-            .With("Text", n => n.At(0, 60).Size(360, 70).Localized("story.veil", 32, Plum, bold: true).BestFit(18));
+            .With("Text", n => n.At(0, 55).Size(340, 64).Localized("story.veil", 32, Plum, bold: true).BestFit(18));
         stories.Story[story].blur = veil;
     }
 
@@ -163,9 +169,9 @@ public static partial class MainSelectionScene
     {
         node.Add(out CompetitionPanel panel).Button(panel.OpenCompetitionPopup);
         node.Get<Button>().Interactable = false;
-        node.Child("Badge").At(0, -60).Size(170, 170).Image(UiSprites.RankBadge(6), preserveAspect: true).PassThrough();
-        node.Child("Title").At(0, 50).Size(400, 60).Localized("track.competition", 40, Plum, bold: true).BestFit(20);
-        panel.Gems = WinMarkers(node, 120);
+        node.Child("Badge").At(0, -62).Size(156, 156).Image(UiSprites.RankBadge(6), preserveAspect: true).PassThrough();
+        node.Child("Title").At(0, 42).Size(370, 56).Localized("track.competition", 40, Plum, bold: true).BestFit(20);
+        panel.Gems = WinMarkers(node, 100);
         return panel;
     }
 
@@ -175,7 +181,7 @@ public static partial class MainSelectionScene
         var gems = new GameObject?[3];
         for (int g = 0; g < 3; g++)
         {
-            var place = parent.Child("Win" + g).At(-90 + g * 90, y).Size(70, 70).Image(UiSprites.Gem, GreyDark.WithAlpha(120), true).PassThrough();
+            var place = parent.Child("Win" + g).At(-80 + g * 80, y).Size(60, 60).Image(UiSprites.Gem, GreyDark.WithAlpha(120), true).PassThrough();
             gems[g] = place.Child("Gem").Image(UiSprites.Gem, preserveAspect: true).PassThrough().Hidden();
         }
         return gems;
@@ -186,16 +192,16 @@ public static partial class MainSelectionScene
     {
         node.Add(out GiftPanel panel).Add(out RewardVideoAdCaller_CB _);
         panel.GiftType = type;
-        node.Child("Box").At(0, -75).Size(150, 150).Image(UiSprites.GiftBox, preserveAspect: true).PassThrough();
-        var caption = node.Child("Title").At(0, 25).Size(400, 56);
+        node.Child("Box").At(0, -72).Size(130, 130).Image(UiSprites.GiftBox, preserveAspect: true).PassThrough();
+        var caption = node.Child("Title").At(0, 20).Size(370, 50);
         if (type == GiftType.Gems) caption.Localized("track.coins_n", 38, Plum, bold: true, args: amount).BestFit(20);
         else caption.Localized("track.gift.item", 38, Plum, bold: true).BestFit(20);
-        var claim = PillButton(node, "Claim", -100, 110, UiSprites.ButtonGreen, "track.claim", 190, 96, panel.GetNormalReward);
-        var video = PillButton(node, "ClaimVideo", 100, 110, UiSprites.ButtonGold, "track.claim.double", 190, 96, panel.WatchRewardedForReward);
+        var claim = PillButton(node, "Claim", -96, 90, UiSprites.ButtonGreen, "track.claim", 176, 84, panel.GetNormalReward);
+        var video = PillButton(node, "ClaimVideo", 92, 90, UiSprites.ButtonGold, "track.claim.double", 176, 84, panel.WatchRewardedForReward);
         var videoLabel = video.Transform.Find("Label")!;
-        videoLabel.LocalPosition = new Vector3(22, -4, 0);
-        videoLabel.Size = new Vector2(120, 62);
-        video.Child("Icon").At(-58, -2).Size(50, 50).Image(UiSprites.Video, preserveAspect: true).PassThrough();
+        videoLabel.LocalPosition = new Vector3(20, -4, 0);
+        videoLabel.Size = new Vector2(110, 54);
+        video.Child("Icon").At(-54, -2).Size(44, 44).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         panel.buttons = [claim.Get<Button>(), video.Get<Button>()];
         return panel;
     }
@@ -207,8 +213,8 @@ public static partial class MainSelectionScene
         card.Child("Video").At(0, -140).Size(150, 150).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         card.Child("Body").At(0, 20).Size(720, 170).Localized("story.unlock.text", 36, TextInk).BestFit(22);
         stories.StoryWatchVideo = card.Child("StoryWatchVideo").At(0, 140).Size(300, 80).Text("0/3", 56, Plum, bold: true).Get<Label>();
-        PillButton(card, "WatchStoryVideo", 0, 265, UiSprites.ButtonGreen, "story.unlock.watch", 360, 110, stories.ShowRewardVideoStory);
-        RoundButton(card, "Close", 370, -330, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        PillButton(card, "WatchStoryVideo", 0, 253, UiSprites.ButtonGreen, "story.unlock.watch", 360, 110, stories.ShowRewardVideoStory);
+        RoundButton(card, "Close", 370, -330, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false)).Overhangs();
         stories.UnlockStoryPaannel = overlay;
     }
 
@@ -216,7 +222,7 @@ public static partial class MainSelectionScene
     {
         var overlay = Overlay(page, "StoryPopup");
         var card = overlay.Child("Content").Size(940, 1380).Image(UiSprites.Sized(UiSprites.Popup, 940, 1380));
-        var ribbon = card.Child("Ribbon").At(0, -670).Size(760, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 760, 150));
+        var ribbon = card.Child("Ribbon").At(0, -670).Size(760, 150).Image(UiSprites.Sized(UiSprites.Ribbon, 760, 150)).Overhangs();
         var title = ribbon.Child("storytitleText").At(0, -12).Size(560, 80).Localized("story.0.title", 48, Color.White, bold: true).BestFit(24);
         overlay.Add(out StoryPopupPanel popup);
         popup.storytitleText = title.Get<Label>();
@@ -231,9 +237,9 @@ public static partial class MainSelectionScene
             popup.storyText[story.Index] = card.Child("storyText" + story.Index).At(0, 220).Size(800, 480)
                 .Localized(story.TextKey, 38, TextInk).BestFit(22).Hidden();
         }
-        var go = PillButton(card, "letsGoButton", 0, 560, UiSprites.ButtonGreen, "story.start", 420, 130);
+        var go = PillButton(card, "letsGoButton", 0, 537, UiSprites.ButtonGreen, "story.start", 420, 130);
         popup.letsGoButton = go.Get<Button>();
-        RoundButton(card, "Close", 420, -620, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        RoundButton(card, "Close", 420, -620, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false)).Overhangs();
         return overlay;
     }
 
@@ -262,7 +268,7 @@ public static partial class MainSelectionScene
         popup.gemActive = WinMarkers(card, 130);
         var go = PillButton(card, "letsGoButton", 0, 270, UiSprites.ButtonGreen, "track.competition.go", 360, 116);
         popup.letsGoButton = go.Get<Button>();
-        RoundButton(card, "Close", 370, -350, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false));
+        RoundButton(card, "Close", 370, -350, UiSprites.RoundButton, UiSprites.Close, 100, () => overlay.Active(false)).Overhangs();
         return overlay;
     }
 
@@ -283,7 +289,7 @@ public static partial class MainSelectionScene
             popup.giftNames[g] = card.Child("giftName" + g).At(-160 + g * 320, 196).Size(300, 60).Text("", 30, TextInk, bold: true).BestFit(16)
                 .PassThrough().Hidden().Get<Label>();
         }
-        var claim = PillButton(card, "claimButton", 0, 290, UiSprites.ButtonGreen, "track.claim", 360, 116);
+        var claim = PillButton(card, "claimButton", 0, 275, UiSprites.ButtonGreen, "track.claim", 360, 116);
         popup.claimButton = claim.Get<Button>();
 
         var pool = page.Child("GiftPool").Size(0, 0).Hidden().Add(out DestroyableRewardedAdCaller_CB items);

@@ -131,7 +131,7 @@ public static partial class MainSelectionScene
             .Lasting(1.6f).Loop());
 
         var multi = ModeCard(canvas, "MultiBtn", MultiY, FrontArt.ModeCardGold, UiSprites.RankBadge(6),
-            "hub.multi.title", "hub.multi.line", () => hub.SceneSelection(2));
+            "hub.multi.title", "hub.multi.line", () => hub.SceneSelection(2), RubyDark, Plum);
         multi.Get<Button>().Enabled = false;
         hub.MultiBtn = multi;
         hub.MultiLockbtn = LockVeil(multi, "MultiLockbtn", "hub.multi.locked");
@@ -144,7 +144,7 @@ public static partial class MainSelectionScene
         hub.Level3.Interactable = false;
         hub.Lock = LockVeil(wardrobe, "Lock", "hub.wardrobe.locked", -40, 380);
         wardrobe.Child("Unlock").Add(out Level3VideoUnlock unlock);
-        var watch = PillButton(wardrobe, "WatchVideoWithLock", 310, 95, UiSprites.ButtonGold, "", 260, 90);
+        var watch = PillButton(wardrobe, "WatchVideoWithLock", 310, 95, UiSprites.ButtonGold, "", 260, 90).InReadingOrder();
         watch.Child("Video").At(-70, -2).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         watch.Add(out RewardVideoAdCaller_CB video);
         watch.Button(video.CallRewardedVideo);
@@ -157,27 +157,45 @@ public static partial class MainSelectionScene
     }
 
     /// <summary>A mode card: the frame, the mode's picture in a medallion, its name and line, and a play arrow; the whole card presses.</summary>
-    private static Node ModeCard(Node canvas, string name, float y, string frame, string picture, string titleKey, string lineKey, Action onClick)
+    private static Node ModeCard(Node canvas, string name, float y, string frame, string picture, string titleKey, string lineKey, Action onClick,
+        Color? ink = null, Color? lineInk = null)
     {
         var card = canvas.Child(name).At(CardX, y).Size(FrontArt.CardW, FrontArt.CardH).Image(frame).Button(onClick);
         // The cards bounce in one after the other as the hub opens.
         float delay = (y - FreeY) / (WardrobeY - FreeY) * 0.16f;
         card.Scale(0.82f).Add(out Animator enter);
         enter.AddState(new AnimationClip("CardIn").Scale(Vector3.One, delay, 0.45f, Ease.OutBack, from: new Vector3(0.82f, 0.82f, 1)));
-        card.Child("Medallion").At(-330, -3).Size(230, 230).Image(picture, preserveAspect: true).PassThrough();
-        card.Child("Title").At(60, -55).Size(480, 90).Localized(titleKey, 66, Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(36);
-        card.Child("Line").At(60, 22).Size(480, 76).Localized(lineKey, 40, Ivory, TextAlignment.MiddleLeft).BestFit(26);
-        card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough()
-            .With("Icon", n => n.Size(64, 64).Image(UiSprites.Next, preserveAspect: true).PassThrough());
+        // The medallion leads and the arrow points on from the reader's side: mirrored, and the arrow turned, in Urdu.
+        card.Child("Medallion").At(-330, -3).Size(230, 230).Image(picture, preserveAspect: true).PassThrough().InReadingOrder();
+        card.Child("Title").At(60, -55).Size(480, 90).Localized(titleKey, 66, ink ?? Color.White, TextAlignment.MiddleLeft, bold: true).BestFit(36).InReadingOrder();
+        card.Child("Line").At(60, 22).Size(480, 76).Localized(lineKey, 40, lineInk ?? Ivory, TextAlignment.MiddleLeft).BestFit(26).InReadingOrder();
+        card.Child("Go").At(370, -25).Size(110, 110).Image(UiSprites.Sized(UiSprites.RoundButtonGreen, 110, 110)).PassThrough().InReadingOrder()
+            .With("Icon", n => ForwardArrow(n.Size(64, 64)));
         return card;
+    }
+
+    /// <summary>An arrow pointing the way a reader goes on: to the right, and to the left in Urdu.</summary>
+    internal static Node ForwardArrow(Node icon)
+    {
+        icon.Image(UiSprites.Next, preserveAspect: true).PassThrough();
+        var arrows = new Sprite?[] { Sprites.Load(UiSprites.Next), Sprites.Load(UiSprites.Next), Sprites.Load(UiSprites.Next) };
+        arrows[LanguageHandler.Urdu] = Sprites.Load(UiSprites.Back);
+        icon.Add<ImageObserver>(o =>
+        {
+            o.targetImg = icon.Get<Image>();
+            o.sourceSprites = arrows;
+        });
+        ImageObserver.ShowSprite(icon.Get<Image>(), arrows);
+        return icon;
     }
 
     /// <summary>The dark veil of a locked mode with its lock and the way to open it; it takes the card's presses.</summary>
     private static GameObject LockVeil(Node card, string name, string hintKey, float hintX = 60, int hintWidth = 560)
     {
-        var veil = card.Child(name).Size(FrontArt.CardW, FrontArt.CardH).Image(FrontArt.LockVeil)
-            .With("LockIcon", n => n.At(-330, -3).Size(150, 150).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-            .With("Hint", n => n.At(hintX, 95).Size(hintWidth, 60).Localized(hintKey, 40, GoldLight, TextAlignment.MiddleLeft, bold: true).BestFit(24));
+        // Half a veil: the mode's name still reads through it, under the lock and the way to open it.
+        var veil = card.Child(name).Size(FrontArt.CardW, FrontArt.CardH).Image(FrontArt.LockVeil, Color.White.WithAlpha(0.49f))
+            .With("LockIcon", n => n.At(-330, -3).Size(150, 150).Image(UiSprites.Lock, preserveAspect: true).PassThrough().InReadingOrder())
+            .With("Hint", n => n.At(hintX, 95).Size(hintWidth, 60).Localized(hintKey, 40, GoldLight, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder());
         return veil;
     }
 }

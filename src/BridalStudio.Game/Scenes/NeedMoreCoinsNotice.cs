@@ -24,7 +24,7 @@ internal static class NeedMoreCoinsNotice
         video.Transform.Find("Label")!.Size = new System.Numerics.Vector2(340, 80);
         video.Child("Video").At(-170, -2).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough();
         notice.VideoButton = video.GameObject;
-        PillButton(card, "Close", 0, 245, UiSprites.ButtonPink, "common.continue", 330, 100, () => needMore.Active(false));
+        PillButton(card, "Close", 0, 232, UiSprites.ButtonPink, "common.continue", 330, 100, () => needMore.Active(false));
         return needMore;
     }
 }

@@ -51,6 +51,7 @@ public static class NodeLanguage
         var drop = node.GameObject.AddComponent<Dropdown>();
         drop.CaptionLabel = caption.Get<Label>();
         drop.ItemFontSize = fontSize;
+        Widgets.DressList(drop);
         drop.TargetGraphic ??= node.GameObject.GetComponent<Graphic>();
         node.GameObject.AddComponent<SelectLanguageHandler>().dropDownListMultiLanguage = drop;
         return node;

@@ -102,15 +102,15 @@ public static class ProfilePage
     {
         string tile = UiSprites.Sized(UiSprites.Card, 440, 200);
         var rank = main.Child("RankCard").At(-235, -400).Size(440, 200).Image(tile);
-        Caption(rank, "Caption", 0, -62, 380, 68, RankCaption, 32, Muted);
+        Caption(rank, "Caption", 0, -56, 380, 56, RankCaption, 32, Muted);
         panel.TagImage = rank.Child("TagImage").At(-120, 22).Size(120, 120).Image(UiSprites.RankBadge(0), preserveAspect: true).Get<Image>();
         panel.Tagtxt = Caption(rank, "Tagtxt", 60, 22, 240, 76, ProfilePanel.RankKey(UiSprites.RankTags[0]), 46, Ruby, bold: true).Get<Label>();
         // The rank comes first, and inside its card the badge before its name: both from the reader's side.
         rank.ChildrenInReadingOrder().InReadingOrder();
 
         var level = main.Child("LevelCard").At(235, -400).Size(440, 200).Image(tile);
-        Caption(level, "Caption", 0, -62, 380, 68, LevelCaption, 32, Muted);
-        level.Child("Star").At(0, 22).Size(130, 130).Image(UiSprites.Star, preserveAspect: true);
+        Caption(level, "Caption", 0, -56, 380, 56, LevelCaption, 32, Muted);
+        level.Child("Star").At(0, 28).Size(114, 114).Image(UiSprites.Star, preserveAspect: true);
         panel.Levelcount = Readout(level, "Levelcount", 0, 28, 100, 60, "0", 46, Color.White, bold: true).Get<Label>();
         level.InReadingOrder();
     }
@@ -124,8 +124,8 @@ public static class ProfilePage
             float x = slot % 2 == 0 ? -235 : 235, y = -210 + slot / 2 * 140;
             var card = stats.Child(name + "Card").At(x, y).Size(440, 130).Image(UiSprites.Sized(UiSprites.Card, 440, 130));
             card.Child("Icon").At(-155, 0).Size(80, 80).Image(icon, preserveAspect: true);
-            Caption(card, "Caption", 45, -28, 300, 64, caption, 30, Muted);
-            var value = Readout(card, name, 45, 20, 300, 60, start, 48, TextInk, bold: true).Get<Label>();
+            Caption(card, "Caption", 45, -31, 300, 52, caption, 30, Muted);
+            var value = Readout(card, name, 45, 25, 300, 50, start, 46, TextInk, bold: true).Get<Label>();
             // The cards read in rows from the reader's side, each with its icon before its caption.
             card.ChildrenInReadingOrder().InReadingOrder();
             return value;
@@ -143,7 +143,7 @@ public static class ProfilePage
         var card = new Node(panel.TotalWins.GameObject.Transform.Parent!.GameObject);
         panel.TotalWins.GameObject.SetActive(false);
         panel.TotalMultiOutOf = card.Child("TotalMultiOutOf").Text("0", 48, TextInk, bold: true).Hidden().Get<Label>();
-        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 26).Size(300, 76).Localized(WinsOutOfText, 48, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).InReadingOrder().Get<Label>();
+        panel.WinsOutOf = card.Child("WinsOutOf").At(45, 25).Size(300, 50).Localized(WinsOutOfText, 46, TextInk, bold: true, args: new object?[] { 0, 0 }).BestFit(22).InReadingOrder().Get<Label>();
     }
 
     private static void BuildLinks(Node main, ProfilePanel panel)
@@ -175,6 +175,7 @@ public static class ProfilePage
             .Add(out Dropdown ages).Add(out AgeSave save);
         ages.ItemFontSize = 40;
         ages.ItemTextColor = TextInk;
+        DressList(ages);
         ages.CaptionLabel = list.Transform.Find("AgeTxt")!.GameObject.GetComponent<Label>();
         ages.OnValueChanged.AddListener(save.HandleInputData);
         save.AgeList = ages;
@@ -193,7 +194,7 @@ public static class ProfilePage
                 .With(name, m => m.At(115, -75).Size(70, 70).Image(UiSprites.Tick, preserveAspect: true).Hidden());
         panel.Female = Gender("Female", -170, FemaleText, 1).Transform.Find("Female")!.GameObject;
         panel.Male = Gender("Male", 170, MaleText, 2).Transform.Find("Male")!.GameObject;
-        PillButton(card, "DoneBtn", 0, 355, UiSprites.ButtonGreen, DoneText, 360, 110, panel.CloseEditProfile);
+        PillButton(card, "DoneBtn", 0, 347, UiSprites.ButtonGreen, DoneText, 360, 110, panel.CloseEditProfile);
     }
 
     /// <summary>Eight pictures in two rows, each with its tick; the chosen one shows at once on the page and the hub.</summary>
@@ -205,9 +206,9 @@ public static class ProfilePage
         for (int i = 0; i < ProfilePictures.Count; i++)
         {
             int number = i + 1;
-            var button = card.Child("Pic" + number).At(-330 + i % 4 * 220, -110 + i / 4 * 230).Size(200, 200)
+            var button = card.Child("Pic" + number).At(-320 + i % 4 * 210, -110 + i / 4 * 230).Size(190, 190)
                 .Image(ProfilePictures.Picture(number)).Button(() => selection.SelectPic(number))
-                .With("Tick", t => t.At(70, 70).Size(72, 72).Image(UiSprites.Tick, preserveAspect: true).Hidden());
+                .With("Tick", t => t.At(62, 62).Size(66, 66).Image(UiSprites.Tick, preserveAspect: true).Hidden());
             ticks[i] = button.Transform.Find("Tick")!.GameObject;
         }
         selection.Ticks = ticks;

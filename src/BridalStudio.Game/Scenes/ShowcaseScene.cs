@@ -26,7 +26,7 @@ public static class ShowcaseScene
             .With("Title", t => t.Size(700, 120).At(0, -10).Text("Showcase", 72, Color.White, bold: true));
 
         canvas.Child("Panel").At(0, -330).Size(900, 560).Image(UiSprites.PopupWide)
-            .With("English", t => t.At(0, -170).Size(780, 110).Text(English, 60, TextInk, bold: true))
+            .With("English", t => t.At(0, -160).Size(780, 110).Text(English, 60, TextInk, bold: true))
             .With("Hindi", t => t.At(0, -40).Size(780, 120).Text(Hindi, 72, TextInk))
             .With("Urdu", t => t.At(0, 110).Size(780, 160).Text(Urdu, 64, TextInk));
 
@@ -36,7 +36,7 @@ public static class ShowcaseScene
         canvas.Child("BarFrame").At(290, 60).Size(330, 70).Image(UiSprites.BarFrame)
             .With("Bar", b => b.Size(310, 52).Image(UiSprites.ProgressBarFill).Filled(FillMethod.Horizontal, 0.6f));
 
-        canvas.Child("Grid").At(0, 480).Size(960, 500).Fill(new Color(1, 1, 1, 0.35f)).Scroll(vertical: true, out var content, 1100);
+        canvas.Child("Grid").At(0, 460).Size(960, 460).Fill(new Color(1, 1, 1, 0.35f)).Scroll(vertical: true, out var content, 1100);
         for (int i = 0; i < 12; i++)
         {
             int col = i % 4, row = i / 4;
@@ -44,7 +44,7 @@ public static class ShowcaseScene
                 .With("Icon", n => n.At(107, 170).Size(150, 150).Image(i % 2 == 0 ? UiSprites.Gift : UiSprites.Gem, preserveAspect: true));
         }
 
-        canvas.Child("Play").At(0, 830).Size(520, 140).Image(UiSprites.ButtonPink).Button()
-            .With("Caption", c => c.Size(440, 100).Text("Play", 64, Color.White, bold: true));
+        canvas.Child("Play").At(0, 748).Size(520, 110).Image(UiSprites.ButtonPink).Button()
+            .With("Caption", c => c.Size(440, 90).Text("Play", 60, Color.White, bold: true));
     }
 }

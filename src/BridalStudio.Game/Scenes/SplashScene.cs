@@ -56,7 +56,7 @@ public static class SplashScene
 
         var overlay = Overlay(holder, "PPPanel").Out(out privacy.PPPanel);
         var card = Card(overlay.Child("Content"), "privacy.title", 900, 1000);
-        Paragraph(card, "Body", -210, 760, 260, "privacy.body");
+        Paragraph(card, "Body", -210, 740, 260, "privacy.body");
         // A right-to-left reader looks for the row's caption on the right, before its switch.
         float side = LanguageHandler.IsRightToLeft ? -1 : 1;
         card.Child("AdsRow").At(0, 10).Size(760, 130)

@@ -24,7 +24,7 @@ public static partial class StudioScene
         check.items = new Items[s_checkLines.Length];
         for (int i = 0; i < s_checkLines.Length; i++)
         {
-            var line = ctx.CheckList.Child("Item" + i).At(-400 + i * 160, 0).Size(140, 140);
+            var line = ctx.CheckList.Child("Item" + i).At(-394 + i * 156, 0).Size(140, 140);
             var highlight = line.Child("Highlight").Image(UiSprites.Sized(UiSprites.ItemGlow, 140, 140)).Hidden();
             var icon = line.Child("Icon").Size(110, 110).Image(WardrobePaths.Icon(s_checkLines[i]), preserveAspect: true);
             var tick = line.Child("Tick").At(45, 45).Size(56, 56).Image(UiSprites.Tick, preserveAspect: true).Hidden();

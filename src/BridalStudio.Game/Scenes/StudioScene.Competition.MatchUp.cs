@@ -21,19 +21,20 @@ public static partial class StudioScene
 
         var mine = MatchCard(content, "MyPanel", -1100, -116, "match.you", UiSprites.OpponentCard(0));
         var photo = mine.Transform.Find("Back")!;
-        new Node(photo.GameObject).With("MyDefaultPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Plum.WithAlpha(200), preserveAspect: true))
-            .With("MyPhoto", n => n.At(0, -30).Size(300, 300).Image(UiSprites.ProfilePicture(0), preserveAspect: true));
+        new Node(photo.GameObject).With("MyDefaultPhoto", n => n.At(0, -10).Size(250, 250).Image(UiSprites.LoadingGirl, Plum.WithAlpha(200), preserveAspect: true))
+            .With("MyPhoto", n => n.At(0, -10).Size(250, 250).Image(UiSprites.ProfilePicture(0), preserveAspect: true));
         d.MyDefaultPhoto = photo.Find("MyDefaultPhoto")!.GameObject.GetComponent<Image>();
         d.MyPhoto = photo.Find("MyPhoto")!.GameObject.GetComponent<Image>();
         d.MyPhoto!.Enabled = false;
+        d.MyMatchName = mine.Transform.Find("Name/Id")!.GameObject.GetComponent<Label>();
 
         var theirs = MatchCard(content, "OtherPanel", 1100, -118, "match.rival", null);
         var back = theirs.Transform.Find("Back")!;
         var backImage = back.GameObject.GetComponent<Image>()!;
         new Node(back.GameObject)
-            .With("Unknown", n => n.At(0, -30).Size(300, 300).Image(UiSprites.LoadingGirl, Plum.WithAlpha(170), preserveAspect: true))
-            .With("Icon", n => n.At(0, -30).Size(300, 300).Image((Sprite?)null, preserveAspect: true))
-            .With("countryIcon", n => n.At(115, 110).Size(110, 74).Image(UiSprites.OpponentFlag(0), preserveAspect: true));
+            .With("Unknown", n => n.At(0, -10).Size(250, 250).Image(UiSprites.LoadingGirl, Plum.WithAlpha(170), preserveAspect: true))
+            .With("Icon", n => n.At(0, -10).Size(250, 250).Image((Sprite?)null, preserveAspect: true))
+            .With("countryIcon", n => n.At(100, 100).Size(96, 64).Image(UiSprites.OpponentFlag(0), preserveAspect: true));
         d.Icon = back.Find("Icon")!.GameObject.GetComponent<Image>();
         d.Icon!.Enabled = false;
         d.countryIcon = back.Find("countryIcon")!.GameObject.GetComponent<Image>();
@@ -41,7 +42,7 @@ public static partial class StudioScene
         d.OtherBackbgImage = backImage;
 
         var vrs = content.Child("Vrs").At(0, -900).Size(170, 170).Image(UiSprites.RoundButton)
-            .With("Text", t => t.Size(150, 110).Localized("match.vs", 64, Color.White, bold: true).BestFit(24));
+            .With("Text", t => t.At(0, -4).Size(104, 72).Localized("match.vs", 56, Color.White, bold: true).BestFit(20));
 
         var connecting = content.Child("Connecting").At(0, 262).Size(760, 80);
         connecting.Child("Searching").Size(560, 80).Localized(SearchingText, 40, TextInk, bold: true).BestFit(22)
@@ -78,18 +79,19 @@ public static partial class StudioScene
     /// </summary>
     private static Node MatchCard(Node content, string name, float fromX, float y, string title, string? background)
     {
-        var card = content.Child(name).At(fromX, y).Size(430, 620).Image(UiSprites.Sized(UiSprites.Popup, 430, 620));
-        var back = card.Child("Back").At(0, 55).Size(360, 340).Image(background, preserveAspect: false);
+        var card = content.Child(name).At(fromX, y).Size(380, 600).Image(UiSprites.Sized(UiSprites.Popup, 380, 600));
+        var back = card.Child("Back").At(-3, 10).Size(310, 280).Image(background, preserveAspect: false);
         if (background == null) back.Get<Image>().Enabled = false;
-        card.Child("Name").At(0, -700).Size(360, 80).Image(UiSprites.Sized(UiSprites.ButtonPink, 360, 80))
-            .With("Id", t => (title == "match.you" ? t.At(0, -3).Size(320, 70).Localized(title, 36, Color.White, bold: true)
-                : t.At(0, -3).Size(320, 60).Text("", 36, Color.White, bold: true)).BestFit(20));
-        card.Child("Title").At(0, -800).Size(300, 90).Image(UiSprites.Sized(UiSprites.Ribbon, 300, 90))
+        // The name plate shows a name: the player's display id or the rival's; the ribbon above says who is who.
+        card.Child("Name").At(0, -700).Size(310, 76).Image(UiSprites.Sized(UiSprites.ButtonPink, 310, 76))
+            .With("Id", t => t.At(0, -3).Size(270, 56).Text("", 36, Color.White, bold: true).BestFit(20));
+        // The ribbon sits across the card's top edge, as a popup's title does.
+        card.Child("Title").At(0, -800).Size(300, 90).Image(UiSprites.Sized(UiSprites.Ribbon, 300, 90)).Overhangs()
             .With("Text", t => t.At(0, -8).Size(220, 70).Localized(title, 38, Color.White, bold: true).BestFit(18));
-        card.Child("Bar").At(0, 282).Size(360, 44)
-            .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 360, 44)))
-            .With("Fill", f => f.Size(330, 28).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 330, 28)).Filled(FillMethod.Horizontal, 0))
-            .With("Caption", c => c.At(0, -52).Size(360, 72).Localized("match.skill", 26, TextInk, bold: true).BestFit(14));
+        card.Child("Bar").At(-3, 240).Size(300, 40)
+            .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 300, 40)))
+            .With("Fill", f => f.Size(274, 26).Image(UiSprites.Sized(UiSprites.ProgressBarFill, 274, 26)).Filled(FillMethod.Horizontal, 0))
+            .With("Caption", c => c.At(0, -46).Size(300, 48).Localized("match.skill", 26, TextInk, bold: true).BestFit(14));
         return card;
     }
 }

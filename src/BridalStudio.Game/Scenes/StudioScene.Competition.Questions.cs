@@ -14,24 +14,24 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var undressed = Question(studio, "UndressedPanel", "match.undressed.title",
             "match.undressed.text", UiSprites.EmojiFrame(1, 0, 3));
-        PillButton(undressed, "KeepDressing", 0, 260, UiSprites.ButtonPink, "match.undressed.keep", 400, 110).Button(d.UndressedPanelClose);
+        PillButton(undressed, "KeepDressing", 0, 237, UiSprites.ButtonPink, "match.undressed.keep", 400, 110).Button(d.UndressedPanelClose);
         d.UndressedPanel = undressed.Transform.Parent!.GameObject;
 
         var early = Question(studio, "WantToSubmitPanelBeforeTime", "match.early.title",
             "match.early.text", UiSprites.Timer);
-        PillButton(early, "Restyle", -170, 260, UiSprites.ButtonGrey, "match.early.keep", 300, 110).Button(d.RestyleClicked);
-        PillButton(early, "SubmitNow", 170, 260, UiSprites.ButtonGreen, "match.submit", 300, 110).Button(d.SubmitPanelActive);
+        PillButton(early, "Restyle", -170, 237, UiSprites.ButtonGrey, "match.early.keep", 300, 110).Button(d.RestyleClicked);
+        PillButton(early, "SubmitNow", 170, 237, UiSprites.ButtonGreen, "match.submit", 300, 110).Button(d.SubmitPanelActive);
         d.WantToSubmitPanelBeforeTime = early.Transform.Parent!.GameObject;
 
         var late = Question(studio, "FailedPopUpAfterTime", "match.late.title",
             "match.late.text", UiSprites.EmojiFrame(1, 1, 3));
-        PillButton(late, "Leave", 0, 260, UiSprites.ButtonPink, "match.leave", 320, 110).Button(d.GoMultiAds);
+        PillButton(late, "Leave", 0, 237, UiSprites.ButtonPink, "match.leave", 320, 110).Button(d.GoMultiAds);
         d.FailedPopUpAfterTime = late.Transform.Parent!.GameObject;
 
         var failed = Question(studio, "FailedPanelOfMulti", "match.out.title",
             "match.out.text", UiSprites.EmojiFrame(1, 2, 3));
-        PillButton(failed, "Leave", -170, 260, UiSprites.ButtonGrey, "match.leave", 300, 110).Button(d.GoMultiAds);
-        PillButton(failed, "SubmitAnyway", 170, 260, UiSprites.ButtonGreen, "match.submit", 300, 110).Button(d.SubmitPanelActive);
+        PillButton(failed, "Leave", -170, 237, UiSprites.ButtonGrey, "match.leave", 300, 110).Button(d.GoMultiAds);
+        PillButton(failed, "SubmitAnyway", 170, 237, UiSprites.ButtonGreen, "match.submit", 300, 110).Button(d.SubmitPanelActive);
         failed.Transform.Parent!.GameObject.AddComponent<FailedPanel>().TimerPanel = d.TimerObj;
         d.FailedPanelOfMulti = failed.Transform.Parent!.GameObject;
     }

@@ -175,8 +175,8 @@ public static partial class StudioScene
         board.Child("You").At(-175, -70).Size(250, 70).Localized("match.you", 40, TextInk, bold: true).BestFit(20);
         board.Child("Rival").At(175, -70).Size(250, 70).Localized("match.rival", 40, TextInk, bold: true).BestFit(20);
         board.Child("Divider").Size(8, 180).Fill(Ruby.WithAlpha(128));
-        board.Child("LeftStar").At(-300, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
-        board.Child("RightStar").At(300, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
+        board.Child("LeftStar").At(-290, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
+        board.Child("RightStar").At(290, 40).Size(50, 50).Image(UiSprites.Star, preserveAspect: true);
         var spark = board.Child("Spark").At(175, 30);
         spark.Add(out ParticleSystem sparks);
         if (Sprites.Load(UiSprites.Sparkle) is { } sparkle) sparks.Sprites.Add(sparkle);

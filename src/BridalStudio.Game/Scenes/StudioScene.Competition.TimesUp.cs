@@ -32,7 +32,7 @@ public static partial class StudioScene
         video.Add(out RewardVideoAdCaller_CB caller);
         caller.OnWatchVideoSuccess.AddListener(d.GetTimeByVideo);
         video.Button(caller.CallRewardedVideo);
-        PillButton(content, "SubmitAsItIs", 0, 395, UiSprites.ButtonPink, "match.timesup.submit", 380, 110).Button(d.SubmitPanelActive);
+        PillButton(content, "SubmitAsItIs", 0, 370, UiSprites.ButtonPink, "match.timesup.submit", 380, 110).Button(d.SubmitPanelActive);
 
         panel.Add<TimesUpPanel>(t =>
         {

@@ -52,6 +52,7 @@ public static partial class StudioScene
         d.sec = timer.Transform.Find("sec")!.GameObject.GetComponent<Label>();
 
         var badge = studio.TopBar.Child("OpponentBadge").At(-355, 260).Size(300, 110).Image(UiSprites.Sized(UiSprites.CoinBar, 300, 110));
+        d.OpponentBadge = badge;
         var icon = badge.Child("SceneOtherIcon").At(-100, 0).Size(110, 110).Image((Sprite?)null, preserveAspect: true).Hidden();
         // The tick must be its child 2; the two before it are spare.
         icon.Child("Spare0").Hidden();

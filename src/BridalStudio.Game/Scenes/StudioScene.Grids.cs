@@ -30,6 +30,9 @@ public static partial class StudioScene
     private const float TabSize = 140, TabStep = 152;
     private const float ItemSize = 230, ItemStep = 250, ItemStripHeight = 300;
 
+    /// <summary>The centre and width of the area inside the panel's border (the panel's picture has its trim and shadow to the right).</summary>
+    private const float RowX = -6, RowWidth = 964;
+
     internal static void BuildGrids(StudioContext ctx)
     {
         var dressUp = ctx.DressUp;
@@ -39,10 +42,10 @@ public static partial class StudioScene
         // The panel behind both rows belongs to the main grid, so it goes whenever the grids go. It runs
         // to the bottom of the screen, under the banner, so a zoomed bride never shows beneath it.
         ctx.MainGrid = ctx.Canvas.Child("MainGrid").At(0, 400).Size(1080, 160)
-            .With("Panel", n => n.At(0, 235).Size(1080, 650).Image(UiSprites.Sized(UiSprites.PopupWide, 1080, 650), Color.White.WithAlpha(0.92f)));
+            .With("Panel", n => n.At(0, 215).Size(1080, 690).Image(UiSprites.Sized(UiSprites.PopupWide, 1080, 690), Color.White.WithAlpha(0.92f)));
         dressUp.MainGrid = ctx.MainGrid;
         BuildEditingButtons(ctx);
-        ctx.SwitchButton = ctx.MainGrid.Child("SwitchBtn").At(-460, 0).Size(130, 130).Image(UiSprites.RoundButtonGold).Button(dressUp.SwitchMaingrid)
+        ctx.SwitchButton = ctx.MainGrid.Child("SwitchBtn").At(-414, 0).Size(130, 130).Image(UiSprites.RoundButtonGold).Button(dressUp.SwitchMaingrid)
             .With("Icon", n => n.Size(76, 76).Image(UiSprites.Next, preserveAspect: true).Get<Image>().RaycastTarget = false);
 
         var clothes = CategoryRow(ctx, "DressItem", s_clothes.Select(c => (c.Number, WardrobePaths.Icon(c.Category), (Action?)null))
@@ -52,7 +55,8 @@ public static partial class StudioScene
         dressUp.DressItem = clothes;
         dressUp.MakeUpItems = makeUp.Hidden();
 
-        ctx.Scroller = ctx.Canvas.Child("Scroller").At(0, 655).Size(1080, ItemStripHeight);
+        // The rows scroll inside the panel's border, so a card leaving the row is cut at the frame, not drawn over it.
+        ctx.Scroller = ctx.Canvas.Child("Scroller").At(RowX, 655).Size(RowWidth, ItemStripHeight);
         dressUp.Scroller = ctx.Scroller;
         foreach (var (number, category) in s_clothes.Concat(s_makeUp))
             dressUp.AllSubScrollers[number] = ItemGrid(ctx, category).Active(number == s_clothes[0].Number);
@@ -66,7 +70,7 @@ public static partial class StudioScene
     private static Node CategoryRow(StudioContext ctx, string name, IEnumerable<(int Number, string Icon, Action? Tap)> buttons)
     {
         var list = buttons.ToList();
-        var row = ctx.MainGrid.Child(name).At(70, 0).Size(920, 160)
+        var row = ctx.MainGrid.Child(name).At(RowX + 70, 0).Size(RowWidth - 140, 160)
             .Scroll(vertical: false, out var content, 20 + list.Count * TabStep);
         for (int i = 0; i < list.Count; i++)
         {

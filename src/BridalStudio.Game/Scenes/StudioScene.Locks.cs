@@ -188,7 +188,7 @@ public static partial class StudioScene
             var video = content.Child("VideoPosition").At(180, 40).Size(ItemSize, ItemSize).Hidden();
             content.Child("CoinCaption").At(-180, 200).Size(320, 60).Localized("locks.offer.coins", 34, TextInk, bold: true).BestFit(18);
             content.Child("VideoCaption").At(180, 200).Size(320, 60).Localized("locks.offer.video", 34, TextInk, bold: true).BestFit(18);
-            var close = RoundButton(content, "Close", 360, -330, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false));
+            var close = RoundButton(content, "Close", 360, -330, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
             var handler = overlay.GameObject.AddComponent<RandomItemHandler>();
             handler.ItemPostions = [coin.GameObject, video.GameObject];
             popUps[group] = handler;
@@ -208,11 +208,9 @@ public static partial class StudioScene
     {
         if (FindDeep(grid, item.LockKey) is not { } lockTransform) return null;
         lockTransform.Parent!.GameObject.GetComponent<Button>()!.Enabled = false;
-        var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(Dim);
         int price = item.Price;
-        lockObject.Button(() => locking.LockedItems(lockObject, price))
-            .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-            .With("Price", n => n.At(0, 66).Size(200, 60).Text(price.ToString(CultureInfo.InvariantCulture), 44, GoldLight, bold: true).PassThrough());
+        var lockObject = LockBadge(new Node(lockTransform.GameObject), coins: true, price);
+        lockObject.Button(() => locking.LockedItems(lockObject, price));
         return lockObject.GameObject;
     }
 
@@ -221,15 +219,13 @@ public static partial class StudioScene
     {
         if (FindDeep(grid, item.LockKey) is not { } lockTransform) return null;
         lockTransform.Parent!.GameObject.GetComponent<Button>()!.Enabled = false;
-        var lockObject = new Node(lockTransform.GameObject).Active(true).Fill(Dim).Add(out Ads.DestroyableRewardedAdCaller_CB video);
+        var lockObject = LockBadge(new Node(lockTransform.GameObject), coins: false, 0).Add(out Ads.DestroyableRewardedAdCaller_CB video);
         video.rewardedVideoType = Ads.RewardedVideoType.PremanentUnlock;
         video.OnUnlocked.AddListener(locking.CloseUnlockPopUps);
         // The player watched the video for this item, so it goes on at once (a copy offered elsewhere puts on the grid's item).
         var itemButton = lockTransform.Parent.GameObject.GetComponent<Button>()!;
         video.OnOpenedByVideo.AddListener(() => itemButton.OnClick.Invoke());
-        lockObject.Button(() => video.CallRewardedVideo())
-            .With("LockIcon", n => n.At(0, -24).Size(90, 90).Image(UiSprites.Lock, preserveAspect: true).PassThrough())
-            .With("Video", n => n.At(0, 66).Size(70, 70).Image(UiSprites.Video, preserveAspect: true).PassThrough());
+        lockObject.Button(() => video.CallRewardedVideo());
         return lockObject.GameObject;
     }
 

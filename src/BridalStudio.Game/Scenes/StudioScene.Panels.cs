@@ -111,7 +111,7 @@ public static partial class StudioScene
         content.Child("Text").At(0, 60).Size(620, 90).Localized("studio.offer.text", 38, TextInk, args: OfferCoins).BestFit(24);
         content.Child("Countdown").At(0, 140).Size(620, 70).Localized("studio.offer.countdown", 36, Ruby, bold: true, args: 5).BestFit(22)
             .Out(out GameObject countdown);
-        var no = PillButton(content, "NoThanks", 0, 255, UiSprites.ButtonGrey, "studio.offer.no", 330, 100);
+        var no = PillButton(content, "NoThanks", 0, 242, UiSprites.ButtonGrey, "studio.offer.no", 330, 100);
         panel.Add<CountdownTimer>(t =>
         {
             t.countdownText = countdown.GetComponent<Label>();
@@ -130,45 +130,46 @@ public static partial class StudioScene
         var d = studio.DressUp;
         var panel = Overlay(studio.Canvas, "Congo");
         var content = panel.Child("Content").At(0, -30).Size(900, 1300);
-        content.Child("Portrait").At(0, -230).Size(520, 560).Image(UiSprites.Sized(UiSprites.ItemTile, 520, 560))
-            .Child("Holder").At(0, 10).Size(520, 560).Scale(0.48f);
+        // The picture frame holds the whole bride (and a story's groom beside her) on its rounded face.
+        content.Child("Portrait").At(0, -240).Size(540, 560).Image(UiSprites.Sized(UiSprites.Card, 540, 560))
+            .Child("Holder").At(0, -15).Size(540, 560).Scale(0.44f);
         Card(content, "studio.congo.title", 900, 1300);
 
         var congo = panel.GameObject.AddComponent<Congo>();
         // This play's results come first, then the best score, the wallet and the level: on the reader's side first.
-        content.Child("Style").At(-200, 95).Size(340, 100).Localized("studio.congo.style", 36, TextInk).BestFit(22).InReadingOrder();
-        content.Child("StyleScoreTxt").At(-200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Out(out GameObject style);
+        content.Child("Style").At(-200, 75).Size(340, 100).Localized("studio.congo.style", 36, TextInk).BestFit(22).InReadingOrder();
+        content.Child("StyleScoreTxt").At(-200, 130).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Out(out GameObject style);
         d.StyleScoreTxt = style.GetComponent<Label>();
         BuildBestScore(studio, content);
 
-        content.Child("XPoints").At(-200, 285).Size(340, 90)
-            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.experience", 30, TextInk).BestFit(18))
+        content.Child("XPoints").At(-200, 275).Size(340, 90)
+            .With("Caption", c => c.At(0, -62).Size(340, 64).Localized("studio.congo.experience", 30, TextInk).BestFit(18))
             .With("Star", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Star, preserveAspect: true))
             .With("XpTxt", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
             .InReadingOrder().Out(out GameObject xPoints);
         d.XpTxt = xPoints.Transform.Find("XpTxt")!.GameObject.GetComponent<Label>();
-        content.Child("Prize").At(200, 285).Size(340, 90)
-            .With("Caption", c => c.At(0, -62).Size(340, 84).Localized("studio.congo.prize", 30, TextInk).BestFit(18))
+        content.Child("Prize").At(200, 275).Size(340, 90)
+            .With("Caption", c => c.At(0, -62).Size(340, 64).Localized("studio.congo.prize", 30, TextInk).BestFit(18))
             .With("Coin", c => c.At(-110, 0).Size(76, 76).Image(UiSprites.Coin, preserveAspect: true))
             .With("Score1Text", t => t.At(30, 0).Size(220, 80).Text("", 48, Ruby, bold: true))
             .InReadingOrder().Out(out GameObject prize);
         d.Score1Text = prize.Transform.Find("Score1Text")!.GameObject.GetComponent<Label>();
 
-        var coinBar = content.Child("CoinBar").At(-200, 430).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
-            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.wallet", 30, TextInk).BestFit(18))
+        var coinBar = content.Child("CoinBar").At(-200, 398).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
+            .With("Caption", c => c.At(0, -68).Size(340, 70).Localized("studio.congo.wallet", 30, TextInk).BestFit(18))
             .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
             .With("CoinsAre", t => t.At(30, 2).Size(210, 76).Text("00", 44, Color.White, bold: true)).InReadingOrder();
-        var xpBar = content.Child("XpBar").At(200, 430).Size(340, 96)
-            .With("Caption", c => c.At(0, -70).Size(340, 84).Localized("studio.congo.level", 30, TextInk).BestFit(18))
+        var xpBar = content.Child("XpBar").At(200, 398).Size(340, 96)
             .With("Frame", f => f.Image(UiSprites.Sized(UiSprites.BarFrame, 340, 96)))
+            .With("Caption", c => c.At(0, -68).Size(340, 70).Localized("studio.congo.level", 30, TextInk).BestFit(18))
             .With("Fill", f => f.Size(300, 60).Image(UiSprites.Sized(UiSprites.XpBarFill, 300, 60)).Filled(FillMethod.Horizontal, 0))
             .With("Level", t => t.Size(300, 70).Text("1", 40, Color.White, bold: true)).InReadingOrder();
-        var reward = content.Child("RewardAnim").At(330, -480).Size(150, 150).Image(UiSprites.GiftBoxOpen, preserveAspect: true);
+        var reward = content.Child("RewardAnim").At(292, -470).Size(150, 150).Image(UiSprites.GiftBoxOpen, preserveAspect: true);
         reward.GameObject.AddComponent<Animator>().AddState(new AnimationClip(Congo.RewardState)
             .Scale(new Vector3(1.12f), 0f, 0.45f, Ease.InOutSine, from: new Vector3(0.92f))
             .Scale(new Vector3(0.92f), 0.45f, 0.45f, Ease.InOutSine)
             .Loop());
-        var next = PillButton(content, "Continue", 0, 565, UiSprites.ButtonGreen, "common.continue", 420, 130).Scale(0);
+        var next = PillButton(content, "Continue", 0, 505, UiSprites.ButtonGreen, "common.continue", 420, 110).Scale(0);
         next.Button(() => panel.GameObject.SetActive(false)).Button(d.OkBtnClickCameraOn);
 
         congo.Continue = next;
@@ -188,8 +189,8 @@ public static partial class StudioScene
     /// </summary>
     private static void BuildBestScore(StudioContext studio, Node content)
     {
-        content.Child("Best").At(200, 95).Size(340, 100).Localized("studio.congo.best", 36, TextInk).BestFit(22).InReadingOrder();
-        content.Child("BestScore").At(200, 160).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Add(out ScoringScene best);
+        content.Child("Best").At(200, 75).Size(340, 100).Localized("studio.congo.best", 36, TextInk).BestFit(22).InReadingOrder();
+        content.Child("BestScore").At(200, 130).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Add(out ScoringScene best);
         best.Score = best.GameObject.GetComponent<Label>();
         (best.SceneName, best.LevelPlayed) = studio.IsCompetition
             ? (PlayerKeys.MultiInternationalCelebrityScore.Name, PlayerKeys.MultiHighSchoolPlayed.Name)
@@ -205,7 +206,7 @@ public static partial class StudioScene
         content.Child("Sad").At(0, -120).Size(230, 230).Image(UiSprites.EmojiFrame(1, 0, 3), preserveAspect: true);
         content.Child("Text").At(0, 100).Size(620, 170)
             .Localized("studio.failed.text", 38, TextInk).BestFit(24);
-        var retry = PillButton(content, "Okay", 0, 280, UiSprites.ButtonPink, "studio.failed.retry", 360, 110);
+        var retry = PillButton(content, "Okay", 0, 254, UiSprites.ButtonPink, "studio.failed.retry", 360, 110);
         retry.Button(() => panel.GameObject.SetActive(false)).Button(d.OkaybtnOfFailed);
         panel.Add<FailedPanel>();
         d.FailedPanel = panel;

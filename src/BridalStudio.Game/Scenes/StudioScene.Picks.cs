@@ -28,7 +28,7 @@ public static partial class StudioScene
         var boughtPicture = Thumb(boughtCard);
         var boughtName = Readout(boughtCard, "ItemName", 0, 90, 700, 70, "", 42, Plum).Get<Label>();
         Caption(boughtCard, "Text", 0, 170, 700, 80, "locks.bought.text", 34, TextInk);
-        PillButton(boughtCard, "BoughtOk", 0, 300, UiSprites.ButtonGreen, "common.ok", 320, 110, () =>
+        PillButton(boughtCard, "BoughtOk", 0, 276, UiSprites.ButtonGreen, "common.ok", 320, 110, () =>
         {
             d.SoundsPlay();
             bought.Active(false);
@@ -36,7 +36,7 @@ public static partial class StudioScene
 
         WardrobeItem? pending = null;
         GameObject? pendingLock = null;
-        PillButton(askCard, "PicksBuyBtn", 180, 300, UiSprites.ButtonGreen, "locks.confirm.buy", 320, 110, () =>
+        PillButton(askCard, "PicksBuyBtn", 180, 276, UiSprites.ButtonGreen, "locks.confirm.buy", 320, 110, () =>
         {
             ask.Active(false);
             if (pending is not { } item || pendingLock == null) return;
@@ -46,7 +46,7 @@ public static partial class StudioScene
             boughtName.Text = ItemNames.Of(item);
             bought.Active(true);
         }).InReadingOrder();
-        PillButton(askCard, "PicksCancelBtn", -180, 300, UiSprites.ButtonPink, "locks.confirm.cancel", 320, 110, () =>
+        PillButton(askCard, "PicksCancelBtn", -180, 276, UiSprites.ButtonPink, "locks.confirm.cancel", 320, 110, () =>
         {
             d.SoundsPlay();
             ask.Active(false);

@@ -47,10 +47,10 @@ public static partial class StudioScene
         brief.TipsColours = StoryTipsColours;
         block.Active(false);
 
-        // The groom stands at the right of the bride's portrait, as tall as the frame.
-        var board = d.Congo!.Transform.Find("Content")!;
+        // The groom stands in the bride's portrait, at her right, as tall as she is.
+        var board = d.Congo!.Transform.Find("Content/Portrait")!;
         ctx.Husband.Transform.SetParent(board);
-        ctx.Husband.At(368, -195).Scale(1).Size(156, 470);
+        ctx.Husband.At(118, -12).Scale(1).Size(150, 470);
         d.husbandobject = ctx.Husband;
     }
 }

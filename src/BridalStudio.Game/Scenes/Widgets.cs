@@ -1,6 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Audio;
+using static BridalStudio.Engine.UiPalette;
 
 namespace BridalStudio.Game.Scenes;
 
@@ -23,7 +24,7 @@ public static class Widgets
     {
         int ribbon = Math.Min(w - 40, 700);
         content.Size(w, h).Image(UiSprites.Sized(UiSprites.Popup, w, h));
-        content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150))
+        content.Child("Ribbon").At(0, -h / 2f + 20).Size(ribbon, 150).Image(UiSprites.Sized(UiSprites.Ribbon, ribbon, 150)).Overhangs()
             .With("Title", t => t.At(0, -14).Size(ribbon - 180, 110).Localized(titleKey, 52, Color.White, bold: true).BestFit(24));
         return content;
     }
@@ -67,6 +68,39 @@ public static class Widgets
             .With("Coin", n => n.At(-w / 2f + h * 0.45f, 0).Size(h * 0.86f, h * 0.86f).Image(UiSprites.Coin, preserveAspect: true))
             .With(labelName, n => n.At(h * 0.3f, 2).Size(w - h * 1.2f, h * 0.72f).Text("00", h * 0.46f, Color.White, bold: true).BestFit(20));
         return bar.Transform.Find(labelName)!.GameObject.GetComponent<Label>()!;
+    }
+
+    /// <summary>
+    /// Dresses a hidden lock overlay of a square item tile as the wardrobe's lock badge: a light veil over the tile's
+    /// rounded face (the item still shows through), a small padlock in the top corner and a price tag with the coin or
+    /// video sign. The overlay keeps its own presses (a lock that sells takes them); its pictures let them through.
+    /// </summary>
+    public static Node LockBadge(Node lockObject, bool coins, int price)
+    {
+        float size = lockObject.Transform.Size.X;
+        // The tile's picture draws its rounded face from 5% to 93% of its size; the veil covers that face and no more.
+        float face = size * 0.88f, shift = size * (0.05f + 0.44f - 0.5f);
+        lockObject.Active(true).Image((Sprite?)null, Color.Clear);
+        lockObject.Child("Veil").At(shift, shift).Size(face, face).Rounded(Color.White.WithAlpha(0.42f), size * 0.12f).PassThrough();
+        lockObject.Child("Padlock").At(size * 0.26f, -size * 0.26f).Size(size * 0.28f, size * 0.28f).Image(UiSprites.Lock, preserveAspect: true).PassThrough();
+        float w = size * 0.76f, h = size * 0.24f;
+        var tag = lockObject.Child("Price").At(shift, size * 0.3f).Size(w, h)
+            .Image(UiSprites.Sized(UiSprites.ButtonGrey, (int)w, (int)h), TextInk.WithAlpha(204)).PassThrough();
+        tag.Child("Icon").At(-w * 0.32f, 0).Size(h * 0.8f, h * 0.8f).Image(coins ? UiSprites.Coin : UiSprites.Video, preserveAspect: true).PassThrough().InReadingOrder();
+        var text = tag.Child("Text").At(w * 0.12f, 0).Size(w * 0.6f, h * 0.8f).InReadingOrder();
+        if (coins) text.Text(price.ToString(System.Globalization.CultureInfo.InvariantCulture), h * 0.6f, Color.White, bold: true).BestFit(12);
+        else text.Localized(ClosedClothesScene.VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
+        return lockObject;
+    }
+
+    /// <summary>Dresses a drop-down's open list as the game's panels: the popup picture, the chosen item on a pale pill, ink words.</summary>
+    public static void DressList(Dropdown dropdown)
+    {
+        dropdown.ListPicture = (w, h) => Sprites.Load(UiSprites.Sized(UiSprites.Popup, w, h));
+        dropdown.SelectedPicture = (w, h) => Sprites.Load(UiSprites.Sized(UiSprites.Card, w, h));
+        // The popup picture's border (with its shadow) is about a tenth of its smaller side: the items keep inside it.
+        dropdown.ListPadding = 56;
+        dropdown.ItemTextColor = TextInk;
     }
 
     /// <summary>Three sources with the game's first three click sounds, for a menu's random click.</summary>

@@ -30,6 +30,9 @@ public partial class DressUp
     public GameObject? ReopenAppPannel;
     public GameObject? WantToSubmitPanelBeforeTime;
     public Label? MyId;
+
+    /// <summary>The player's name plate on the competition's match-up card.</summary>
+    public Label? MyMatchName;
     /// <summary>The name-tag picture behind <see cref="MyId"/>: each display id has its own badge.</summary>
     public Image? MyIdBadge;
     public string[] MyId_Array = [];
@@ -341,6 +344,7 @@ public partial class DressUp
         }
         else return;
         if (MyId != null) MyId.Text = id;
+        if (MyMatchName != null) MyMatchName.Text = id;
         // An id from outside the list (an older game's) still gets a badge.
         int badge = Math.Max(0, Array.IndexOf(MyId_Array, id)) % UiSprites.DisplayIdCount;
         if (MyIdBadge != null) MyIdBadge.Sprite = Sprites.Load(UiSprites.DisplayIdBadge(badge));

@@ -32,6 +32,9 @@ public partial class DressUp
     public GameObject? Startbtn;
     /// <summary>The opponent's round icon in the studio; its child 2 is the tick shown once she is ready.</summary>
     public Image? SceneOtherIcon;
+
+    /// <summary>The rival's pill under the match clock (her picture, her clock, her tick when ready); it goes when the match is decided.</summary>
+    public GameObject? OpponentBadge;
     public Image? SceneFlagIcon;
     /// <summary>The spinner beside the opponent's icon while she dresses.</summary>
     public GameObject? LoadingAnim;

@@ -7,8 +7,8 @@ namespace BridalStudio.Game.Studio;
 public partial class DressUp
 {
     /// <summary>Where the copy of the bride sits in the congratulation panel's picture frame.</summary>
-    public static readonly Vector3 CongoCopyPosition = new(0, 0, 0);
-    public const float CongoCopyScale = 0.62f;
+    public static readonly Vector3 CongoCopyPosition = new(-164, 23, 0);
+    public const float CongoCopyScale = 0.6265582f;
     public const float CongoMultiCopyScale = 0.6265582f;
 
     public GameObject? MyChar;

@@ -158,6 +158,7 @@ public partial class DressUp
         StopAllRoutines();
         TimesUpPanel?.SetActive(false);
         TimerObj?.SetActive(false);
+        OpponentBadge?.SetActive(false);
         YourStars?.SetActive(true);
         OtherStars?.SetActive(true);
         MovingTags();

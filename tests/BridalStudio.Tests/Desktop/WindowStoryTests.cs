@@ -31,7 +31,7 @@ public sealed class WindowStoryTests
         player.Press("Canvas/Scroller/dressGrid/Content/dress1");
         player.WaitUntil("the dress to go on", () => player.Get(Studio, "DressTrue")!.GetValue<bool>());
         player.Press("Canvas/MainGrid/DoneBtn");
-        player.WaitUntil("the board with the groom beside the bride", () => player.Active("Canvas/Congo/Content/husbandobject"));
+        player.WaitUntil("the board with the groom beside the bride in her portrait", () => player.Active("Canvas/Congo/Content/Portrait/husbandobject"));
         Assert.Equal("groom/0", player.Get("component:husbandHandler", "MenImage.Sprite.Name")?.GetValue<string>());
 
         player.SettledCentre("Canvas/Congo/Content/Continue");

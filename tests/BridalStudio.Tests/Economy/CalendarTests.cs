@@ -49,6 +49,7 @@ public sealed class CalendarTests : IDisposable
             expected += s_weekCoins[d];
             Assert.Equal(1, PlayerKeys.ClaimDay(d + 1).Get());
             Assert.Equal(2, PlayerKeys.RewardReady.Get());
+            Assert.Equal(Enumerable.Range(1, 7).Select(k => k <= d + 1), Enumerable.Range(1, 7).Select(Ticked));
 
             // Shown again the same day, the collected day offers nothing more.
             _hub.Visit(Monday.AddDays(d).AddHours(5)).CloseBonus();
@@ -62,6 +63,7 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(1, _hub.Calendar.CurrentDay);
         Assert.Equal(0, PlayerKeys.ISWeek.Get());
         Assert.All(Enumerable.Range(1, 7), k => Assert.Equal(0, PlayerKeys.ClaimDay(k).Get()));
+        Assert.DoesNotContain(true, Enumerable.Range(1, 7).Select(Ticked));
         Assert.True(FrontPlayer.Find("Canvas/DailyRewardPanel/Content/Collectbtn").ActiveSelf);
     }
 
@@ -216,6 +218,9 @@ public sealed class CalendarTests : IDisposable
         Assert.True(Panel("GiveCoin").RightToLeft);
         Assert.Equal("زعفرانی تہہ دار لہنگا", Panel("ItemName").Text);
     }
+
+    /// <summary>True when the calendar's card of <paramref name="day"/> shows its collected tick.</summary>
+    private static bool Ticked(int day) => FrontPlayer.Find($"Canvas/DailyRewardPanel/Content/Day{day}").Transform.Find("Tick")!.GameObject.ActiveSelf;
 
     private static Label Panel(string name) => FrontPlayer.Find("Canvas/DailyRewardPanel/Content/" + name).GetComponent<Label>()!;
 }

@@ -12,9 +12,8 @@ using TextReader = BridalStudio.Game.Menus.TextReader;
 namespace BridalStudio.Tests.Menus;
 
 /// <summary>
-/// Every text the game shows through the table exists in all three languages and fits its label. The
-/// keys are collected from the live observers of every registered scene, so a builder that switches a
-/// label to the table is checked the moment it does.
+/// Every text the game shows comes from the table, and the table has every text in all three languages. That each
+/// text a scene shows fits its label is read with the rest of the layout (<see cref="LayoutTests"/>).
 /// </summary>
 public sealed partial class TextCoverageTests
 {
@@ -38,29 +37,6 @@ public sealed partial class TextCoverageTests
             var places = texts.Select(t => string.Join(",", Places().Matches(t).Select(m => m.Value).Order())).Distinct().Count();
             if (places > 1) faults.Add($"{key}: the languages have different {{0}} places");
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
-    }
-
-    [Fact]
-    public void Every_key_a_scene_shows_is_in_every_language_and_fits_its_label()
-    {
-        using var world = new GameWorld();
-        GameSetup.Initialize();
-        var seen = new Dictionary<string, string>();
-        var faults = new List<string>();
-        foreach (var scene in SceneManager.RegisteredScenes.Order().ToList())
-        {
-            world.Host.Load(scene);
-            world.Host.Frame();
-            foreach (var observer in GameObject.FindObjectsOfType<Observer>(includeInactive: true))
-            {
-                string where = $"{scene}: {observer.GameObject.Path}";
-                seen.TryAdd(observer.key, where);
-                faults.AddRange(Faults(observer, where));
-            }
-        }
-
-        Assert.Contains("common.continue", seen.Keys);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -140,51 +116,23 @@ public sealed partial class TextCoverageTests
     /// <summary>
     /// The labels showing words that no text observer keeps: words written into a builder as they are, which stay
     /// English in every language. The drop-downs' captions (language names and age groups, from the table) and the
-    /// player's id (a name) are not texts.
+    /// player's id (a name, on her badge and her match-up card) are not texts.
     /// </summary>
     private static List<string> WordsOffTheTable()
     {
         var kept = new HashSet<Label>();
         foreach (var observer in GameObject.FindObjectsOfType<Observer>(includeInactive: true))
-            if (observer.Enabled && LabelOf(observer) is { } label) kept.Add(label);
+            if (observer.Enabled && LayoutCheck.LabelOf(observer) is { } label) kept.Add(label);
         foreach (var dropdown in GameObject.FindObjectsOfType<Dropdown>(includeInactive: true))
             if (dropdown.CaptionLabel is { } caption) kept.Add(caption);
         foreach (var studio in GameObject.FindObjectsOfType<DressUp>(includeInactive: true))
+        {
             if (studio.MyId is { } id) kept.Add(id);
+            if (studio.MyMatchName is { } name) kept.Add(name);
+        }
         return GameObject.FindObjectsOfType<Label>(includeInactive: true)
             .Where(l => l.Text.Any(char.IsLetter) && !kept.Contains(l))
             .Select(l => l.GameObject.Path).ToList();
-    }
-
-    private static Label? LabelOf(Observer observer) => observer switch
-    {
-        UITextObserver ui => ui.GameObject.GetComponent<Label>() ?? ui.textHolder,
-        TextObserver t => t.textHolder,
-        UITextObserver3D t3 => t3.textHolder,
-        _ => null,
-    };
-
-    /// <summary>What is wrong with one observer's key in each language: a missing text, or a text wider or taller than its label.</summary>
-    private static IEnumerable<string> Faults(Observer observer, string where)
-    {
-        if (LabelOf(observer) is not { } label) yield break;
-        var table = TextReader.Table;
-        for (int i = 0; i < table.LanguageCount; i++)
-        {
-            string text = table.GetText(i, observer.key);
-            if (text.Length == 0)
-            {
-                yield return $"{where}: '{observer.key}' has no {table.Languages[i].Caption} text";
-                continue;
-            }
-            var args = (observer as UITextObserver)?.Arguments;
-            var key = label.LayoutKey with
-            {
-                Text = LanguageHandler.Fill(text, args, observer.key),
-                Direction = i == LanguageHandler.Urdu ? TextDirection.RightToLeft : TextDirection.Auto,
-            };
-            if (!TextRenderer.Layout(key).Fits) yield return $"{where}: '{observer.key}' overflows its {key.Width} x {key.Height} box in {table.Languages[i].Caption}";
-        }
     }
 
     [GeneratedRegex(@"\{\d+[^}]*\}")]

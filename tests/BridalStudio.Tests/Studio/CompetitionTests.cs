@@ -200,6 +200,7 @@ public sealed class CompetitionTests : IDisposable
         Host.Advance(Studio.oppotime + 0.5f);
         Assert.True(Studio.Winner);
         Assert.True(Studio.OtherCharacter!.ActiveInHierarchy);
+        Assert.False(_player.Showing("OpponentBadge"), "the rival's pill goes with the match clock once the match is decided");
 
         Assert.False(Studio.MainCharacter!.GameObject.ActiveSelf, "the result screen covers the studio's bride, so she is not drawn");
         _player.WatchTheReveal();

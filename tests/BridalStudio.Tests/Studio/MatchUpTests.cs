@@ -29,10 +29,13 @@ public sealed class MatchUpTests : IDisposable
         _player.Open(StudioScene.Competition, waitForBrief: false);
         var panel = StudioPlayer.Find("DescriptionPanel").GetComponentInChildren<MultiDescriptionPanel>()!;
         Host.Advance(0.6f);
-        Assert.Equal(new Vector3(-270, -116, 0), panel.MyPanel!.Transform.LocalPosition);
-        Assert.Equal(new Vector3(272, -118, 0), panel.OtherPanel!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(-222, -116, 0), panel.MyPanel!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(202, -118, 0), panel.OtherPanel!.Transform.LocalPosition);
         Assert.False(_player.Showing("Startbtn"));
         Assert.Equal("", Studio.Id!.Text);
+        // The player's plate names her by her display id; the ribbon above it says "You".
+        Assert.NotEqual("", PlayerKeys.MyId.Get());
+        Assert.Equal(PlayerKeys.MyId.Get(), Studio.MyMatchName!.Text);
 
         Host.Advance(1.15f);
         Assert.True(_player.Showing("Searching"));

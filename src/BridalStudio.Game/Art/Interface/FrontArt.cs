@@ -106,7 +106,7 @@ public static class FrontArt
     {
         var r = new SKRect(10, 10, CardW - 10, CardH - 16);
         using var shape = UiDraw.RoundRect(r, 44);
-        using var fill = UiDraw.Vertical(r.Top, r.Bottom, new SKColor(40, 16, 40, 150), new SKColor(30, 10, 30, 190));
+        using var fill = UiDraw.Vertical(r.Top, r.Bottom, new SKColor(40, 16, 40, 235), new SKColor(30, 10, 30, 255));
         c.DrawPath(shape, fill);
     }
 }

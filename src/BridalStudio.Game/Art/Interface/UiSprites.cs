@@ -1,3 +1,5 @@
+using BridalStudio.Engine;
+
 namespace BridalStudio.Game.Art;
 
 /// <summary>
@@ -124,6 +126,24 @@ public static class UiSprites
     public const string CoinParticle = "fx/coin";
     public const string StarParticle = "fx/star";
     public const string Petal = "fx/petal";
+
+    /// <summary>
+    /// The area inside a panel picture's drawn border when it covers <paramref name="rect"/>, where the panel's own
+    /// elements belong; null for a picture that is no panel. Follows the painters' trims in <see cref="UiWidgets"/>.
+    /// </summary>
+    public static Rect? Interior(string? spriteName, Rect rect)
+    {
+        if (spriteName == null) return null;
+        int at = spriteName.IndexOf('@');
+        string path = at < 0 ? spriteName : spriteName[..at];
+        float m = Math.Min(rect.Width, rect.Height);
+        return path switch
+        {
+            Popup or PopupWide => Rect.FromEdges(rect.Left + m * 0.065f, rect.Top + m * 0.065f, rect.Right - m * 0.083f, rect.Bottom - m * 0.089f),
+            Card => Rect.FromEdges(rect.Left + m * 0.05f, rect.Top + m * 0.05f, rect.Right - m * 0.07f, rect.Bottom - m * 0.07f),
+            _ => null,
+        };
+    }
 
     /// <summary>
     /// A stretchable picture (panel, button, bar, tile) drawn for a box of w x h, so its corners
