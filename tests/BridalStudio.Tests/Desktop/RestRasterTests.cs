@@ -1,0 +1,118 @@
+using System.Numerics;
+using BridalStudio.Desktop;
+using BridalStudio.Engine;
+using BridalStudio.Game.Scenes;
+using BridalStudio.Game.Studio;
+using BridalStudio.Testing;
+
+namespace BridalStudio.Tests.Desktop;
+
+/// <summary>
+/// A picture being scaled by a tween asks the window for the raster of its resting size, which the GPU stretches;
+/// at rest it asks for its exact size.
+/// </summary>
+public sealed class RestRasterTests
+{
+    /// <summary>The raster sizes a window at <paramref name="pixelsPerUnit"/> would ask for, per sprite or text of the brief's card.</summary>
+    private sealed class AskedSizes(float pixelsPerUnit)
+    {
+        public readonly Dictionary<object, HashSet<(int, int)>> Now = new();
+        public readonly Dictionary<object, HashSet<(int, int)>> ByDrawnSize = new();
+
+        public void Record(DrawList list, HashSet<object> pictures)
+        {
+            foreach (var command in list.Commands)
+            {
+                if (command is SpriteCommand { Sprite: { } sprite } s && pictures.Contains(sprite) && !s.PaintRect.IsEmpty)
+                {
+                    Add(Now, sprite, s.RasterPixels(pixelsPerUnit));
+                    Add(ByDrawnSize, sprite, new Vector2(s.PaintRect.Width, s.PaintRect.Height) * pixelsPerUnit);
+                }
+                else if (command is TextCommand { Layout: { Width: > 0, Height: > 0 } key } t && pictures.Contains(key))
+                {
+                    Add(Now, key, t.RasterPixelsPerUnit(pixelsPerUnit) * 1024);
+                    Add(ByDrawnSize, key, new Vector2(t.Rect.Width / key.Width, t.Rect.Height / key.Height) * pixelsPerUnit * 1024);
+                }
+            }
+        }
+
+        private static void Add(Dictionary<object, HashSet<(int, int)>> sizes, object picture, Vector2 pixels)
+        {
+            if (!sizes.TryGetValue(picture, out var set)) sizes[picture] = set = new();
+            set.Add((TextureCache.Bucket(pixels.X), TextureCache.Bucket(pixels.Y)));
+        }
+    }
+
+    private static HashSet<object> PicturesUnder(GameObject root)
+    {
+        var pictures = new HashSet<object>();
+        foreach (var image in root.GetComponentsInChildren<Image>(true))
+            if (image.Sprite != null) pictures.Add(image.Sprite);
+        foreach (var label in root.GetComponentsInChildren<Label>(true)) pictures.Add(label.LayoutKey);
+        return pictures;
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void The_studio_brief_popping_in_asks_for_one_raster_per_picture_its_resting_one(float pixelsPerUnit)
+    {
+        using var world = new GameWorld();
+        var play = new StudioPlayer(world).Open(StudioScene.FreeMode, waitForBrief: false);
+        Transform? content = null;
+        for (int i = 0; i < 60 && content?.IsTweening() != true; i++)
+        {
+            play.Host.Frame();
+            content = GameObject.FindObjectOfType<DressUp>()?.DescriptionPanel?.Transform.GetChild(0);
+        }
+        Assert.True(content?.IsTweening(), "the brief should be popping in");
+        var pictures = PicturesUnder(content!.GameObject);
+        var asked = new AskedSizes(pixelsPerUnit);
+        var list = new DrawList();
+        int frames = 0;
+        while (content.IsTweening() && frames++ < 120)
+        {
+            asked.Record(list.Rebuild(), pictures);
+            play.Host.Frame();
+        }
+        Assert.False(content.IsTweening());
+        Assert.Null(content.RestScale);
+
+        // At rest every picture is drawn at its exact size, and that is the one raster the pop-in asked for.
+        var atRest = new AskedSizes(pixelsPerUnit);
+        atRest.Record(list.Rebuild(), pictures);
+        Assert.NotEmpty(atRest.Now);
+        foreach (var (picture, sizes) in atRest.Now)
+        {
+            Assert.Equal(atRest.ByDrawnSize[picture], sizes);
+            Assert.Equal(sizes, asked.Now[picture]);
+            // Painted at the size it was drawn, the same picture took a raster at many sizes.
+            Assert.True(asked.ByDrawnSize[picture].Count > 3, $"{picture}: {asked.ByDrawnSize[picture].Count} sizes by the drawn size");
+        }
+    }
+
+    [Theory]
+    // from, to, loops (-1 for ever, as a yoyo), the scale it rests at
+    [InlineData(0f, 1f, 1, 1f)]
+    [InlineData(1f, 0f, 1, 1f)]
+    [InlineData(1f, 1.1f, -1, 1.1f)]
+    [InlineData(1.1f, 1f, -1, 1.1f)]
+    public void A_scale_tween_rests_at_its_end_or_where_it_left_and_a_yoyo_at_its_larger_size(float from, float to, int loops, float rest)
+    {
+        using var host = new HeadlessHost();
+        var panel = new GameObject("Panel").Transform;
+        var child = new GameObject("Child").Transform;
+        child.SetParent(panel);
+        panel.Size = child.Size = new Vector2(200, 100);
+        panel.LocalPosition = new Vector3(540, 960, 0);
+        panel.LocalScale = new Vector3(from);
+        var tween = panel.ScaleTo(to, 1f);
+        if (loops < 0) tween.Yoyo();
+        host.Advance(0.3f);
+
+        Assert.Equal(new Vector3(rest), panel.RestScale);
+        Assert.Null(child.RestScale);
+        tween.Kill();
+        Assert.Null(panel.RestScale);
+    }
+}
