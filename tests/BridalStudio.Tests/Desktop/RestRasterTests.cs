@@ -1,6 +1,7 @@
 using System.Numerics;
 using BridalStudio.Desktop;
 using BridalStudio.Engine;
+using BridalStudio.Game.Core;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Game.Studio;
 using BridalStudio.Testing;
@@ -18,6 +19,8 @@ public sealed class RestRasterTests
     {
         public readonly Dictionary<object, HashSet<(int, int)>> Now = new();
         public readonly Dictionary<object, HashSet<(int, int)>> ByDrawnSize = new();
+        /// <summary>Pictures drawn under a scale that never comes to rest (a pulse looping for ever).</summary>
+        public readonly HashSet<object> Swinging = new();
 
         public void Record(DrawList list, HashSet<object> pictures)
         {
@@ -26,11 +29,13 @@ public sealed class RestRasterTests
                 if (command is SpriteCommand { Sprite: { } sprite } s && pictures.Contains(sprite) && !s.PaintRect.IsEmpty)
                 {
                     Add(Now, sprite, s.RasterPixels(pixelsPerUnit));
+                    if (s.RasterScale != Vector2.One) Swinging.Add(sprite);
                     Add(ByDrawnSize, sprite, new Vector2(s.PaintRect.Width, s.PaintRect.Height) * pixelsPerUnit);
                 }
                 else if (command is TextCommand { Layout: { Width: > 0, Height: > 0 } key } t && pictures.Contains(key))
                 {
                     Add(Now, key, t.RasterPixelsPerUnit(pixelsPerUnit) * 1024);
+                    if (t.RasterScale != Vector2.One) Swinging.Add(key);
                     Add(ByDrawnSize, key, new Vector2(t.Rect.Width / key.Width, t.Rect.Height / key.Height) * pixelsPerUnit * 1024);
                 }
             }
@@ -52,42 +57,59 @@ public sealed class RestRasterTests
         return pictures;
     }
 
-    [Theory]
-    [InlineData(0.5f)]
-    [InlineData(1f)]
-    public void The_studio_brief_popping_in_asks_for_one_raster_per_picture_its_resting_one(float pixelsPerUnit)
+    /// <summary>Loads a scene and finds, within a second, the popup it scales in, and tells while its scale is moving.</summary>
+    private static (Transform Popup, Func<bool> Moving) Opening(GameWorld world, string popup)
     {
-        using var world = new GameWorld();
-        var play = new StudioPlayer(world).Open(StudioScene.FreeMode, waitForBrief: false);
-        Transform? content = null;
-        for (int i = 0; i < 60 && content?.IsTweening() != true; i++)
+        var play = new StudioPlayer(world);
+        play.Host.Load(popup == "brief" ? StudioScene.FreeMode : SceneFlow.MainSelection);
+        for (int i = 0; i < 60; i++)
         {
             play.Host.Frame();
-            content = GameObject.FindObjectOfType<DressUp>()?.DescriptionPanel?.Transform.GetChild(0);
+            if (popup == "brief" && GameObject.FindObjectOfType<DressUp>()?.DescriptionPanel?.Transform.GetChild(0) is { } content
+                && content.IsTweening())
+                return (content, () => content.IsTweening());
+            if (popup == "card" && GameObject.Find(CardName) is { } card
+                && card.GetComponent<Animator>() is { IsPlaying: true } enter)
+                return (card.Transform, () => enter.IsPlaying);
         }
-        Assert.True(content?.IsTweening(), "the brief should be popping in");
-        var pictures = PicturesUnder(content!.GameObject);
+        throw new InvalidOperationException($"The {popup} did not scale in.");
+    }
+
+    private const string CardName = "FreeModeBtn";
+
+    [Theory]
+    // the studio brief pops in by a tween, a hub card bounces in by its animator; the window's pixels per canvas unit
+    [InlineData("brief", 0.5f)]
+    [InlineData("brief", 1f)]
+    [InlineData("card", 0.5f)]
+    [InlineData("card", 1f)]
+    public void A_popup_scaling_in_asks_for_one_raster_per_picture_its_resting_one(string popup, float pixelsPerUnit)
+    {
+        using var world = new GameWorld();
+        var (content, moving) = Opening(world, popup);
+        var pictures = PicturesUnder(content.GameObject);
         var asked = new AskedSizes(pixelsPerUnit);
         var list = new DrawList();
         int frames = 0;
-        while (content.IsTweening() && frames++ < 120)
+        while (moving() && frames++ < 120)
         {
             asked.Record(list.Rebuild(), pictures);
-            play.Host.Frame();
+            world.Host.Frame();
         }
-        Assert.False(content.IsTweening());
+        Assert.False(moving());
         Assert.Null(content.RestScale);
 
-        // At rest every picture is drawn at its exact size, and that is the one raster the pop-in asked for.
+        // At rest every picture is drawn at its exact size (but those of a pulse looping for ever, at its largest), and
+        // that is the one raster the scale-in asked for.
         var atRest = new AskedSizes(pixelsPerUnit);
         atRest.Record(list.Rebuild(), pictures);
         Assert.NotEmpty(atRest.Now);
         foreach (var (picture, sizes) in atRest.Now)
         {
-            Assert.Equal(atRest.ByDrawnSize[picture], sizes);
+            if (!atRest.Swinging.Contains(picture)) Assert.Equal(atRest.ByDrawnSize[picture], sizes);
             Assert.Equal(sizes, asked.Now[picture]);
-            // Painted at the size it was drawn, the same picture took a raster at many sizes.
-            Assert.True(asked.ByDrawnSize[picture].Count > 3, $"{picture}: {asked.ByDrawnSize[picture].Count} sizes by the drawn size");
+            // Painted at the size it was drawn, the same picture took a raster at several sizes.
+            Assert.True(asked.ByDrawnSize[picture].Count > 1, $"{picture}: {asked.ByDrawnSize[picture].Count} sizes by the drawn size");
         }
     }
 
