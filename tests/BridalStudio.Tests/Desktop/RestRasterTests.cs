@@ -137,4 +137,34 @@ public sealed class RestRasterTests
         tween.Kill();
         Assert.Null(panel.RestScale);
     }
+
+    [Fact]
+    public void An_animator_marks_what_it_scales_until_its_state_stops_a_looping_pulse_at_its_largest()
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("Pulse");
+        var animator = go.AddComponent<Animator>();
+        animator.AddState(new AnimationClip("Pulse")
+            .Scale(new Vector3(1.2f), 0.2f, 0.5f, from: Vector3.One)
+            .Scale(Vector3.One, 0.7f, 0.5f)
+            .Loop());
+        animator.AddState(new AnimationClip("Shrink").Scale(Vector3.Zero, 0f, 0.5f));
+        animator.Play("Pulse");
+
+        // Marked from the state's start, through the delay before its first step.
+        Assert.Equal(new Vector3(1.2f), go.Transform.RestScale);
+        host.Advance(1f);
+        Assert.Equal(new Vector3(1.2f), go.Transform.RestScale);
+        animator.Stop();
+        Assert.Null(go.Transform.RestScale);
+
+        // Shrinking to nothing, it rests where it left; once the state ends it is at rest.
+        animator.Play("Shrink");
+        var from = go.Transform.LocalScale;
+        host.Advance(0.2f);
+        Assert.Equal(from, go.Transform.RestScale);
+        host.Advance(0.5f);
+        Assert.False(animator.IsPlaying);
+        Assert.Null(go.Transform.RestScale);
+    }
 }
