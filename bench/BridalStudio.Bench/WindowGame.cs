@@ -77,7 +77,7 @@ internal sealed class WindowGame : IDisposable
     {
         float pixels = SpriteSize * Screen.Letterbox.Scale;
         return s_icons.Select(path =>
-            Renderer.Textures.TryGetSprite(Sprites.Load(path)!, pixels, pixels, complete: true, out var texture)
+            Renderer.Textures.TryGetSprite(Sprites.Load(path)!, new System.Numerics.Vector2(pixels), complete: true, out var texture)
                 ? texture
                 : throw new InvalidOperationException($"no texture for {path}")).ToArray();
     }

@@ -26,7 +26,10 @@ public sealed class AnimationClip(string name)
     internal IReadOnlyList<ClipStep> Steps => _steps;
 
     public AnimationClip Scale(Vector3 to, float at = 0f, float duration = 0f, Ease ease = Ease.Linear, string path = "", Vector3? from = null) =>
-        Add(new ValueStep<Vector3>("scale", path, at, duration, ease, from, to, g => g.Transform.LocalScale, (g, v) => g.Transform.LocalScale = v, Vector3.Lerp));
+        Add(new ValueStep<Vector3>("scale", path, at, duration, ease, from, to, g => g.Transform.LocalScale, (g, v) => g.Transform.LocalScale = v, Vector3.Lerp)
+        {
+            ScaleEnd = to,
+        });
 
     /// <summary>Moves to a local position.</summary>
     public AnimationClip Move(Vector3 to, float at = 0f, float duration = 0f, Ease ease = Ease.Linear, string path = "", Vector3? from = null) =>

@@ -21,6 +21,8 @@ public sealed class Animator : Component
     [NotCopied] private float _lastEventTime;
     [NotCopied] private int _playFrame = -1;
     [NotCopied] private int _playId;
+    /// <summary>The transforms whose scale this animator's state is moving, marked so the window draws them from their resting rasters.</summary>
+    [NotCopied] private readonly List<Transform> _scaling = new();
     private string? _defaultState;
 
     public IReadOnlyCollection<string> States => _states.Keys;
@@ -72,6 +74,10 @@ public sealed class Animator : Component
         if (_defaultState != null) Play(_defaultState);
     }
 
+    protected internal override void OnDisable() => EndScaleMotions();
+
+    protected internal override void OnDestroy() => EndScaleMotions();
+
     protected internal override void Update()
     {
         if (_clip == null || !IsPlaying) return;
@@ -91,6 +97,7 @@ public sealed class Animator : Component
             Log.Warning($"Animator on {GameObject.Path} has no state '{state}'.");
             return;
         }
+        EndScaleMotions();
         _clip = clip;
         CurrentState = state;
         _playId++;
@@ -99,6 +106,12 @@ public sealed class Animator : Component
         _lastEventTime = _time > 0 ? _time : -1f;
         IsPlaying = true;
         _playFrame = Runtime.Current.InFrame ? Engine.Time.FrameCount : -1;
+        // An object the state will scale counts as moving from the state's start, through any delay before its step,
+        // so it is not painted afresh at the size it waits at.
+        foreach (var step in clip.Steps)
+            if (step.ScaleEnd != null && step.Duration > 0f
+                && (step.Path.Length == 0 ? Transform : Transform.Find(step.Path)) is { } target)
+                BeginScaleMotion(target, step, null);
     }
 
     /// <summary>Puts every property the animator has changed back as it was and starts the default state again.</summary>
@@ -107,6 +120,7 @@ public sealed class Animator : Component
         foreach (var ((go, _), (step, value)) in _defaults)
             if (!go.IsDestroyed) step.Restore(go, value);
         _defaults.Clear();
+        EndScaleMotions();
         _clip = null;
         CurrentState = null;
         _playId++;
@@ -116,7 +130,11 @@ public sealed class Animator : Component
     }
 
     /// <summary>Stops the current state where it is.</summary>
-    public void Stop() => IsPlaying = false;
+    public void Stop()
+    {
+        IsPlaying = false;
+        EndScaleMotions();
+    }
 
     private void Evaluate()
     {
@@ -136,6 +154,7 @@ public sealed class Animator : Component
             {
                 _time = length;
                 IsPlaying = false;
+                EndScaleMotions();
                 return;
             }
             _time -= length;
@@ -160,6 +179,7 @@ public sealed class Animator : Component
                 {
                     st.Start = step.Capture(st.Target);
                     _defaults.TryAdd((st.Target, step.Channel), (step, st.Start));
+                    if (step.ScaleEnd != null && step.Duration > 0f) BeginScaleMotion(st.Target.Transform, step, st.Start);
                 }
             }
             if (st.Target == null || st.Target.IsDestroyed)
@@ -172,6 +192,31 @@ public sealed class Animator : Component
             catch (Exception e) { Log.Error($"Animation '{_clip.Name}' on {GameObject.Path} failed at step {i}: {e.Message}"); }
             if (progress >= 1f) st.Done = true;
         }
+    }
+
+    /// <summary>
+    /// Marks a transform as being scaled by the state, resting at the end of the state's last scale step on it (where
+    /// it started when that end is nothing); a looping state rests at the largest scale it passes through.
+    /// </summary>
+    private void BeginScaleMotion(Transform target, ClipStep first, object? start)
+    {
+        var clip = _clip!;
+        var from = start is System.Numerics.Vector3 s ? s : target.LocalScale;
+        var rest = from;
+        foreach (var step in clip.Steps)
+        {
+            if (step.Path != first.Path || step.ScaleEnd is not { } end) continue;
+            if (!clip.IsLooping) rest = end.X == 0 || end.Y == 0 ? from : end;
+            else if (MathF.Abs(end.X) + MathF.Abs(end.Y) > MathF.Abs(rest.X) + MathF.Abs(rest.Y)) rest = end;
+        }
+        target.BeginScaleMotion(this, rest);
+        if (!_scaling.Contains(target)) _scaling.Add(target);
+    }
+
+    private void EndScaleMotions()
+    {
+        for (int i = 0; i < _scaling.Count; i++) _scaling[i].EndScaleMotion(this);
+        _scaling.Clear();
     }
 
     private void FireEvents(float t)

@@ -13,6 +13,9 @@ internal abstract class ClipStep(string path, float at, float duration, Ease eas
 
     public float End => At + Duration;
 
+    /// <summary>The local scale a scale step ends at; null for a step that changes something else.</summary>
+    public System.Numerics.Vector3? ScaleEnd { get; init; }
+
     /// <summary>Names what the step changes, so an animator can put it back on rebind.</summary>
     public abstract string Channel { get; }
 

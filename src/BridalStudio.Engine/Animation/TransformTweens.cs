@@ -19,7 +19,7 @@ public static class TransformTweens
         Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration, ease, t);
 
     public static Tween ScaleTo(this Transform t, Vector3 scale, float duration, Ease ease = Ease.Linear) =>
-        Tweens.To(() => t.LocalScale, v => t.LocalScale = v, scale, duration, ease, t);
+        Tweens.Create(t, new ScaleDriver(t, scale), duration, ease);
 
     /// <summary>Scales to the same factor on every axis.</summary>
     public static Tween ScaleTo(this Transform t, float scale, float duration, Ease ease = Ease.Linear) =>

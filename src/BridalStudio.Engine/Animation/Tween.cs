@@ -182,6 +182,7 @@ public sealed class Tween
     private void Begin()
     {
         _begun = true;
+        if (_driver is ScaleDriver scale) scale.BackAndForth = Loops < 0 || Loops > 1 && LoopType == LoopType.Yoyo;
         Guard(_driver!.Begin);
     }
 
@@ -194,6 +195,7 @@ public sealed class Tween
     private void Complete()
     {
         IsActive = false;
+        _driver?.Ended();
         IsComplete = true;
         _onEnd?.Invoke(this);
         if (_onComplete != null) Call(_onComplete);
@@ -205,6 +207,7 @@ public sealed class Tween
     private void End()
     {
         IsActive = false;
+        _driver?.Ended();
         _onEnd?.Invoke(this);
         if (_followers == null) return;
         foreach (var f in _followers) f.End();

@@ -11,4 +11,7 @@ internal abstract class TweenDriver
 
     /// <summary>Writes the exact start (<paramref name="atStart"/>) or end value.</summary>
     public abstract void Finish(bool atStart);
+
+    /// <summary>Called once when the tween ends for whatever reason (completed, killed or failed).</summary>
+    public virtual void Ended() { }
 }

@@ -17,6 +17,9 @@ public sealed class DrawList
     /// <summary>The world area that the clips around the walk's position leave visible.</summary>
     private Rect _visible;
 
+    /// <summary>The raster scale of what the walk's position draws: its resting size over its size now (see <see cref="SpriteCommand.RasterScale"/>).</summary>
+    private Vector2 _rasterScale = Vector2.One;
+
     /// <summary>True while walking a scene that is not live: objects and components count by their own flags.</summary>
     private bool _preview;
 
@@ -34,7 +37,12 @@ public sealed class DrawList
         _commands.Clear();
         _visible = new Rect(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         UiLayers.Ordered(_layers);
-        foreach (var layer in _layers) Walk(layer);
+        foreach (var layer in _layers)
+        {
+            _rasterScale = AncestorsRasterScale(layer);
+            Walk(layer);
+        }
+        _rasterScale = Vector2.One;
         _layers.Clear();
         return this;
     }
@@ -103,8 +111,9 @@ public sealed class DrawList
     internal void AddText(ref TextCommand? last, TextLayoutKey layout, Rect rect, Vector2 pivot, float rotation, Color color)
     {
         if (!Shows(rect, pivot, rotation, rect.Height * TextInkReach)) return;
-        if (last is not { } c || !ReferenceEquals(c.Layout, layout) || c.Rect != rect || c.Pivot != pivot || c.Rotation != rotation || c.Color != color)
-            last = new TextCommand(layout, rect, pivot, rotation, color);
+        if (last is not { } c || !ReferenceEquals(c.Layout, layout) || c.Rect != rect || c.Pivot != pivot || c.Rotation != rotation || c.Color != color
+            || c.RasterScale != _rasterScale)
+            last = new TextCommand(layout, rect, pivot, rotation, color) { RasterScale = _rasterScale };
         _commands.Add(last);
     }
 
@@ -127,16 +136,19 @@ public sealed class DrawList
                         found = r;
                         break;
                     }
-            last = found ?? new SpriteCommand(sprite, rect, pivot, rotation, tint, fill, amount, origin, clockwise, preserveAspect, flipX, flipY);
+            last = found ?? new SpriteCommand(sprite, rect, pivot, rotation, tint, fill, amount, origin, clockwise, preserveAspect, flipX, flipY)
+            {
+                RasterScale = _rasterScale,
+            };
         }
         _commands.Add(last);
     }
 
-    private static bool IsQuad(SpriteCommand? c, Sprite? sprite, Rect rect, Vector2 pivot, float rotation, Color tint, FillMethod fill,
+    private bool IsQuad(SpriteCommand? c, Sprite? sprite, Rect rect, Vector2 pivot, float rotation, Color tint, FillMethod fill,
         float amount, FillOrigin origin, bool clockwise, bool preserveAspect, bool flipX, bool flipY) =>
         c != null && ReferenceEquals(c.Sprite, sprite) && c.Rect == rect && c.Pivot == pivot && c.Rotation == rotation
         && c.Tint == tint && c.FillMethod == fill && c.FillAmount == amount && c.FillOrigin == origin && c.FillClockwise == clockwise
-        && c.PreserveAspect == preserveAspect && c.FlipX == flipX && c.FlipY == flipY;
+        && c.PreserveAspect == preserveAspect && c.FlipX == flipX && c.FlipY == flipY && c.RasterScale == _rasterScale;
 
     /// <summary>Particles live in world space: each is a square sprite quad about its own centre.</summary>
     private void AddParticles(ParticleSystem ps)
@@ -155,6 +167,8 @@ public sealed class DrawList
     private void Walk(Transform t)
     {
         var go = t.GameObject;
+        var outerRasterScale = _rasterScale;
+        if (t.RestScale is { } rest) _rasterScale *= RasterScaleOf(t.LocalScale, rest);
         // Indexed loops: enumerating through the read-only interfaces would box an enumerator per object.
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
@@ -188,7 +202,21 @@ public sealed class DrawList
         }
         if (clip) _commands.Add(PopClipCommand.Instance);
         _visible = outside;
+        _rasterScale = outerRasterScale;
     }
+
+    /// <summary>The raster scale that the ancestors of a layer's root hand down to it.</summary>
+    private static Vector2 AncestorsRasterScale(Transform t)
+    {
+        var scale = Vector2.One;
+        for (var p = t.Parent; p != null; p = p.Parent)
+            if (p.RestScale is { } rest) scale *= RasterScaleOf(p.LocalScale, rest);
+        return scale;
+    }
+
+    /// <summary>How much larger than now a transform is at rest; a scale of nothing draws nothing (or has no size to rest at), so it counts as 1.</summary>
+    private static Vector2 RasterScaleOf(Vector3 now, Vector3 rest) =>
+        new(now.X == 0 || rest.X == 0 ? 1 : MathF.Abs(rest.X / now.X), now.Y == 0 || rest.Y == 0 ? 1 : MathF.Abs(rest.Y / now.Y));
 
     /// <summary>
     /// True when a quad (turned by <paramref name="rotation"/> about <paramref name="pivot"/>), grown by

@@ -5,6 +5,7 @@ namespace BridalStudio.Engine;
 /// <summary>
 /// A sprite quad. <see cref="Rect"/> is the unrotated world rect in canvas units; the quad is turned by
 /// <see cref="Rotation"/> degrees clockwise about <see cref="Pivot"/>. A null sprite is a solid rect of the tint.
+/// <see cref="RasterScale"/> is how much larger than drawn its raster is made while a scale tween moves it.
 /// </summary>
 public sealed record SpriteCommand(
     Sprite? Sprite,
@@ -20,6 +21,19 @@ public sealed record SpriteCommand(
     bool FlipX = false,
     bool FlipY = false) : DrawCommand
 {
+    /// <summary>
+    /// The raster's size over the drawn size: (1, 1) at rest; while the object or an ancestor is being scaled, the
+    /// ratio of its resting size to its size now, so one raster of the resting size serves every in-between frame.
+    /// </summary>
+    public Vector2 RasterScale { get; init; } = Vector2.One;
+
+    /// <summary>The pixel size to make the sprite's raster at, for a window drawing <paramref name="pixelsPerUnit"/> pixels a canvas unit.</summary>
+    public Vector2 RasterPixels(float pixelsPerUnit)
+    {
+        var rect = PaintRect;
+        return new Vector2(rect.Width * RasterScale.X, rect.Height * RasterScale.Y) * pixelsPerUnit;
+    }
+
     /// <summary>The rect the sprite is actually painted in: the whole rect, or the centred fit when preserving aspect.</summary>
     public Rect PaintRect
     {

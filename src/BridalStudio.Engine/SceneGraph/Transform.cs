@@ -25,6 +25,30 @@ public sealed class Transform
 
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
+    /// <summary>
+    /// The local scale this transform comes to rest at while a tween moves its scale, or null when its scale is
+    /// not moving. The window draws a moving transform's pictures from rasters made at its resting size, scaled
+    /// on the GPU, rather than painting a raster for every in-between size.
+    /// </summary>
+    public Vector3? RestScale { get; private set; }
+
+    private object? _scaleMover;
+
+    /// <summary>Marks the scale as moving towards <paramref name="rest"/>, by <paramref name="mover"/> (the latest mover wins).</summary>
+    internal void BeginScaleMotion(object mover, Vector3 rest)
+    {
+        _scaleMover = mover;
+        RestScale = rest;
+    }
+
+    /// <summary>Marks the scale as at rest again, unless another mover has taken it over since.</summary>
+    internal void EndScaleMotion(object mover)
+    {
+        if (!ReferenceEquals(_scaleMover, mover)) return;
+        _scaleMover = null;
+        RestScale = null;
+    }
+
     /// <summary>Rotation about the screen axis, in degrees, clockwise.</summary>
     public float LocalRotation { get; set; }
 

@@ -65,7 +65,7 @@ internal static class LoadingScreen
     private static void DrawMark(Sprite mark, Letterbox box, TextureCache textures)
     {
         float pixels = MarkSize * box.Scale;
-        if (!textures.TryGetSprite(mark, pixels, pixels, complete: false, out var texture)) return;
+        if (!textures.TryGetSprite(mark, new Vector2(pixels), complete: false, out var texture)) return;
         var centre = box.ToPixels(new Vector2(Canvas.ReferenceWidth / 2, Canvas.ReferenceHeight / 2));
         float angle = (float)(Raylib.GetTime() * DegreesPerSecond % 360);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -200,9 +200,9 @@ internal sealed class RaylibRenderer : IDisposable
         for (int i = 0; i < commands.Count; i++)
         {
             if (commands[i] is SpriteCommand { Sprite: { } sprite } s && !s.PaintRect.IsEmpty && s.Tint.A > 0)
-                Textures.PrepareSprite(sprite, s.PaintRect.Width * _box.Scale, s.PaintRect.Height * _box.Scale);
+                Textures.PrepareSprite(sprite, s.RasterPixels(_box.Scale));
             else if (commands[i] is TextCommand { Layout: { Width: > 0, Height: > 0 } key } t && !t.Rect.IsEmpty && t.Color.A > 0)
-                Textures.PrepareText(key, t.Rect.Width / key.Width * _box.Scale, t.Rect.Height / key.Height * _box.Scale);
+                Textures.PrepareText(key, t.RasterPixelsPerUnit(_box.Scale));
         }
     }
 
@@ -212,9 +212,9 @@ internal sealed class RaylibRenderer : IDisposable
         for (int i = 0; i < count; i++)
         {
             if (commands[i] is SpriteCommand { Sprite: { } sprite } s)
-                Textures.TryGetSprite(sprite, s.PaintRect.Width * _box.Scale, s.PaintRect.Height * _box.Scale, false, out _);
+                Textures.TryGetSprite(sprite, s.RasterPixels(_box.Scale), false, out _);
             else if (commands[i] is TextCommand { Layout: { Width: > 0, Height: > 0 } key } t)
-                Textures.TryGetText(key, t.Rect.Width / key.Width * _box.Scale, t.Rect.Height / key.Height * _box.Scale, false, out _, out _);
+                Textures.TryGetText(key, t.RasterPixelsPerUnit(_box.Scale), false, out _, out _);
         }
     }
 
@@ -236,7 +236,8 @@ internal sealed class RaylibRenderer : IDisposable
         var rect = s.PaintRect;
         if (rect.IsEmpty || s.Tint.A <= 0) return;
         Texture2D texture = _white;
-        if (s.Sprite != null && !Textures.TryGetSprite(s.Sprite, rect.Width * _box.Scale, rect.Height * _box.Scale, _complete, out texture)) return;
+        // A sprite being scaled is drawn from its resting size's raster, stretched by the GPU (see RasterScale).
+        if (s.Sprite != null && !Textures.TryGetSprite(s.Sprite, s.RasterPixels(_box.Scale), _complete, out texture)) return;
         var tint = Premultiplied(s.Tint);
         float amount = Math.Clamp(s.FillAmount, 0, 1);
         if (s.FillMethod == FillMethod.None || amount >= 1)
@@ -266,7 +267,7 @@ internal sealed class RaylibRenderer : IDisposable
         var key = t.Layout;
         if (key.Width <= 0 || key.Height <= 0 || t.Rect.IsEmpty || t.Color.A <= 0) return;
         float kx = t.Rect.Width / key.Width, ky = t.Rect.Height / key.Height;
-        if (!Textures.TryGetText(key, kx * _box.Scale, ky * _box.Scale, _complete, out var texture, out var region)) return;
+        if (!Textures.TryGetText(key, t.RasterPixelsPerUnit(_box.Scale), _complete, out var texture, out var region)) return;
         var world = new Rect(t.Rect.X + region.X * kx, t.Rect.Y + region.Y * ky, region.Width * kx, region.Height * ky);
         DrawPart(texture, world, t.Pivot, t.Rotation, 0, 0, 1, 1, false, false, Premultiplied(t.Color));
     }

@@ -24,9 +24,9 @@ internal sealed class ScenePreparer(TextureCache textures)
             try
             {
                 if (command is SpriteCommand { Sprite: { } sprite } s)
-                    work.Add(textures.PrepareSprite(sprite, s.PaintRect.Width * scale, s.PaintRect.Height * scale));
+                    work.Add(textures.PrepareSprite(sprite, s.RasterPixels(scale)));
                 else if (command is TextCommand t && t.Layout is { Width: > 0, Height: > 0 } key)
-                    work.Add(textures.PrepareText(key, t.Rect.Width / key.Width * scale, t.Rect.Height / key.Height * scale));
+                    work.Add(textures.PrepareText(key, t.RasterPixelsPerUnit(scale)));
             }
             catch (Exception e) { Log.Warning($"Preparing a picture of {scene.Name} failed: {e.Message}"); }
         }

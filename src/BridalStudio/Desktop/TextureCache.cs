@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Diagnostics;
 using BridalStudio.Engine;
 using Raylib_cs;
@@ -18,6 +19,8 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Bucket sizes grow by an eighth of an octave: at most 9 % more pixels than needed.</summary>
     private const double BucketStep = 1.0905077326652577;
     private const int MinSize = 4;
+    /// <summary>The share of a size that rounding may add without the size moving up a bucket.</summary>
+    private const float BucketSlack = 1e-4f;
     private const int MaxSize = 4096;
     private const double UploadBudgetMs = 4;
     /// <summary>A texture larger than this goes up in bands of about this size, over frames when the budget is spent.</summary>
@@ -69,12 +72,16 @@ internal sealed class TextureCache : IDisposable
 
     private static readonly int[] s_buckets = BuildBuckets();
 
-    /// <summary>The pixel size a texture is rasterised at for a wanted size: the smallest bucket that holds it.</summary>
+    /// <summary>
+    /// The pixel size a texture is rasterised at for a wanted size: the smallest bucket that holds it. A size a
+    /// hair over a bucket (rounding, as when a moving picture's resting size is worked back from its size now)
+    /// stays in that bucket.
+    /// </summary>
     public static int Bucket(float pixels)
     {
         if (!(pixels > MinSize)) return MinSize;
         if (pixels >= MaxSize) return MaxSize;
-        int i = Array.BinarySearch(s_buckets, (int)MathF.Ceiling(pixels));
+        int i = Array.BinarySearch(s_buckets, (int)MathF.Ceiling(pixels * (1 - BucketSlack)));
         return s_buckets[i >= 0 ? i : ~i];
     }
 
@@ -97,23 +104,23 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>Asks for a raster of a sprite at about this pixel size without drawing it.</summary>
-    public Task PrepareSprite(Sprite sprite, float pixelWidth, float pixelHeight) =>
-        Prepare(sprite, Bucket(pixelWidth), Bucket(pixelHeight));
+    public Task PrepareSprite(Sprite sprite, Vector2 pixels) =>
+        Prepare(sprite, Bucket(pixels.X), Bucket(pixels.Y));
 
     /// <summary>Asks for a raster of a text at about these pixels per unit without drawing it.</summary>
-    public Task PrepareText(TextLayoutKey text, float scaleX, float scaleY) =>
-        Prepare(text, Bucket(scaleX * ScaleUnits), Bucket(scaleY * ScaleUnits));
+    public Task PrepareText(TextLayoutKey text, Vector2 pixelsPerUnit) =>
+        Prepare(text, Bucket(pixelsPerUnit.X * ScaleUnits), Bucket(pixelsPerUnit.Y * ScaleUnits));
 
     /// <summary>
     /// The texture to draw a sprite at about this pixel size, or false when none is ready yet. With
     /// <paramref name="complete"/> the raster is waited for and uploaded whatever the budget (screenshots).
     /// </summary>
-    public bool TryGetSprite(Sprite sprite, float pixelWidth, float pixelHeight, bool complete, out Texture2D texture) =>
-        TryGet(sprite, Bucket(pixelWidth), Bucket(pixelHeight), complete, out texture, out _);
+    public bool TryGetSprite(Sprite sprite, Vector2 pixels, bool complete, out Texture2D texture) =>
+        TryGet(sprite, Bucket(pixels.X), Bucket(pixels.Y), complete, out texture, out _);
 
     /// <summary>The texture of a text at about these pixels per unit, and the local area of the label it covers.</summary>
-    public bool TryGetText(TextLayoutKey text, float scaleX, float scaleY, bool complete, out Texture2D texture, out Rect region) =>
-        TryGet(text, Bucket(scaleX * ScaleUnits), Bucket(scaleY * ScaleUnits), complete, out texture, out region);
+    public bool TryGetText(TextLayoutKey text, Vector2 pixelsPerUnit, bool complete, out Texture2D texture, out Rect region) =>
+        TryGet(text, Bucket(pixelsPerUnit.X * ScaleUnits), Bucket(pixelsPerUnit.Y * ScaleUnits), complete, out texture, out region);
 
     private Task Prepare(object source, int a, int b)
     {
