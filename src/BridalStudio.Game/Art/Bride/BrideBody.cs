@@ -145,19 +145,22 @@ public static class BrideBody
         {
             using var lid = MirrorFor(Smooth(new[]
             {
-                P(eye.X - 34, eye.Y + 3), P(eye.X - 16, eye.Y - 20), P(eye.X + 12, eye.Y - 23), P(eye.X + 38, eye.Y - 12),
-                P(eye.X + 32, eye.Y + 6), P(eye.X + 12, eye.Y + 15), P(eye.X - 14, eye.Y + 15),
+                // Highest at the outer corner (left, for the left eye), where the open eye's lashes reach up.
+                P(eye.X + 35, eye.Y + 2), P(eye.X + 30, eye.Y - 14), P(eye.X + 12, eye.Y - 22), P(eye.X - 12, eye.Y - 25),
+                P(eye.X - 28, eye.Y - 24), P(eye.X - 42, eye.Y - 14), P(eye.X - 40, eye.Y + 3), P(eye.X - 14, eye.Y + 15),
+                P(eye.X + 14, eye.Y + 14),
             }), eye, side);
             using (var p = Fill(skin))
             {
                 p.Shader = FaceLight(skin);
                 c.DrawPath(lid, p);
             }
-            // The lid's round: a touch of shade below its top, toward the lash line.
+            // The lid's round: a touch of shade over the eyeball, none at its edges, so it melts into the face.
             using (var round = Fill(skin))
             {
-                round.Shader = SKShader.CreateLinearGradient(P(eye.X, eye.Y - 20), P(eye.X, eye.Y + 8),
-                    new[] { Alpha(Darker(skin, 0.2f), 0f), Alpha(Darker(skin, 0.2f), 0.35f) }, null, SKShaderTileMode.Clamp);
+                var shade = Darker(skin, 0.2f);
+                round.Shader = SKShader.CreateRadialGradient(P(eye.X, eye.Y + 3), 30,
+                    new[] { Alpha(shade, 0.22f), Alpha(shade, 0f) }, null, SKShaderTileMode.Clamp);
                 c.DrawPath(lid, round);
             }
             using var crease = Stroke(Alpha(Darker(skin, 0.3f), 0.5f), 2.2f);
