@@ -96,7 +96,8 @@ public sealed class BrideLifeTests
         using var face = BrideBody.FacePath();
         Assert.True(face.Bounds.Contains(drawn), $"{drawn} is not inside the face {face.Bounds}");
         Assert.True(drawn.Contains(CharacterBox.EyeLeft) && drawn.Contains(CharacterBox.EyeRight));
-        Assert.True(drawn.Height < 60, $"{drawn} covers more than the eyes");
+        // Below the brows and well above the mouth: the eyes, not a band across the face.
+        Assert.True(drawn.Top > CharacterBox.EyeLeft.Y - 40 && drawn.Bottom < CharacterBox.Mouth.Y - 40, $"{drawn} covers more than the eyes");
     }
 
     [Theory]
