@@ -50,6 +50,7 @@ public static partial class StudioScene
             image.RaycastTarget = false;
             WireLayer(dressUp, layer.Name, image);
         }
+        BuildEyelids(ctx);
 
         BuildLife(ctx);
 
@@ -72,6 +73,19 @@ public static partial class StudioScene
     /// <summary>The layers that hang from her head and swing: the dupattas and the long hair behind her.</summary>
     private static readonly string[] Swinging = ["HairNewBack", "OldHairBack", "LehngaDopata", "SariDopata", "Dpta8Part", "Dpta9Part"];
 
+    /// <summary>Her closed eyes, just in front of the eye make-up, hidden until she blinks.</summary>
+    private static void BuildEyelids(StudioContext ctx)
+    {
+        var eyeShade = ctx.Character.Transform.Find("eyeShade");
+        var lids = ctx.Character.Child(Eyelids).Image(WardrobePaths.Eyelids(1), Color.Clear).Get<Image>();
+        lids.PlaceBySpriteOffset = true;
+        lids.RaycastTarget = false;
+        if (eyeShade != null) lids.Transform.SetSiblingIndex(eyeShade.GetSiblingIndex() + 1);
+        ctx.DressUp.Eyelids = lids;
+    }
+
+    private const string Eyelids = "Eyelids";
+
     /// <summary>The bride breathes, her dupatta and hair sway, and she turns a little as each item goes on.</summary>
     private static void BuildLife(StudioContext ctx)
     {
@@ -81,6 +95,7 @@ public static partial class StudioScene
         life.Swinging = life.Figure.Where(t => Swinging.Contains(t.GameObject.Name)).ToArray();
         life.HangPoint = new Vector3(0, CharacterBox.HeadTop + 40 - CharacterBox.Height / 2, 0);
         life.FootPoint = new Vector3(0, CharacterBox.Height / 2 - 40, 0);
+        life.Lids = ctx.DressUp.Eyelids;
         ctx.DressUp.Life = life;
     }
 

@@ -9,6 +9,8 @@ namespace BridalStudio.Game.Studio;
 /// layer pictures she already wears, never a new picture. The breath and sway change pose a few times a second
 /// from a fixed table of poses that repeat exactly, so once she has taken each pose the window draws them from
 /// quads it keeps and a steady frame allocates nothing; between poses nothing changes and the window rests.
+/// Every few seconds she blinks: her closed eyes, a picture made once per skin tone, show for a moment over the
+/// open ones; they take each pose with the rest of her, so a blink makes no new quad either.
 /// </summary>
 public sealed class BrideLife : Component
 {
@@ -28,6 +30,11 @@ public sealed class BrideLife : Component
     public const float TurnDegrees = 1.2f;
     public const float TurnSeconds = 0.4f;
 
+    /// <summary>A blink closes her eyes this long, once in every few seconds (drawn from the game's random source).</summary>
+    public const float BlinkSeconds = 0.13f;
+    public const float BlinkEveryMin = 3;
+    public const float BlinkEveryMax = 5;
+
     /// <summary>Every layer of the figure, and among them the ones that swing from the head.</summary>
     public Transform[] Figure = [];
     public Transform[] Swinging = [];
@@ -35,6 +42,9 @@ public sealed class BrideLife : Component
     /// <summary>Points of the figure in the holder's space: the hair and dupatta hang from the head, the turn is on the feet.</summary>
     public Vector3 HangPoint;
     public Vector3 FootPoint;
+
+    /// <summary>Her closed eyes, one of the figure's layers, seen only while she blinks.</summary>
+    public Image? Lids;
 
     private static readonly float[] s_breath = BreathTable();
     private Image?[] _images = [];
@@ -47,12 +57,31 @@ public sealed class BrideLife : Component
     private float _turnLeft;
     private float _turnSide = 1;
     private float _turnFromBreath;
+    private float _blinkIn = float.NaN;
+    private float _blinkLeft;
+    private Random? _blinks;
 
     /// <summary>The pose of the breath now, 0 (out) to the table's middle (in) and back.</summary>
     public int Pose => _pose;
 
     /// <summary>True while the turn for a newly worn item plays.</summary>
     public bool Turning => _turnLeft > 0;
+
+    /// <summary>True while her eyes are closed in a blink.</summary>
+    public bool Blinking => _blinkLeft > 0;
+
+    /// <summary>
+    /// Whether her closed eyes show. They are hidden by their colour, not by switching their object off: that
+    /// would walk the figure and allocate at every blink. Set by hand, they stay so until the next blink ends.
+    /// </summary>
+    public bool EyesClosed
+    {
+        get => Lids != null && Lids.Color.A > 0;
+        set
+        {
+            if (Lids != null) Lids.Color = value ? Color.White : Color.Clear;
+        }
+    }
 
     protected override void Awake()
     {
@@ -73,6 +102,7 @@ public sealed class BrideLife : Component
 
     protected override void Update()
     {
+        Blink();
         if (Turning)
         {
             _turnLeft = MathF.Max(0, _turnLeft - Time.DeltaTime);
@@ -95,6 +125,34 @@ public sealed class BrideLife : Component
         if (_clock > 1 / PosesPerSecond) _clock = 0;
         _pose = (_pose + 1) % BreathPoses;
         ApplyPose();
+    }
+
+    /// <summary>Counts down to the next blink and through it; the lids change only as a blink starts and ends.</summary>
+    private void Blink()
+    {
+        if (Lids == null) return;
+        if (float.IsNaN(_blinkIn)) _blinkIn = NextBlink();
+        if (Blinking)
+        {
+            _blinkLeft -= Time.DeltaTime;
+            if (_blinkLeft > 0) return;
+            _blinkLeft = 0;
+            EyesClosed = false;
+            return;
+        }
+        _blinkIn -= Time.DeltaTime;
+        if (_blinkIn > 0) return;
+        _blinkIn = NextBlink();
+        _blinkLeft = BlinkSeconds;
+        EyesClosed = true;
+    }
+
+    private float NextBlink()
+    {
+        // Her own draws, seeded from the game's seed: a seeded run blinks the same every time, and the blinks take
+        // nothing from the draws the rest of the game makes, so those stay as they were.
+        _blinks ??= new Random(GameRandom.Seed ?? GameRandom.Int(0, int.MaxValue));
+        return BlinkEveryMin + (float)_blinks.NextDouble() * (BlinkEveryMax - BlinkEveryMin);
     }
 
     private void ApplyPose()
@@ -123,11 +181,15 @@ public sealed class BrideLife : Component
         // The swing is the breath's own curve about its middle, so each pose of the table is always the same pose.
         Apply(breath, SwayDegrees * (1 - 2 * breath), 0);
         _scratch ??= new DrawList();
+        bool closed = EyesClosed;
+        // The lids take every pose seen, so a blink finds its quad made.
+        EyesClosed = true;
         foreach (var image in _images)
         {
             if (image == null || !image.GameObject.ActiveInHierarchy) continue;
             image.AppendTo(_scratch.Empty());
         }
+        EyesClosed = closed;
         _scratch.Empty();
     }
 

@@ -16,6 +16,9 @@ public partial class DressUp
 
     public Image? Blush, eyeShade, Lips, Char;
     public Image? RightHand, LeftHand, HandRightFront, HandLeftFront, HandRightPart, HandLeftPart;
+
+    /// <summary>Her closed eyes over the open ones and their make-up, shown only while she blinks.</summary>
+    public Image? Eyelids;
     public Image? Bg;
 
     /// <summary>The bride's breath, sway and turn; she turns as each item goes on.</summary>
@@ -338,9 +341,10 @@ public partial class DressUp
         else HairNewBack?.GameObject.SetActive(false);
     }
 
-    /// <summary>The hands are drawn in every skin tone and follow the body's.</summary>
+    /// <summary>The hands and the closed eyes are drawn in every skin tone and follow the body's.</summary>
     private void MatchHands(int tone)
     {
+        SetSprite(Eyelids, Sprites.Load(WardrobePaths.Eyelids(tone)));
         SetSprite(RightHand, Sprites.Load(WardrobePaths.RightHand(tone)));
         SetSprite(LeftHand, Sprites.Load(WardrobePaths.LeftHand(tone)));
         SetSprite(HandRightFront, Sprites.Load(WardrobePaths.RightHandFront(tone)));

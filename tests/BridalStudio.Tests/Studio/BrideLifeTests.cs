@@ -64,6 +64,57 @@ public sealed class BrideLifeTests
     }
 
     [Fact]
+    public void She_blinks_every_few_seconds_for_a_moment_with_closed_eyes_over_her_own()
+    {
+        using var play = new StudioPlayer();
+        var lids = Layer("Eyelids");
+        var blinks = new List<float>();
+        float closedFor = 0;
+        for (int frame = 0; frame < 10 * 60; frame++)
+        {
+            play.Host.Frame();
+            Assert.Equal(play.Studio.Life!.EyesClosed, lids.GameObject.GetComponent<Image>()!.DrawColor.A > 0);
+            if (play.Studio.Life.EyesClosed)
+            {
+                closedFor += 1 / 60f;
+                // She blinks where her face is, with it: the lids breathe with the body.
+                Assert.Equal(Layer("Char").LocalPosition, lids.LocalPosition);
+            }
+            else if (closedFor > 0)
+            {
+                blinks.Add(closedFor);
+                closedFor = 0;
+            }
+        }
+        Assert.InRange(blinks.Count, 2, 4);
+        Assert.All(blinks, b => Assert.InRange(b, 0.1f, 0.17f));
+
+        // Just in front of the eye make-up, and over both eyes inside the face.
+        Assert.Equal(Layer("eyeShade").GetSiblingIndex() + 1, lids.GetSiblingIndex());
+        var sprite = lids.GameObject.GetComponent<Image>()!.Sprite!;
+        var drawn = new SkiaSharp.SKRect(sprite.Offset.X, sprite.Offset.Y, sprite.Offset.X + sprite.Width, sprite.Offset.Y + sprite.Height);
+        using var face = BrideBody.FacePath();
+        Assert.True(face.Bounds.Contains(drawn), $"{drawn} is not inside the face {face.Bounds}");
+        Assert.True(drawn.Contains(CharacterBox.EyeLeft) && drawn.Contains(CharacterBox.EyeRight));
+        // Below the brows and well above the mouth: the eyes, not a band across the face.
+        Assert.True(drawn.Top > CharacterBox.EyeLeft.Y - 40 && drawn.Bottom < CharacterBox.Mouth.Y - 40, $"{drawn} covers more than the eyes");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void Her_closed_eyes_are_in_the_skin_tone_she_wears_and_back_in_the_first_when_it_comes_off(int tone)
+    {
+        using var play = new StudioPlayer();
+        var lids = Layer("Eyelids").GameObject.GetComponent<Image>()!;
+        Assert.Equal(WardrobePaths.Eyelids(1), lids.Sprite?.Name);
+        play.Wear(SkinTone, tone);
+        Assert.Equal(WardrobePaths.Eyelids(tone), lids.Sprite?.Name);
+        play.TapRemove(SkinTone);
+        Assert.Equal(WardrobePaths.Eyelids(1), lids.Sprite?.Name);
+    }
+
+    [Fact]
     public void The_judgement_dims_flashes_counts_the_prize_up_to_what_was_paid_and_lands_the_earned_stars_one_by_one()
     {
         using var play = new StudioPlayer();

@@ -1,4 +1,5 @@
 using BridalStudio.Engine;
+using BridalStudio.Game.Studio;
 using static BridalStudio.Game.Art.WardrobeCategory;
 
 namespace BridalStudio.Tests.Studio;
@@ -16,20 +17,21 @@ public sealed class SteadyFrameTests
     /// garbage collection falls inside the frames, so a count above zero is taken again in a fresh studio played the
     /// same way: garbage that the frames do make shows every time.
     /// </summary>
-    private static long AllocatedOverSteadyFrames(Action<StudioPlayer>? setUp = null)
+    private static long AllocatedOverSteadyFrames(Action<StudioPlayer>? setUp = null, int frames = MeasuredFrames, Action<StudioPlayer>? check = null)
     {
         long bytes = 0;
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             using var play = new StudioPlayer();
             setUp?.Invoke(play);
-            bytes = AllocatedOverSteadyFrames(play);
+            bytes = AllocatedOverSteadyFrames(play, frames);
+            check?.Invoke(play);
             if (bytes == 0) break;
         }
         return bytes;
     }
 
-    private static long AllocatedOverSteadyFrames(StudioPlayer play)
+    private static long AllocatedOverSteadyFrames(StudioPlayer play, int frames)
     {
         var list = new DrawList();
         for (int i = 0; i < WarmUpFrames; i++)
@@ -38,7 +40,7 @@ public sealed class SteadyFrameTests
             list.Rebuild();
         }
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
+        for (int i = 0; i < frames; i++)
         {
             play.Host.Frame();
             list.Rebuild();
@@ -58,4 +60,31 @@ public sealed class SteadyFrameTests
             play.OpenCategory(Hair).Wear(Hair, 3);
             play.Host.Advance(1.5f);
         }));
+
+    [Fact]
+    public void Her_blinks_allocate_nothing()
+    {
+        int blinks = 0;
+        // Six seconds from the start hold at least one blink (one comes every three to five).
+        Assert.Equal(0, AllocatedOverSteadyFrames(play =>
+            {
+                var life = play.Studio.Life!;
+                life.GameObject.AddComponent<BlinkCounter>().Life = life;
+            },
+            frames: 6 * 60 - WarmUpFrames, check: play => blinks = play.Studio.Life!.GetComponent<BlinkCounter>()!.Blinks));
+        Assert.True(blinks > 0);
+    }
+
+    private sealed class BlinkCounter : Component
+    {
+        public BrideLife? Life;
+        public int Blinks;
+        private bool _was;
+
+        protected internal override void Update()
+        {
+            if (Life!.Blinking && !_was) Blinks++;
+            _was = Life.Blinking;
+        }
+    }
 }

@@ -87,9 +87,7 @@ public static class BrideBody
         using var face = FacePath();
         using (var p = Fill(skin))
         {
-            var b = face.Bounds;
-            p.Shader = SKShader.CreateRadialGradient(new SKPoint(470, 230), 240,
-                new[] { Lighter(skin, 0.16f), skin, Darker(skin, 0.14f) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
+            p.Shader = FaceLight(skin);
             c.DrawPath(face, p);
         }
         Outline(c, face, skin, 2.5f);
@@ -130,6 +128,56 @@ public static class BrideBody
             c.DrawOval(511, 327, 4, 2.5f, nostril);
         }
         Gem(c, 500, 226, 6.5f, Hex(0xC8102E));
+    }
+
+    /// <summary>The light across the face; the closed lids take the same, so they are the skin they cover.</summary>
+    private static SKShader FaceLight(SKColor skin) => SKShader.CreateRadialGradient(new SKPoint(470, 230), 240,
+        new[] { Lighter(skin, 0.16f), skin, Darker(skin, 0.14f) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
+
+    /// <summary>
+    /// Both eyes closed, for a blink: each lid covers the open eye with its liner and lashes, in the face's own
+    /// light, and a lash line curves low across it with short lashes drooping at the outer corner.
+    /// </summary>
+    public static void PaintClosedEyes(SKCanvas c, SKColor skin)
+    {
+        var ink = Hex(0x24130F);
+        foreach (var (eye, side) in new[] { (CharacterBox.EyeLeft, -1f), (CharacterBox.EyeRight, 1f) })
+        {
+            using var lid = MirrorFor(Smooth(new[]
+            {
+                // Highest at the outer corner (left, for the left eye), where the open eye's lashes reach up.
+                P(eye.X + 35, eye.Y + 2), P(eye.X + 30, eye.Y - 14), P(eye.X + 12, eye.Y - 22), P(eye.X - 12, eye.Y - 25),
+                P(eye.X - 28, eye.Y - 24), P(eye.X - 42, eye.Y - 14), P(eye.X - 40, eye.Y + 3), P(eye.X - 14, eye.Y + 15),
+                P(eye.X + 14, eye.Y + 14),
+            }), eye, side);
+            using (var p = Fill(skin))
+            {
+                p.Shader = FaceLight(skin);
+                c.DrawPath(lid, p);
+            }
+            // The lid's round: a touch of shade over the eyeball, none at its edges, so it melts into the face.
+            using (var round = Fill(skin))
+            {
+                var shade = Darker(skin, 0.2f);
+                round.Shader = SKShader.CreateRadialGradient(P(eye.X, eye.Y + 3), 30,
+                    new[] { Alpha(shade, 0.22f), Alpha(shade, 0f) }, null, SKShaderTileMode.Clamp);
+                c.DrawPath(lid, round);
+            }
+            using var crease = Stroke(Alpha(Darker(skin, 0.3f), 0.5f), 2.2f);
+            using var creasePath = MirrorFor(Line(P(eye.X - 22, eye.Y - 6), P(eye.X, eye.Y - 11), P(eye.X + 24, eye.Y - 6)), eye, side);
+            c.DrawPath(creasePath, crease);
+            using var liner = Stroke(ink, 4.2f);
+            using var lashLine = MirrorFor(Line(P(eye.X - 28, eye.Y + 1), P(eye.X - 8, eye.Y + 9), P(eye.X + 12, eye.Y + 9), P(eye.X + 30, eye.Y)), eye, side);
+            c.DrawPath(lashLine, liner);
+            using var lash = Stroke(ink, 2.4f);
+            float outer = side < 0 ? -1 : 1;
+            for (int i = 0; i < 4; i++)
+            {
+                float x = eye.X + outer * (8 + i * 6.5f);
+                float y = eye.Y + 9 - i * 2.2f;
+                c.DrawLine(x, y, x + outer * 4, y + 7, lash);
+            }
+        }
     }
 
     public static SKPath EyeShape(SKPoint eye) => Smooth(new[]

@@ -66,6 +66,7 @@ public static class WardrobeArt
             RegisterWorn(WardrobePaths.LeftHandFront(tone), c => BrideBody.PaintFingers(c, skin, left: false));
             RegisterWorn(WardrobePaths.RightHandPart(tone), c => BrideBody.PaintThumb(c, skin, left: true));
             RegisterWorn(WardrobePaths.LeftHandPart(tone), c => BrideBody.PaintThumb(c, skin, left: false));
+            RegisterWorn(WardrobePaths.Eyelids(tone), c => BrideBody.PaintClosedEyes(c, skin));
         }
         RegisterWorn(WardrobePaths.DefaultEye, BrideBody.PaintDefaultEye);
         RegisterWorn(WardrobePaths.DefaultLips, BrideBody.PaintDefaultLips);

@@ -46,4 +46,7 @@ public static class WardrobePaths
     public static string RightHandPart(int tone) => $"handpart/right/{tone}";
 
     public static string LeftHandPart(int tone) => $"handpart/left/{tone}";
+
+    /// <summary>Her closed eyes in tone n, shown for a blink.</summary>
+    public static string Eyelids(int tone) => $"eyelids/{tone}";
 }
