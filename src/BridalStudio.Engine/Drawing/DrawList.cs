@@ -144,7 +144,7 @@ public sealed class DrawList
         _commands.Add(last);
     }
 
-    private bool IsQuad(SpriteCommand? c, Sprite? sprite, Rect rect, Vector2 pivot, float rotation, Color tint, FillMethod fill,
+    private bool IsQuad([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] SpriteCommand? c, Sprite? sprite, Rect rect, Vector2 pivot, float rotation, Color tint, FillMethod fill,
         float amount, FillOrigin origin, bool clockwise, bool preserveAspect, bool flipX, bool flipY) =>
         c != null && ReferenceEquals(c.Sprite, sprite) && c.Rect == rect && c.Pivot == pivot && c.Rotation == rotation
         && c.Tint == tint && c.FillMethod == fill && c.FillAmount == amount && c.FillOrigin == origin && c.FillClockwise == clockwise
