@@ -3,8 +3,11 @@ using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using BridalStudio.Desktop;
 using BridalStudio.Game.Core;
 
@@ -16,10 +19,10 @@ namespace BridalStudio.Bench;
 /// background too), all with one data folder, whose settings bound the cache at Bound MB. The Cache MB and Files
 /// columns are what the cache's folder holds after the last start, beside the bound (which may be passed by at
 /// most one trim's worth, an eighth of it up to 4 MB, between two trims). The tour counts come from
-/// BRIDAL_CACHE_TOURS (a comma-separated list, "1,3" unless set; a player's long use is "15"). The time is that
-/// of all the tours. Needs a display (run under xvfb-run -a).
+/// BRIDAL_CACHE_TOURS (a comma-separated list, "1,3" unless set; a player's long use is "15") and the bounds from
+/// BRIDAL_CACHE_BOUNDS ("64,16" unless set). The time is that of all the tours. Runs in this process, beside the
+/// programs it starts, with time for long tours. Needs a display (run under xvfb-run -a).
 /// </summary>
-[WindowJob(iterations: 1, warmups: 0, inProcess: true)]
 [Config(typeof(Columns))]
 public class CacheSizeBenchmark
 {
@@ -36,14 +39,18 @@ public class CacheSizeBenchmark
 
     private string _dataDir = null!;
 
-    public static IEnumerable<int> TourCounts() =>
-        (Environment.GetEnvironmentVariable("BRIDAL_CACHE_TOURS") is { Length: > 0 } text ? text : "1,3")
+    public static IEnumerable<int> TourCounts() => List("BRIDAL_CACHE_TOURS", "1,3");
+
+    private static IEnumerable<int> List(string variable, string unset) =>
+        (Environment.GetEnvironmentVariable(variable) is { Length: > 0 } text ? text : unset)
             .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(int.Parse);
 
     [ParamsSource(nameof(TourCounts))]
     public int Tours { get; set; }
 
-    [Params(64, 16)]
+    public static IEnumerable<int> Bounds() => List("BRIDAL_CACHE_BOUNDS", "64,16");
+
+    [ParamsSource(nameof(Bounds))]
     public int BoundMB { get; set; }
 
     [IterationSetup]
@@ -101,6 +108,10 @@ public class CacheSizeBenchmark
     {
         public Columns()
         {
+            // One measured run of all the tours; the library's own in-process limit would stop a long one.
+            AddJob(Job.Default.WithToolchain(new InProcessEmitToolchain(TimeSpan.FromHours(2), logOutput: true))
+                .WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(0).WithIterationCount(1)
+                .WithInvocationCount(1).WithUnrollFactor(1));
             AddColumn(new ResultColumn("Cache MB", r => (r.Bytes / 1048576.0).ToString("0.0")));
             AddColumn(new ResultColumn("Files", r => r.Files.ToString()));
         }
