@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.IO.Enumeration;
 using System.IO.Hashing;
 using System.Text;
 
@@ -12,6 +14,10 @@ namespace BridalStudio.Engine;
 /// read, written or removed), and an entry is read only when it is a regular file no larger than any entry
 /// written, so a link, a pipe or a device in its place can neither hang a start nor reach outside the folder.
 /// Any thread may read and write; a write lands whole or not at all.
+/// The entries are kept within <see cref="MaxBytes"/>: the least recently used go first. An entry's recency is its
+/// file's last-write time, set when it is written and again at its first read in each run, so it outlives the
+/// process at the cost of one call per entry and run. The trim runs on a worker, at start and after every few MB
+/// written, and never removes an entry while it is being read.
 /// </summary>
 public sealed class DiskCache
 {
@@ -25,9 +31,25 @@ public sealed class DiskCache
     private const int HashBytes = 16;
     private const int VersionNameLength = 16;
 
+    /// <summary>The bound on the entries' size on disk unless the game sets another.</summary>
+    public const long DefaultMaxBytes = 64L * 1024 * 1024;
+
+    /// <summary>How old a half-written file must be to be taken for the leftover of a run that stopped mid-write.</summary>
+    private static readonly TimeSpan s_leftoverAge = TimeSpan.FromHours(1);
+
     private readonly string _root;
     private readonly string _folder;
     private int _linkTold;
+
+    /// <summary>The entries whose recency was set in this run (written, or read and touched).</summary>
+    private readonly ConcurrentDictionary<string, byte> _fresh = new();
+    /// <summary>The entries being read, with how many reads of each; the trim leaves them.</summary>
+    private readonly Dictionary<string, int> _reading = new();
+    private readonly Lock _lock = new();
+    private long _writtenSinceTrim;
+    private bool _trimRunning;
+    private bool _trimAgain;
+    private Task _trim = Task.CompletedTask;
 
     /// <param name="root">The folder that holds the cache; each version gets a folder of its own inside it.</param>
     /// <param name="version">What made the entries (the game's build): entries of any other version are never read.</param>
@@ -40,6 +62,12 @@ public sealed class DiskCache
 
     public string Version { get; }
 
+    /// <summary>How many bytes the entries may take on disk; past it the least recently used are removed at the next trim.</summary>
+    public long MaxBytes { get; set; } = DefaultMaxBytes;
+
+    /// <summary>How much is written between two trims: an eighth of the bound, between 4 KB and 4 MB.</summary>
+    private long TrimEveryBytes => Math.Clamp(MaxBytes / 8, 4 * 1024, 4 * 1024 * 1024);
+
     /// <summary>The folder of this version's entries.</summary>
     public string Folder => _folder;
 
@@ -51,6 +79,26 @@ public sealed class DiskCache
     {
         string path = PathOf(key);
         if (!FoldersAreReal(create: false)) return null;
+        lock (_lock) _reading[path] = _reading.GetValueOrDefault(path) + 1;
+        try
+        {
+            var payload = ReadEntry(path, key);
+            // Used again: the file's time says so to the trims of this run and of later ones.
+            if (payload != null && _fresh.TryAdd(path, 0)) SmallFile.TouchNoLink(path);
+            return payload;
+        }
+        finally
+        {
+            lock (_lock)
+            {
+                if (_reading[path] == 1) _reading.Remove(path);
+                else _reading[path]--;
+            }
+        }
+    }
+
+    private byte[]? ReadEntry(string path, string key)
+    {
         byte[] bytes;
         try
         {
@@ -73,7 +121,9 @@ public sealed class DiskCache
     /// <summary>Stores <paramref name="payload"/> under <paramref name="key"/>; a failure to write only costs the next run the time to make it again.</summary>
     public void Write(string key, ReadOnlySpan<byte> payload)
     {
-        if (payload.Length > MaxPayloadBytes || !FoldersAreReal(create: true)) return;
+        // An entry larger than the whole bound would only be removed at the next trim.
+        long entryBytes = Header(key).Length + 4 + HashBytes + payload.Length;
+        if (payload.Length > MaxPayloadBytes || entryBytes > MaxBytes || !FoldersAreReal(create: true)) return;
         string path = PathOf(key);
         string temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
@@ -89,12 +139,114 @@ public sealed class DiskCache
                 file.Write(payload);
             }
             File.Move(temp, path, overwrite: true);
+            _fresh[path] = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Forget(temp);
+            return;
+        }
+        if (Interlocked.Add(ref _writtenSinceTrim, entryBytes) >= TrimEveryBytes)
+        {
+            Interlocked.Exchange(ref _writtenSinceTrim, 0);
+            TrimSoon();
         }
     }
+
+    /// <summary>Starts a trim on a worker (or asks the running one to go round again); the task ends when the entries are within the bound.</summary>
+    public Task TrimSoon()
+    {
+        lock (_lock)
+        {
+            if (_trimRunning)
+            {
+                _trimAgain = true;
+                return _trim;
+            }
+            _trimRunning = true;
+            return _trim = Task.Run(TrimRounds);
+        }
+    }
+
+    private void TrimRounds()
+    {
+        while (true)
+        {
+            try { Trim(); }
+            catch (Exception e) { Log.Warning($"Cache: the entries could not be trimmed ({e.Message})."); }
+            lock (_lock)
+            {
+                if (!_trimAgain)
+                {
+                    _trimRunning = false;
+                    return;
+                }
+                _trimAgain = false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Removes the least recently used entries of this version until the rest fit in <see cref="MaxBytes"/>, and the
+    /// leftovers of writes cut short long ago. Only regular files named as this cache names its files are counted or
+    /// removed, only in this version's own folder, never one being read; a link there is left alone.
+    /// </summary>
+    public void Trim()
+    {
+        if (!FoldersAreReal(create: false)) return;
+        List<(string Path, long Size, DateTime Used)> entries;
+        var leftovers = new List<string>();
+        var before = DateTime.UtcNow - s_leftoverAge;
+        try
+        {
+            var files = new FileSystemEnumerable<(string Path, long Size, DateTime Used, bool Entry)>(_folder,
+                (ref FileSystemEntry e) => (e.ToFullPath(), e.Length, e.LastWriteTimeUtc.UtcDateTime, IsEntryName(e.FileName)),
+                new EnumerationOptions { RecurseSubdirectories = false, IgnoreInaccessible = true, AttributesToSkip = 0 })
+            {
+                ShouldIncludePredicate = (ref FileSystemEntry e) =>
+                    !e.IsDirectory && (e.Attributes & FileAttributes.ReparsePoint) == 0 && (IsEntryName(e.FileName) || IsLeftoverName(e.FileName)),
+            };
+            entries = [];
+            foreach (var file in files)
+            {
+                if (file.Entry) entries.Add((file.Path, file.Size, file.Used));
+                else if (file.Used < before) leftovers.Add(file.Path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        foreach (var leftover in leftovers) RemoveIfRegular(leftover);
+        long total = entries.Sum(e => e.Size);
+        long bound = MaxBytes;
+        if (total <= bound) return;
+        foreach (var (path, size, _) in entries.OrderBy(e => e.Used).ThenBy(e => e.Path, StringComparer.Ordinal))
+        {
+            if (total <= bound) break;
+            lock (_lock)
+            {
+                if (_reading.ContainsKey(path) || !RemoveIfRegular(path)) continue;
+            }
+            _fresh.TryRemove(path, out _);
+            total -= size;
+        }
+    }
+
+    /// <summary>Removes a regular file (looked at again, never through a link); whether it is gone.</summary>
+    private static bool RemoveIfRegular(string path)
+    {
+        var (exists, _, regular, _) = SmallFile.Inspect(path, followLinks: false);
+        if (!exists) return true;
+        if (!regular) return false;
+        Forget(path);
+        return !SmallFile.Inspect(path, followLinks: false).Exists;
+    }
+
+    /// <summary>An entry's file name: 32 lower-case hex digits and ".bin".</summary>
+    private static bool IsEntryName(ReadOnlySpan<char> name) =>
+        name.Length == 2 * HashBytes + 4 && name.EndsWith(".bin") && !name[..(2 * HashBytes)].ContainsAnyExcept("0123456789abcdef");
+
+    /// <summary>A write's temporary file: an entry's name, then the process and thread that wrote it, and ".tmp".</summary>
+    private static bool IsLeftoverName(ReadOnlySpan<char> name) =>
+        name.Length > 2 * HashBytes + 4 + 4 && IsEntryName(name[..(2 * HashBytes + 4)]) && name[2 * HashBytes + 4] == '.' && name.EndsWith(".tmp");
 
     /// <summary>
     /// Removes the folders of other versions, whose entries can never be read again: only real folders named

@@ -92,6 +92,37 @@ internal static class SmallFile
         return info.Exists ? (true, false, true, info.Length) : (false, false, false, 0);
     }
 
+    /// <summary>
+    /// Marks the file as changed now, never through a link (a link in its place has its own time set, not what it
+    /// points at's). Returns whether the time was set.
+    /// </summary>
+    public static bool TouchNoLink(string path)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                // The access time is left as it is; the change time is now.
+                Span<long> times = [0, UtimeOmit, 0, UtimeNow];
+                return utimensat(AtCurrentDirectory, path, ref times[0], DoNotFollowLinks) == 0;
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { }
+        }
+        if (!Inspect(path, followLinks: false).Regular) return false;
+        try
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    private const long UtimeNow = (1L << 30) - 1;
+    private const long UtimeOmit = (1L << 30) - 2;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int utimensat(int dirfd, string path, ref long times, int flags);
+
     [DllImport("libc", SetLastError = true)]
     private static extern int statx(int dirfd, string path, int flags, uint mask, byte[] buffer);
 }

@@ -182,9 +182,10 @@ internal sealed class DesktopGame
         var settings = Task.Run(() => Launcher.LoadSettings(options, error));
         // The sound device opens beside the rest too; the scene's sources want it when the scene goes live.
         var audioOpening = Task.Run(RaylibAudioDevice.Open);
+        DiskCache? cache = null;
         if (options.DataDir is { } dataDir)
         {
-            var cache = DataCache.Open(dataDir);
+            cache = DataCache.Open(dataDir);
             textures.Pictures = new PictureCache(cache);
             SoundKit.Cache = cache;
             LayerPicture.Cache = cache;
@@ -204,6 +205,7 @@ internal sealed class DesktopGame
         });
         steps.Done("player state");
         settings.GetAwaiter().GetResult();
+        if (cache != null) DataCache.ApplyBound(cache);
         steps.Done("settings");
         content.GetAwaiter().GetResult();
         steps.Done("content");

@@ -26,6 +26,21 @@ public sealed class WindowCacheTests
         Assert.Contains("is not a folder of its own", errors);
     }
 
+    [WindowFact]
+    public void A_bad_bound_in_the_data_folders_settings_is_told_once_and_the_game_plays_on()
+    {
+        using var dir = new TempDir();
+        string data = dir.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "cache": { "maxMB": -20 } }""");
+
+        var (exit, errors) = WindowRun.Run("--scene", ShowcaseScene.Name, "--frames", "30", "--data-dir", data);
+
+        Assert.True(exit == 0, $"exit code {exit}:\n{errors}");
+        Assert.Single(errors.Split('\n'), l => l.Contains("\"cache.maxMB\" is -20") && l.Contains("keeps up to 64 MB"));
+        Assert.True(Directory.Exists(Path.Combine(data, DataCache.FolderName)));
+    }
+
     private static Dictionary<string, string> Contents(string dir) =>
         Directory.GetFileSystemEntries(dir, "*", SearchOption.AllDirectories)
             .ToDictionary(p => Path.GetRelativePath(dir, p), p => File.Exists(p) ? File.ReadAllText(p) : "folder");

@@ -123,6 +123,102 @@ public sealed class DiskCacheTests : IDisposable
         Assert.Equal(new byte[] { 8 }, current.Read(Key));
     }
 
+    /// <summary>Writes entries of 1,000 payload bytes under "picture 0".. and dates them a minute apart, the first oldest, as a few runs would have left them.</summary>
+    private static string[] WriteAged(DiskCache cache, int count)
+    {
+        var keys = Enumerable.Range(0, count).Select(i => $"picture {i}").ToArray();
+        var start = DateTime.UtcNow - TimeSpan.FromHours(2);
+        for (int i = 0; i < count; i++)
+        {
+            cache.Write(keys[i], new byte[1000]);
+            File.SetLastWriteTimeUtc(cache.PathOf(keys[i]), start + TimeSpan.FromMinutes(i));
+        }
+        return keys;
+    }
+
+    private static long SizeOf(DiskCache cache) => Directory.GetFiles(cache.Folder).Sum(f => new FileInfo(f).Length);
+
+    private static bool Holds(DiskCache cache, string key) => File.Exists(cache.PathOf(key));
+
+    [Fact]
+    public void The_trim_keeps_the_most_recently_used_entries_within_the_bound_an_entry_read_in_a_later_run_among_them()
+    {
+        string root = _dir.File("cache");
+        var first = new DiskCache(root, "build 1");
+        var keys = WriteAged(first, 10);
+        long entry = new FileInfo(first.PathOf(keys[0])).Length;
+
+        // A later run reads the oldest entry again, then writes two more, and its trim finds 12 entries for a bound of 6.
+        var later = new DiskCache(root, "build 1") { MaxBytes = 6 * entry + entry / 2 };
+        Assert.NotNull(later.Read(keys[0]));
+        later.Write("picture new 1", new byte[1000]);
+        later.Write("picture new 2", new byte[1000]);
+        later.Trim();
+
+        Assert.True(SizeOf(later) <= later.MaxBytes, $"{SizeOf(later)} bytes kept for a bound of {later.MaxBytes}");
+        Assert.Equal([keys[0], keys[7], keys[8], keys[9], "picture new 1", "picture new 2"], keys.Append("picture new 1").Append("picture new 2").Where(k => Holds(later, k)));
+        Assert.Equal(new byte[1000], later.Read(keys[8]));
+
+        // A restart keeps the order the earlier runs left: the next out is the least recently used, not the oldest written.
+        var third = new DiskCache(root, "build 1") { MaxBytes = 5 * entry + entry / 2 };
+        third.Trim();
+        Assert.False(Holds(third, keys[7]));
+        Assert.True(Holds(third, keys[0]));
+    }
+
+    [Fact]
+    public async Task Writing_past_the_bound_trims_on_a_worker_and_nothing_larger_than_the_bound_is_kept()
+    {
+        var cache = new DiskCache(_dir.File("cache"), "build 1") { MaxBytes = 20_000 };
+        var keys = WriteAged(cache, 10);
+        var sounds = Enumerable.Range(0, 15).Select(i => $"sound {i}").ToArray();
+        foreach (var sound in sounds) cache.Write(sound, new byte[1000]);
+
+        // No trim asked for: the writes start one.
+        Assert.True(SpinWait.SpinUntil(() => !Holds(cache, keys[0]), TimeSpan.FromSeconds(20)), "no trim ran after 25 KB were written");
+        await cache.TrimSoon().WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.True(SizeOf(cache) <= cache.MaxBytes);
+        Assert.Equal(keys[6..].Concat(sounds), keys.Concat(sounds).Where(k => Holds(cache, k)));
+
+        cache.Write("picture huge", new byte[30_000]);
+        Assert.False(Holds(cache, "picture huge"));
+    }
+
+    [Fact]
+    public void The_trim_removes_only_regular_entry_files_of_its_own_folder_never_through_a_link()
+    {
+        string outside = Outside();
+        File.SetLastWriteTimeUtc(Path.Combine(outside, "notes.txt"), DateTime.UtcNow - TimeSpan.FromDays(30));
+        string root = _dir.File("cache");
+        var cache = new DiskCache(root, "build 1");
+        var keys = WriteAged(cache, 3);
+        // A link named as an entry, a link to a folder, someone's own file and an old build's entry beside the folder.
+        string linkedEntry = Path.Combine(cache.Folder, new string('a', 32) + ".bin");
+        File.CreateSymbolicLink(linkedEntry, Path.Combine(outside, "notes.txt"));
+        File.CreateSymbolicLink(Path.Combine(cache.Folder, "linked"), outside);
+        File.WriteAllText(Path.Combine(cache.Folder, "mine.txt"), "not the cache's");
+        File.SetLastWriteTimeUtc(Path.Combine(cache.Folder, "mine.txt"), DateTime.UtcNow - TimeSpan.FromDays(30));
+        var old = new DiskCache(root, "build 0");
+        old.Write(Key, [7]);
+        var before = Contents(outside);
+
+        cache.MaxBytes = 0;
+        cache.Trim();
+
+        Assert.DoesNotContain(keys, k => Holds(cache, k));
+        Assert.Equal(new[] { Path.GetFileName(linkedEntry), "linked", "mine.txt" }.Order(), Directory.GetFileSystemEntries(cache.Folder).Select(Path.GetFileName).Order());
+        Assert.Equal(before, Contents(outside));
+        Assert.Equal(new byte[] { 7 }, old.Read(Key));
+
+        // With the cache's folder itself a link, the trim removes nothing at all.
+        string linkedRoot = _dir.File("linked cache");
+        new DiskCache(outside, "build 1").Write(Key, [9]);
+        before = Contents(outside);
+        File.CreateSymbolicLink(linkedRoot, outside);
+        new DiskCache(linkedRoot, "build 1") { MaxBytes = 0 }.Trim();
+        Assert.Equal(before, Contents(outside));
+    }
+
     public const string Pipe = "a pipe";
     public const string Device = "a link to /dev/zero";
     public const string Sparse = "a sparse file of 1.5 GB";
