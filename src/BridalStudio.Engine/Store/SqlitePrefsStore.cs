@@ -112,37 +112,7 @@ public sealed partial class SqlitePrefsStore : IPrefsStore
     }
 
     /// <summary>The writes in one SQLite transaction: a crash or kill part-way keeps none of them.</summary>
-    public bool SetAll(IReadOnlyList<(string Key, PrefType Type, object Value)> writes)
-    {
-        var values = writes.Select(w => (w.Key, w.Type, Value: Cache(w.Key, w.Type, w.Value))).ToList();
-        if (_upsert == null || _db == null) return false;
-        string what = $"write \"{string.Join("\", \"", values.Select(w => w.Key))}\" together";
-        SqliteTransaction? tx = null;
-        try
-        {
-            tx = _db.BeginTransaction();
-            _upsert.Transaction = tx;
-            foreach (var (key, type, value) in values)
-            {
-                Bind(key, type, value);
-                _upsert.ExecuteNonQuery();
-            }
-            tx.Commit();
-            return true;
-        }
-        catch (Exception e) when (e is SqliteException or IOException or InvalidOperationException)
-        {
-            try { tx?.Rollback(); }
-            catch (Exception r) when (r is SqliteException or InvalidOperationException) { }
-            Failed(what, e);
-            return false;
-        }
-        finally
-        {
-            _upsert.Transaction = null;
-            tx?.Dispose();
-        }
-    }
+    public bool SetAll(IReadOnlyList<(string Key, PrefType Type, object Value)> writes) => SetAll(writes, []);
 
     /// <summary>The writes, then the deletes, in one SQLite transaction: a crash or kill part-way keeps none of them.</summary>
     public bool SetAll(IReadOnlyList<(string Key, PrefType Type, object Value)> writes, IReadOnlyList<string> deletes)
@@ -150,7 +120,8 @@ public sealed partial class SqlitePrefsStore : IPrefsStore
         var values = writes.Select(w => (w.Key, w.Type, Value: Cache(w.Key, w.Type, w.Value))).ToList();
         foreach (var key in deletes) _cache.Remove(key);
         if (_upsert == null || _delete == null || _db == null) return false;
-        string what = $"write \"{string.Join("\", \"", values.Select(w => w.Key))}\" and delete \"{string.Join("\", \"", deletes)}\" together";
+        string what = $"write \"{string.Join("\", \"", values.Select(w => w.Key))}\""
+            + (deletes.Count > 0 ? $" and delete \"{string.Join("\", \"", deletes)}\"" : "") + " together";
         SqliteTransaction? tx = null;
         try
         {
