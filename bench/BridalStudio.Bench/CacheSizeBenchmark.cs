@@ -112,28 +112,13 @@ public class CacheSizeBenchmark
             AddJob(Job.Default.WithToolchain(new InProcessEmitToolchain(TimeSpan.FromHours(2), logOutput: true))
                 .WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(0).WithIterationCount(1)
                 .WithInvocationCount(1).WithUnrollFactor(1));
-            AddColumn(new ResultColumn("Cache MB", r => (r.Bytes / 1048576.0).ToString("0.0")));
-            AddColumn(new ResultColumn("Files", r => r.Files.ToString()));
+            AddColumn(Column("Cache MB", "Bytes in the cache's folder after the tours", r => (r.Bytes / 1048576.0).ToString("0.0")));
+            AddColumn(Column("Files", "Files in the cache's folder after the tours", r => r.Files.ToString()));
         }
     }
 
-    private sealed class ResultColumn(string name, Func<(long Bytes, int Files), string> format) : IColumn
-    {
-        public string Id => nameof(CacheSizeBenchmark) + name;
-        public string ColumnName => name;
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Custom;
-        public int PriorityInCategory => 0;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => name == "Files" ? "Files in the cache's folder after the tours" : "Bytes in the cache's folder after the tours";
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public bool IsAvailable(Summary summary) => true;
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, summary.Style);
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
-            benchmarkCase.Parameters["Tours"] is int tours && benchmarkCase.Parameters["BoundMB"] is int bound
-                && s_results.TryGetValue((tours, bound), out var r) ? format(r) : "-";
-    }
+    private static ResultColumn Column(string name, string legend, Func<(long Bytes, int Files), string> format) =>
+        new(nameof(CacheSizeBenchmark), name, legend, c =>
+            c.Parameters["Tours"] is int tours && c.Parameters["BoundMB"] is int bound
+                && s_results.TryGetValue((tours, bound), out var r) ? format(r) : null);
 }

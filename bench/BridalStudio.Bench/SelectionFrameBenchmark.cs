@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Engine;
 using BridalStudio.Game;
-using BridalStudio.Game.Audio;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
@@ -40,10 +39,6 @@ public class SelectionFrameBenchmark
             PlayerKeys.AppRate.Set(1);
             Player.TakeTodaysRewards();
             foreach (var wedding in WeddingEvents.All.Take(5)) Prefs.SetInt(wedding.UnlockKey, 1);
-            // As the window's start does: the sounds and the worn pictures are made on the workers from the start,
-            // and the later scenes' code and pictures once the first scene shows.
-            SoundKit.WarmUp();
-            GameSetup.WarmUp();
         });
         // A player reaches the hub through the splash, seconds in which the game makes its pictures and sounds.
         GameSetup.WarmUpLaterScenes().Wait();

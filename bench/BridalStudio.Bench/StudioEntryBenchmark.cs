@@ -3,7 +3,6 @@ using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BridalStudio.Engine;
 using BridalStudio.Game;
-using BridalStudio.Game.Audio;
 using BridalStudio.Game.Scenes;
 
 namespace BridalStudio.Bench;
@@ -26,10 +25,8 @@ public class StudioEntryBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        // The window game waits for what the start makes in the background before it measures anything.
         _game = new WindowGame(ShowcaseScene.Name);
-        // What the window starts making at start-up is ready by the time a player leaves the first scene.
-        SoundKit.WarmUp().Wait();
-        GameSetup.WarmUp().Wait();
     }
 
     [Benchmark]

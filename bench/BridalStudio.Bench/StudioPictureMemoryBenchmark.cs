@@ -62,33 +62,13 @@ public class StudioPictureMemoryBenchmark
     {
         public Columns()
         {
-            AddColumn(new ResultColumn("Uploaded MB", r => (r.Bytes / 1048576.0).ToString("0.0")));
-            AddColumn(new ResultColumn("Textures", r => r.Textures.ToString()));
-            AddColumn(new ResultColumn("Peak MB", r => (r.Peak / 1048576.0).ToString("0.0")));
+            AddColumn(Column("Uploaded MB", "Texture bytes on the GPU after the round", r => (r.Bytes / 1048576.0).ToString("0.0")));
+            AddColumn(Column("Textures", "Textures held after the round", r => r.Textures.ToString()));
+            AddColumn(Column("Peak MB", "The most texture bytes on the GPU at any frame of the round", r => (r.Peak / 1048576.0).ToString("0.0")));
         }
     }
 
-    private sealed class ResultColumn(string name, Func<(long Bytes, int Textures, long Peak), string> format) : IColumn
-    {
-        public string Id => nameof(StudioPictureMemoryBenchmark) + name;
-        public string ColumnName => name;
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Custom;
-        public int PriorityInCategory => 0;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => name switch
-        {
-            "Textures" => "Textures held after the round",
-            "Peak MB" => "The most texture bytes on the GPU at any frame of the round",
-            _ => "Texture bytes on the GPU after the round",
-        };
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public bool IsAvailable(Summary summary) => true;
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, summary.Style);
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
-            benchmarkCase.Parameters["WindowHeight"] is int height && s_results.TryGetValue(height, out var r) ? format(r) : "-";
-    }
+    private static ResultColumn Column(string name, string legend, Func<(long Bytes, int Textures, long Peak), string> format) =>
+        new(nameof(StudioPictureMemoryBenchmark), name, legend, c =>
+            c.Parameters["WindowHeight"] is int height && s_results.TryGetValue(height, out var r) ? format(r) : null);
 }

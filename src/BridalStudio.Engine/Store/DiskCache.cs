@@ -110,7 +110,7 @@ public sealed class DiskCache
                 if (!directory) Forget(path);
                 return null;
             }
-            bytes = SmallFile.ReadAllBytesNoLink(path, MaxEntryBytes(key));
+            bytes = SmallFile.ReadInspected(path, size);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         var payload = Unwrap(bytes, key);
@@ -122,7 +122,8 @@ public sealed class DiskCache
     public void Write(string key, ReadOnlySpan<byte> payload)
     {
         // An entry larger than the whole bound would only be removed at the next trim.
-        long entryBytes = Header(key).Length + 4 + HashBytes + payload.Length;
+        var header = Header(key);
+        long entryBytes = header.Length + 4 + HashBytes + payload.Length;
         if (payload.Length > MaxPayloadBytes || entryBytes > MaxBytes || !FoldersAreReal(create: true)) return;
         string path = PathOf(key);
         string temp = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
@@ -132,7 +133,6 @@ public sealed class DiskCache
             // puts the entry in place of whatever holds its name, never into what a link there points at.
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                var header = Header(key);
                 file.Write(header);
                 file.Write(BitConverter.GetBytes(payload.Length));
                 file.Write(XxHash128.Hash(payload));

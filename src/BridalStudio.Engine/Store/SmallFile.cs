@@ -48,11 +48,12 @@ internal static class SmallFile
         return new UTF8Encoding(false).GetString(buffer, 0, length).TrimStart('\uFEFF');
     }
 
-    /// <summary>The bytes of a regular file (never through a link) of at most <paramref name="maxBytes"/>; an <see cref="IOException"/> saying why when it is not one.</summary>
-    public static byte[] ReadAllBytesNoLink(string path, long maxBytes)
+    /// <summary>
+    /// The bytes of a file that <see cref="Inspect"/> found to be a regular file (not a link) of <paramref name="size"/>
+    /// bytes; an <see cref="IOException"/> when it changed since.
+    /// </summary>
+    public static byte[] ReadInspected(string path, long size)
     {
-        var (exists, _, regular, size) = Inspect(path, followLinks: false);
-        if (!exists || !regular || size > maxBytes) throw new IOException(Problem(path, maxBytes, followLinks: false) ?? "it changed as it was looked at");
         if (size > Array.MaxLength) throw new IOException($"it is larger than {Describe(Array.MaxLength)}");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         // Sized by what was looked at: a file that changed since is not read further.

@@ -136,10 +136,10 @@ public sealed class DriverSurfaceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("component:CheckInternetConnectivity_CB", "pingAddress", "203.0.113.7")]
-    [InlineData("component:AssignAdIds_CB", "moreGames", "http://203.0.113.7/")]
-    [InlineData("component:AssignAdIds_CB", "ratesusAndroid", "http://203.0.113.7/")]
-    [InlineData("component:AssignAdIds_CB", "rates_us", "http://203.0.113.7/")]
+    [InlineData("component:CheckInternetConnectivity_CB", "pingAddress", "127.0.0.9")]
+    [InlineData("component:AssignAdIds_CB", "moreGames", "http://127.0.0.9/")]
+    [InlineData("component:AssignAdIds_CB", "ratesusAndroid", "http://127.0.0.9/")]
+    [InlineData("component:AssignAdIds_CB", "rates_us", "http://127.0.0.9/")]
     [InlineData("component:AssignAdIds_CB", "privacypolicy", "file:///etc/passwd")]
     [InlineData("component:TextReader", "fileName", "../../../../etc/passwd")]
     [InlineData("component:ServiceHolder", "LastSave.Path", "/etc/passwd")]
@@ -156,7 +156,7 @@ public sealed class DriverSurfaceTests : IDisposable
     public void The_connectivity_check_pings_the_configured_address_whatever_a_script_asks()
     {
         Settings.Set("network.pingAddress", "127.0.0.1");
-        Refused("""{"cmd":"set","target":"component:CheckInternetConnectivity_CB","member":"pingAddress","value":"203.0.113.7"}""");
+        Refused("""{"cmd":"set","target":"component:CheckInternetConnectivity_CB","member":"pingAddress","value":"127.0.0.9"}""");
         var answers = new List<bool>();
 
         CheckInternetConnectivity_CB.instance!.CheckInternetConnection((ok, _) => answers.Add(ok));
@@ -164,7 +164,7 @@ public sealed class DriverSurfaceTests : IDisposable
 
         Assert.Single(answers);
         Assert.Contains("ping 127.0.0.1", _world.Platform.Calls);
-        Assert.DoesNotContain(_world.Platform.Calls, c => c.Contains("203.0.113.7"));
+        Assert.DoesNotContain(_world.Platform.Calls, c => c.Contains("127.0.0.9"));
     }
 
     [Fact]
