@@ -25,6 +25,7 @@ internal static class CommandLine
         new("--device-language", "NAME", "the device language name the game sees", (o, v) => o.DeviceLanguage = NotEmpty(v)),
         new("--now", "ISO-8601", "start the game clock at this local time (2026-12-24T10:00:00)", (o, v) => o.Now = Time(v)),
         new("--contact-sheet", "DIR", "write the picture contact sheets into DIR and exit", (o, v) => o.ContactSheetDir = NotEmpty(v)),
+        new("--backend", "URL", "address of the studio's backend (http or https); remote settings, analytics and promotion use it", (o, v) => o.Backend = HttpAddress(v)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     };
 
@@ -85,6 +86,11 @@ internal static class CommandLine
         int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min
             ? n
             : throw new FormatException(min == int.MinValue ? $"'{v}' is not a whole number" : $"'{v}' is not a whole number of at least {min}");
+
+    private static string HttpAddress(string v) =>
+        Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? v
+            : throw new FormatException($"'{v}' is not an http or https address");
 
     private static string OneOf(string v, params string[] allowed) =>
         allowed.FirstOrDefault(a => a.Equals(v, StringComparison.OrdinalIgnoreCase))

@@ -38,6 +38,9 @@ internal sealed class GameOptions
 
     public string? ContactSheetDir { get; set; }
 
+    /// <summary>The backend's base address (http or https); null leaves the settings' "backend.url".</summary>
+    public string? Backend { get; set; }
+
     public bool Help { get; set; }
 
     /// <summary>The data folder: the one given, else the user's local application data folder.</summary>
@@ -56,5 +59,6 @@ internal sealed class GameOptions
     public void ApplyToSettings()
     {
         if (Ads != null) Settings.Set("ads.fill", Ads);
+        if (Backend != null) Settings.Set("backend.url", Backend);
     }
 }
