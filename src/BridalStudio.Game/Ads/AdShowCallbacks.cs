@@ -10,4 +10,7 @@ public sealed class AdShowCallbacks
     public Action? Closed { get; init; }
 
     public Action<string>? Failed { get; init; }
+
+    /// <summary>The network counted the impression's revenue.</summary>
+    public Action? Paid { get; init; }
 }

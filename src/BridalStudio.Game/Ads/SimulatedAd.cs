@@ -7,7 +7,7 @@ namespace BridalStudio.Game.Ads;
 /// A full-screen show counts down in real time; a rewarded kind earns its reward when the countdown
 /// ends, and closing before that earns nothing.
 /// </summary>
-public sealed class SimulatedAd
+public sealed partial class SimulatedAd
 {
     private readonly SimulatedAdNetwork _network;
     private double _loadLeft;

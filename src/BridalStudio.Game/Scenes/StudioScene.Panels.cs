@@ -119,6 +119,8 @@ public static partial class StudioScene
             no.Button(t.NoThanksButtonClicked).Button(d.NoThanks);
         });
         d.RVInterPanel = panel;
+        // The countdown's video: one manager per studio, which keeps an ad loaded from the scene's start.
+        d.GameObject.AddComponent<Ads.RVInterestitialManager>();
     }
 
     /// <summary>

@@ -20,7 +20,6 @@ public partial class DressUp
     private static readonly Vector3 FreeBriefScale = new(1.26f, 1.26f, 0.95f);
     private const float BriefScaleSeconds = 0.6f;
     private const float FreeBriefAutoClose = 1.5f;
-    private const float VideoPauseAfterAd = 2f;
 
     private int _coinsShown;
     private string? _coinsText;
@@ -55,7 +54,7 @@ public partial class DressUp
     public AddCoinsAsReward? addCoinsAsReward;
 
     private bool _briefClosing;
-    private bool _offerClosed, _offerRewarded, _offerFailed, _offerWaiting;
+    private RVInterestitialManager? _rvInterestitial;
 
     /// <summary>A studio scene is a competition scene when its name says "Multi".</summary>
     public bool IsCompetitionScene => SceneName.Contains("Multi", StringComparison.Ordinal);
@@ -90,14 +89,12 @@ public partial class DressUp
 
         DescriptionOpen();
         AssignAdIds_CB.instance?.ShowBanner();
-        SimulatedAdNetwork.Instance?.RewardedInterstitial.Load(RewardedInterstitialUnitId);
     }
 
     private void OnFrame()
     {
         if (IsCompetitionScene) MatchFrame();
         if (CoinsAre != null) CoinsAre.Text = CoinsText(PlayerKeys.TotalCoins.Get());
-        CheckOfferOutcome();
     }
 
     /// <summary>The coin count as the top bar shows it, formatted again only when it changes: the bar is refreshed every frame.</summary>
@@ -278,7 +275,12 @@ public partial class DressUp
     }
 
     /// <summary>The offer's countdown ran out: play the rewarded interstitial.</summary>
-    public void WatchRVInter() => ShowRewardedInterstitial(WatchVideoCompleted, NoThanks, NoThanks);
+    public void WatchRVInter()
+    {
+        _rvInterestitial ??= RVInterestitialManager.InScene();
+        if (_rvInterestitial != null) _rvInterestitial.showRewardedIntertitial(WatchVideoCompleted, NoThanks, NoThanks);
+        else NoThanks();
+    }
 
     public void WatchVideoCompleted()
     {
@@ -324,8 +326,6 @@ public partial class DressUp
     }
 
     private static string LoadingScene => SceneFlow.BackToHubLoading;
-
-    private static string RewardedInterstitialUnitId => Settings.GetString("ads.rewardedInterstitialUnitId", "");
 
     private void GoToSelection()
     {
@@ -435,55 +435,4 @@ public partial class DressUp
     }
 
     private void PlayCloseSound() => CloseSound?.Play();
-
-    /// <summary>
-    /// Shows the network's rewarded interstitial. Its notices only set flags; the next frame hands
-    /// back exactly one outcome, so a reward reported after the close still counts as completed.
-    /// </summary>
-    private void ShowRewardedInterstitial(Action completed, Action notCompleted, Action failed)
-    {
-        var ad = SimulatedAdNetwork.Instance?.RewardedInterstitial;
-        if (ad == null || !ad.IsReady)
-        {
-            ad?.Load(RewardedInterstitialUnitId);
-            failed();
-            return;
-        }
-        _offerClosed = _offerRewarded = _offerFailed = false;
-        _offerWaiting = true;
-        _offerOutcomes = (completed, notCompleted, failed);
-        AssignAdIds_CB.VideoPause = true;
-        bool shown = ad.Show(new AdShowCallbacks
-        {
-            Rewarded = () => _offerRewarded = true,
-            Closed = () => _offerClosed = true,
-            Failed = _ => _offerFailed = true,
-        });
-        if (shown) GameConstants.addWatched = true;
-    }
-
-    private (Action Completed, Action NotCompleted, Action Failed) _offerOutcomes;
-
-    private void CheckOfferOutcome()
-    {
-        if (!_offerWaiting || !(_offerClosed || _offerFailed)) return;
-        _offerWaiting = false;
-        SimulatedAdNetwork.Instance?.RewardedInterstitial.Load(RewardedInterstitialUnitId);
-        if (_offerFailed && !_offerClosed)
-        {
-            AssignAdIds_CB.VideoPause = false;
-            _offerOutcomes.Failed();
-            return;
-        }
-        if (InitializeIronSource_CB.instance is { } ads) ads.ClearVideoPauseLater();
-        else StartRoutine(ClearVideoPauseLater());
-        if (_offerRewarded) _offerOutcomes.Completed();
-        else _offerOutcomes.NotCompleted();
-    }
-
-    private static IEnumerator ClearVideoPauseLater()
-    {
-        yield return new WaitForSecondsRealtime(VideoPauseAfterAd);
-        AssignAdIds_CB.VideoPause = false;
-    }
 }
