@@ -17,6 +17,7 @@ public static partial class MainSelectionScene
         BuildCompetitionOpened(canvas, hub);
         yield return null;
         BuildRateUs(canvas, rateUs);
+        BuildVideoConfirmation(canvas, hub);
         yield return null;
         BuildWelcomeBack(canvas, hub);
     }
@@ -108,6 +109,24 @@ public static partial class MainSelectionScene
         Paragraph(card, "Body", 20, 720, 130, "selection.rate.text");
         PillButton(card, "Rate", 180, 200, UiSprites.ButtonGreen, "menu.rate", 320, 116, rateUs.RateUs).Button(rateUs.NotNow);
         PillButton(card, "Later", -180, 200, UiSprites.ButtonGrey, "selection.rate.later", 320, 116, rateUs.NotNow);
+    }
+
+    /// <summary>The question before the wardrobe mode's video: watch it now, or not yet. It hides itself as the hub starts.</summary>
+    private static void BuildVideoConfirmation(Node canvas, MainSelection hub)
+    {
+        var overlay = Overlay(canvas, "RewardedVideoConfirmationPopup");
+        var card = Card(overlay.Child("Content"), "rewarded.confirm.title", 860, 720);
+        card.Child("Video").At(0, -130).Size(170, 170).Image(UiSprites.Video, preserveAspect: true).PassThrough();
+        Paragraph(card, "Body", 40, 720, 140, "rewarded.confirm.text");
+        var watch = PillButton(card, "Watch", 180, 220, UiSprites.ButtonGreen, "rewarded.confirm.watch", 320, 116);
+        var close = PillButton(card, "NotNow", -180, 220, UiSprites.ButtonGrey, "selection.rate.later", 320, 116);
+        overlay.Add<Ads.RewardedVideoConfirmationPopup_CB>(popup =>
+        {
+            popup.watchButton = watch.Get<Button>();
+            popup.closeButton = close.Get<Button>();
+        });
+        if (hub.WatchVideoWithLock?.GetComponent<Ads.DestroyableRewardedAdCaller_CB>() is { } video) video.confirmationPopup = overlay;
+        overlay.Active(true);
     }
 
     /// <summary>The welcome-back panel shown when the game comes back from the background; its reward comes with the economy.</summary>

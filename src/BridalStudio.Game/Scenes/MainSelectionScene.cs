@@ -143,12 +143,15 @@ public static partial class MainSelectionScene
         hub.Level3.Enabled = false;
         hub.Level3.Interactable = false;
         hub.Lock = LockVeil(wardrobe, "Lock", "hub.wardrobe.locked", -40, 380);
-        wardrobe.Child("Unlock").Add(out Level3VideoUnlock unlock);
         var watch = PillButton(wardrobe, "WatchVideoWithLock", 310, 95, UiSprites.ButtonGold, "", 260, 90).InReadingOrder();
         watch.Child("Video").At(-70, -2).Size(64, 64).Image(UiSprites.Video, preserveAspect: true).PassThrough();
-        watch.Add(out RewardVideoAdCaller_CB video);
-        watch.Button(video.CallRewardedVideo);
-        video.OnWatchVideoSuccess.AddListener(unlock.ModeUnlock);
+        // Two videos open the mode for good, each asked for first; the popup comes with the hub's other popups.
+        watch.Add<DestroyableRewardedAdCaller_CB>(video =>
+        {
+            video.rewardedVideoType = RewardedVideoType.ModeUnlock;
+            video.showPopup = true;
+            watch.Button(video.CallRewardedVideo);
+        });
         hub.WatchVideoWithLock = watch;
         hub.Level3Text = watch.Transform.Find("Label")!.GameObject.GetComponent<Label>()!;
         hub.Level3Text.Transform.LocalPosition = new System.Numerics.Vector3(40, -4, 0);

@@ -333,7 +333,7 @@ public sealed class HubTests
 
     private static void WatchVideo(FrontPlayer player)
     {
-        player.Tap("WatchVideoWithLock");
+        player.Tap("WatchVideoWithLock").Tap("Canvas/RewardedVideoConfirmationPopup/Content/Watch");
         Assert.True(SimulatedAdNetwork.FinishCurrentAd());
         player.Wait(AdsReadySeconds);
     }
