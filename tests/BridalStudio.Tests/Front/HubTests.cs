@@ -233,6 +233,31 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void The_third_modes_video_is_asked_for_first_and_neither_not_now_nor_a_video_closed_early_counts()
+    {
+        using var player = new FrontPlayer();
+        player.StartAtHub().Wait(AdsReadySeconds);
+        Assert.True(Log.Contains("Going to Deactive Object"));
+        Assert.False(player.Showing("RewardedVideoConfirmationPopup"));
+
+        player.Tap("WatchVideoWithLock");
+        Assert.True(player.Showing("RewardedVideoConfirmationPopup"));
+        Assert.Null(SimulatedAdNetwork.Instance!.Current);
+        player.Tap("Canvas/RewardedVideoConfirmationPopup/Content/NotNow");
+        Assert.False(player.Showing("RewardedVideoConfirmationPopup"));
+        Assert.Null(SimulatedAdNetwork.Instance!.Current);
+
+        player.Tap("WatchVideoWithLock").Tap("Canvas/RewardedVideoConfirmationPopup/Content/Watch").Wait(1f);
+        Assert.True(SimulatedAdNetwork.CloseCurrentAd());
+        player.Wait(AdsReadySeconds);
+        Assert.Equal((0, 0, 0), (PlayerKeys.Level3Ad.Get(), PlayerKeys.Level3.Get(), PlayerKeys.TotalCoins.Get()));
+        Assert.Equal("0/2", MainSelection.Instance!.Level3Text!.Text);
+        // The question stays up for another try.
+        Assert.True(player.Showing("RewardedVideoConfirmationPopup"));
+        Assert.True(player.Showing("WatchVideoWithLock"));
+    }
+
+    [Fact]
     public void The_rate_prompt_counts_only_after_a_mode_start_shows_on_multiples_of_4_and_never_after_rating()
     {
         using var player = new FrontPlayer();
