@@ -27,6 +27,7 @@ public sealed class RewardVideoAdCaller_CB : Component, IRewardCallBack
         }
         if (showPopup && confirmationPopup != null)
         {
+            confirmationPopup.GetComponent<RewardedVideoConfirmationPopup_CB>()?.Offer(PlayRewardedVideo);
             confirmationPopup.SetActive(true);
             return;
         }
