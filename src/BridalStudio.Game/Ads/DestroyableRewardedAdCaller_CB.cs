@@ -51,10 +51,7 @@ public sealed class DestroyableRewardedAdCaller_CB : Component, IRewardCallBack
     private bool _openedNow;
 
     /// <summary>Videos needed for the next random dress: the stored count, else this overlay's setting.</summary>
-    public int NeededVideos => PlayerKeys.NumberofVideo.Get(NumberofVideo);
-
-    /// <summary>Videos counted toward the next random dress, as the overlay holds them.</summary>
-    public int RemainingVideos => Remainingvideo;
+    private int NeededVideos => PlayerKeys.NumberofVideo.Get(NumberofVideo);
 
     private IntKey OwnKey => PlayerKeys.LockKey(GameObject.Name);
 
