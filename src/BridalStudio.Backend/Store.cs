@@ -28,6 +28,9 @@ public sealed class Store : IAsyncDisposable
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
+    // SQLite takes one writer at a time; the writers of this process queue here rather than on the file's lock.
+    private readonly SemaphoreSlim sqliteWriter = new(1, 1);
+
     private Store(NpgsqlDataSource? postgres, string? sqlite)
     {
         this.postgres = postgres;
@@ -79,6 +82,9 @@ public sealed class Store : IAsyncDisposable
         if (postgres is not null) return await postgres.OpenConnectionAsync(ct);
         var c = new SqliteConnection(sqlite);
         await c.OpenAsync(ct);
+        // SQLite's own wait for a lock is far finer than the provider's retry after a busy answer; in WAL mode a
+        // commit need not wait for the disk, and a crash loses at most the last commits, never the file.
+        await Exec(c, null, "PRAGMA busy_timeout = 30000; PRAGMA synchronous = NORMAL", ct);
         return c;
     }
 
@@ -127,6 +133,7 @@ public sealed class Store : IAsyncDisposable
     /// <summary>Sets the given flags (JSON values) and raises the version, all in one transaction; returns the new version.</summary>
     public async Task<long> ChangeConfigAsync(IReadOnlyList<KeyValuePair<string, string>> changes, CancellationToken ct = default)
     {
+        using var turn = await WriterTurnAsync(ct);
         await using var c = await OpenConnectionAsync(ct);
         await using var tx = await c.BeginTransactionAsync(ct);
         // The version row is locked first, so changes from several processes follow one another.
@@ -141,6 +148,7 @@ public sealed class Store : IAsyncDisposable
     /// <summary>Stores a batch and its events in one transaction, or nothing when its id is stored already.</summary>
     public async Task<bool> StoreBatchAsync(EventBatch batch, DateTimeOffset receivedAt, CancellationToken ct = default)
     {
+        using var turn = await WriterTurnAsync(ct);
         await using var c = await OpenConnectionAsync(ct);
         await using var tx = await c.BeginTransactionAsync(ct);
         int inserted = await Exec(c, tx,
@@ -209,6 +217,18 @@ public sealed class Store : IAsyncDisposable
             while (await r.ReadAsync(ct)) clientRows.Add(new ClientRow(r.GetString(0), Long(r, 1), Long(r, 2), r.GetString(3)));
         }
         return new DashboardFigures(batches, clients, events, byDay, recent, clientRows);
+    }
+
+    private async Task<IDisposable?> WriterTurnAsync(CancellationToken ct)
+    {
+        if (postgres is not null) return null;
+        await sqliteWriter.WaitAsync(ct);
+        return new Turn(sqliteWriter);
+    }
+
+    private sealed class Turn(SemaphoreSlim gate) : IDisposable
+    {
+        public void Dispose() => gate.Release();
     }
 
     private static long Long(DbDataReader r, int i) => Convert.ToInt64(r.GetValue(i), CultureInfo.InvariantCulture);

@@ -93,13 +93,3 @@ public sealed class TempPostgres : IAsyncDisposable
             throw new InvalidOperationException($"{Path.GetFileName(program)} failed ({process.ExitCode}): {await stdout}{await stderr}");
     }
 }
-
-/// <summary>A test that needs a PostgreSQL server of its own: skipped, saying why, where none can be started.</summary>
-public sealed class PostgresFactAttribute : FactAttribute
-{
-    public override string? Skip
-    {
-        get => base.Skip ?? TempPostgres.WhyNot;
-        set => base.Skip = value;
-    }
-}
