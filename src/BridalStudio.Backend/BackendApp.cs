@@ -124,9 +124,10 @@ public static partial class BackendApp
     {
         var body = await ReadCapped(http, EventBatch.MaxBodyBytes);
         if (body is null) return Error(413, $"The body is larger than {EventBatch.MaxBodyBytes / 1024} KB.");
-        var batch = EventBatch.Parse(body.Value, out string error);
+        var receivedAt = DateTimeOffset.UtcNow;
+        var batch = EventBatch.Parse(body.Value, receivedAt, out string error);
         if (batch is null) return Error(400, error);
-        bool stored = await store.StoreBatchAsync(batch, DateTimeOffset.UtcNow, http.RequestAborted);
+        bool stored = await store.StoreBatchAsync(batch, receivedAt, http.RequestAborted);
         return Results.Json(new EventsAnswer(stored ? batch.Events.Count : 0, !stored));
     }
 

@@ -38,7 +38,7 @@ public static class Dashboard
         if (figures.ByDay.Count == 0) s.Append("<p>No events yet.</p>");
         else
         {
-            s.Append("<table id=\"events\"><tr><th>Day</th><th>Event</th><th>Count</th></tr>");
+            s.Append("<table id=\"events\"><tr><th>Day (UTC, of the event)</th><th>Event</th><th>Count</th></tr>");
             foreach (var row in figures.ByDay)
                 s.Append(CultureInfo.InvariantCulture, $"<tr><td>{h.Encode(row.Day)}</td><td>{h.Encode(row.Name)}</td><td class=\"n\">{row.Count}</td></tr>");
             s.Append("</table>");

@@ -27,7 +27,11 @@ public sealed partial record EventBatch(string BatchId, string ClientId, DateTim
     [GeneratedRegex(@"^[A-Za-z0-9_-]{1,64}$")]
     private static partial Regex ClientIdShape();
 
-    public static EventBatch? Parse(ReadOnlyMemory<byte> body, out string error)
+    [GeneratedRegex(@"^\d{4}-\d{2}-\d{2}T\d{2}:\d{2}")]
+    private static partial Regex IsoStart();
+
+    /// <param name="receivedAt">The time given to an event that came without one.</param>
+    public static EventBatch? Parse(ReadOnlyMemory<byte> body, DateTimeOffset receivedAt, out string error)
     {
         JsonDocument doc;
         try
@@ -41,11 +45,11 @@ public sealed partial record EventBatch(string BatchId, string ClientId, DateTim
         }
         using (doc)
         {
-            return Read(doc.RootElement, out error);
+            return Read(doc.RootElement, receivedAt, out error);
         }
     }
 
-    private static EventBatch? Read(JsonElement root, out string error)
+    private static EventBatch? Read(JsonElement root, DateTimeOffset receivedAt, out string error)
     {
         if (root.ValueKind != JsonValueKind.Object) return Fail("The body must be a JSON object.", out error);
         if (!root.TryGetProperty("batchId", out var batchId) || batchId.ValueKind != JsonValueKind.String
@@ -70,11 +74,14 @@ public sealed partial record EventBatch(string BatchId, string ClientId, DateTim
         foreach (var e in events.EnumerateArray())
         {
             if (e.ValueKind != JsonValueKind.Object) return Fail($"Event {index} is not an object.", out error);
-            if (!e.TryGetProperty("id", out var id) || !id.TryGetInt64(out long idValue))
+            // An event without its sequence number or time is still kept; one with a wrong one is a fault of the sender.
+            long idValue = 0;
+            if (e.TryGetProperty("id", out var id) && (id.ValueKind != JsonValueKind.Number || !id.TryGetInt64(out idValue)))
                 return Fail($"Event {index}: \"id\" must be an integer.", out error);
             if (!e.TryGetProperty("name", out var name) || name.ValueKind != JsonValueKind.String || !EventName().IsMatch(name.GetString()!))
                 return Fail($"Event {index}: \"name\" must be 1 to 64 letters, digits, '_', ' ', '.', ':' or '-', not starting with a sign.", out error);
-            if (!e.TryGetProperty("time", out var time) || !TryTime(time, out var timeValue))
+            var timeValue = receivedAt;
+            if (e.TryGetProperty("time", out var time) && !TryTime(time, out timeValue))
                 return Fail($"Event {index}: \"time\" must be an ISO 8601 time.", out error);
             string paramsJson = "{}";
             if (e.TryGetProperty("params", out var ps) && ps.ValueKind != JsonValueKind.Null)
@@ -103,7 +110,7 @@ public sealed partial record EventBatch(string BatchId, string ClientId, DateTim
     private static bool TryTime(JsonElement value, out DateTimeOffset time)
     {
         time = default;
-        return value.ValueKind == JsonValueKind.String
+        return value.ValueKind == JsonValueKind.String && IsoStart().IsMatch(value.GetString()!)
             && DateTimeOffset.TryParse(value.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out time);
     }
 

@@ -24,17 +24,26 @@ public sealed class BackendProcess : IAsyncDisposable
 
     public string Output { get { lock (output) return output.ToString(); } }
 
-    /// <summary>Starts the backend built beside this program on a free loopback port, its data in <paramref name="dataFolder"/>.</summary>
-    public static async Task<BackendProcess> StartAsync(string dataFolder, string promoFolder, params string[] settings)
+    /// <summary>
+    /// Starts the backend built beside this program on a free loopback port (its port setting, so the address it picks
+    /// itself is the one used), its data in <paramref name="dataFolder"/> (and its promo folder the one beside it when <paramref name="promoFolder"/> is null).
+    /// </summary>
+    public static Task<BackendProcess> StartAsync(string dataFolder, string? promoFolder, params string[] settings) =>
+        StartAsync(dataFolder, promoFolder, new Dictionary<string, string>(), settings);
+
+    /// <summary>As the other, with <paramref name="environment"/> added to the program's environment.</summary>
+    public static async Task<BackendProcess> StartAsync(string dataFolder, string? promoFolder, IReadOnlyDictionary<string, string> environment,
+        params string[] settings)
     {
         int port = FreePort();
         string program = Path.Combine(AppContext.BaseDirectory, "BridalStudio.Backend.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "exec", program, "--urls", $"http://127.0.0.1:{port}", "--Backend:DataFolder", dataFolder,
-                     "--Backend:PromoFolder", promoFolder }.Concat(settings))
+        var promo = promoFolder is null ? [] : new[] { "--Backend:PromoFolder", promoFolder };
+        foreach (var a in new[] { "exec", program, "--Backend:Port", port.ToString(), "--Backend:DataFolder", dataFolder }.Concat(promo).Concat(settings))
             info.ArgumentList.Add(a);
-        info.Environment.Remove("BRIDALSTUDIO_POSTGRES");
-        info.Environment.Remove("BRIDALSTUDIO_OPERATOR_TOKEN");
+        foreach (var name in new[] { "BRIDALSTUDIO_POSTGRES", "BRIDALSTUDIO_OPERATOR_TOKEN", "ASPNETCORE_URLS", "DOTNET_URLS", "ASPNETCORE_HTTP_PORTS", "ASPNETCORE_HTTPS_PORTS" })
+            info.Environment.Remove(name);
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         var process = Process.Start(info)!;
         var backend = new BackendProcess(process, new Uri($"http://127.0.0.1:{port}/"));
         process.OutputDataReceived += (_, e) => { lock (backend.output) backend.output.AppendLine(e.Data); };

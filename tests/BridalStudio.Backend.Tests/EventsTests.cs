@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -37,38 +38,45 @@ public sealed partial class EventsTests
         Assert.Matches(@"<td>2027-01-02</td><td>AD_IMPRESSION</td><td class=""n"">3</td>", page);
     }
 
-    public static TheoryData<string, Func<string>, HttpStatusCode> Bodies => new()
+    public static TheoryData<string, Func<string>, HttpStatusCode, bool> Bodies => new()
     {
-        { "largest batch", () => Batch(events: 200), HttpStatusCode.OK },
-        { "longest name, most params, longest value", () => Batch(name: "A" + new string('b', 63), parameters: 25, valueLength: 256), HttpStatusCode.OK },
-        { "name with space, dot, colon, dash", () => Batch(name: "level 2.start:x-y"), HttpStatusCode.OK },
-        { "events without params", () => Batch(parameters: -1), HttpStatusCode.OK },
-        { "body over 256 KB", () => Batch(events: 150, valueLength: 256, parameters: 8), HttpStatusCode.RequestEntityTooLarge },
-        { "too many events", () => Batch(events: 201), HttpStatusCode.BadRequest },
-        { "name too long", () => Batch(name: new string('a', 65)), HttpStatusCode.BadRequest },
-        { "name starting with a dash", () => Batch(name: "-start"), HttpStatusCode.BadRequest },
-        { "name with a slash", () => Batch(name: "a/b"), HttpStatusCode.BadRequest },
-        { "empty name", () => Batch(name: ""), HttpStatusCode.BadRequest },
-        { "too many params", () => Batch(parameters: 26), HttpStatusCode.BadRequest },
-        { "param value too long", () => Batch(valueLength: 257), HttpStatusCode.BadRequest },
-        { "param key with a dash", () => Batch(key: "ad-source"), HttpStatusCode.BadRequest },
-        { "param value a number", () => Batch().Replace("\"v\"", "7"), HttpStatusCode.BadRequest },
-        { "params an array", () => Batch(parameters: 0).Replace("\"params\":{}", "\"params\":[]"), HttpStatusCode.BadRequest },
-        { "batch id not a GUID", () => Batch().Replace(Guid.Empty.ToString(), "batch-1"), HttpStatusCode.BadRequest },
-        { "event time not a time", () => Batch().Replace("2027-01-02T16:00:00Z", "yesterday"), HttpStatusCode.BadRequest },
-        { "events not an array", () => """{"batchId":"3f0c3a4e-6a1f-4c35-9d21-2b1f8c6a9e10","clientId":"c1","events":{}}""", HttpStatusCode.BadRequest },
-        { "malformed JSON", () => Batch()[..^2], HttpStatusCode.BadRequest },
-        { "not JSON at all", () => "events=1", HttpStatusCode.BadRequest },
+        { "largest batch", () => Batch(events: 200), HttpStatusCode.OK , false },
+        { "longest name, most params, longest value", () => Batch(name: "A" + new string('b', 63), parameters: 25, valueLength: 256), HttpStatusCode.OK , false },
+        { "name with space, dot, colon, dash", () => Batch(name: "level 2.start:x-y"), HttpStatusCode.OK , false },
+        { "events without params", () => Batch(parameters: -1), HttpStatusCode.OK , false },
+        { "events without id or time", () => Batch().Replace("\"id\":1,", "").Replace(",\"time\":\"2027-01-02T16:00:00Z\" ", ""), HttpStatusCode.OK, false },
+        { "body over 256 KB", () => Batch(events: 150, valueLength: 256, parameters: 8), HttpStatusCode.RequestEntityTooLarge , false },
+        { "body over 256 KB, sent in chunks", () => Batch(events: 150, valueLength: 256, parameters: 8), HttpStatusCode.RequestEntityTooLarge, true },
+        { "largest batch, sent in chunks", () => Batch(events: 200), HttpStatusCode.OK, true },
+        { "too many events", () => Batch(events: 201), HttpStatusCode.BadRequest , false },
+        { "name too long", () => Batch(name: new string('a', 65)), HttpStatusCode.BadRequest , false },
+        { "name starting with a dash", () => Batch(name: "-start"), HttpStatusCode.BadRequest , false },
+        { "name with a slash", () => Batch(name: "a/b"), HttpStatusCode.BadRequest , false },
+        { "empty name", () => Batch(name: ""), HttpStatusCode.BadRequest , false },
+        { "too many params", () => Batch(parameters: 26), HttpStatusCode.BadRequest , false },
+        { "param value too long", () => Batch(valueLength: 257), HttpStatusCode.BadRequest , false },
+        { "param key with a dash", () => Batch(key: "ad-source"), HttpStatusCode.BadRequest , false },
+        { "param value a number", () => Batch().Replace("\"v\"", "7"), HttpStatusCode.BadRequest , false },
+        { "params an array", () => Batch(parameters: 0).Replace("\"params\":{}", "\"params\":[]"), HttpStatusCode.BadRequest , false },
+        { "batch id not a GUID", () => Batch().Replace(Guid.Empty.ToString(), "batch-1"), HttpStatusCode.BadRequest , false },
+        { "event time not a time", () => Batch().Replace("2027-01-02T16:00:00Z", "yesterday"), HttpStatusCode.BadRequest , false },
+        { "event time a bare number", () => Batch().Replace("\"2027-01-02T16:00:00Z\"", "\"2027\""), HttpStatusCode.BadRequest, false },
+        { "event id a string", () => Batch().Replace("\"id\":1,", "\"id\":\"1\","), HttpStatusCode.BadRequest, false },
+        { "events not an array", () => """{"batchId":"3f0c3a4e-6a1f-4c35-9d21-2b1f8c6a9e10","clientId":"c1","events":{}}""", HttpStatusCode.BadRequest , false },
+        { "malformed JSON", () => Batch()[..^2], HttpStatusCode.BadRequest , false },
+        { "not JSON at all", () => "events=1", HttpStatusCode.BadRequest , false },
     };
 
     [Theory]
     [MemberData(nameof(Bodies))]
-    public async Task Each_limit_of_a_batch_is_held(string what, Func<string> body, HttpStatusCode expected)
+    public async Task Each_limit_of_a_batch_is_held(string what, Func<string> body, HttpStatusCode expected, bool chunked)
     {
         using var dir = new TempDir();
         await using var backend = await Backend.StartAsync(dir);
         string json = body().Replace(Guid.Empty.ToString(), Guid.NewGuid().ToString());
-        using var content = new StringContent(json, Encoding.UTF8, "application/json");
+        // Sent in chunks, the body's length is not known until it has been read.
+        using HttpContent content = chunked ? new StreamContent(new OneWayStream(Encoding.UTF8.GetBytes(json))) : new StringContent(json, Encoding.UTF8);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
         using var answer = await backend.Client.PostAsync("v1/events", content);
         Assert.True(expected == answer.StatusCode, $"{what}: {answer.StatusCode}");
         var reply = JsonDocument.Parse(await answer.Content.ReadAsStringAsync()).RootElement;
@@ -134,5 +142,11 @@ public sealed partial class EventsTests
             list.Append('}');
         }
         return $$"""{"batchId":"{{Guid.Empty}}","clientId":"9b7d6c5e","sentAt":"2027-01-02T16:00:01Z","events":[{{list}}]}""";
+    }
+
+    /// <summary>A body that cannot tell its length, so the client sends it in chunks.</summary>
+    private sealed class OneWayStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override bool CanSeek => false;
     }
 }
