@@ -40,7 +40,7 @@ public static partial class BackendApp
         {
             o.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             o.AddPolicy(EventsPolicy, http => Bucket(http, options.EventsPerSecond, options.EventsBurst));
-            o.AddPolicy(WritesPolicy, http => Bucket(http, 2, 10));
+            o.AddPolicy(WritesPolicy, http => Bucket(http, options.WritesPerSecond, options.WritesBurst));
             o.OnRejected = async (context, ct) =>
             {
                 var wait = context.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retry) ? retry : TimeSpan.FromSeconds(1);
@@ -185,6 +185,7 @@ public static partial class BackendApp
                 return Error(400, $"The configuration holds at most {FlagValues.MaxFlags} flags.");
         }
 
+        if (changes.Count == 0) return Refuse(400, "No flag was given to change.");
         long version = await store.ChangeConfigAsync(changes, http.RequestAborted);
         if (!form) return Results.Json(new ConfigChanged(version));
         http.Response.Headers.Location = "/?saved=" + version.ToString(CultureInfo.InvariantCulture);

@@ -23,6 +23,11 @@ public sealed class BackendOptions
 
     public int EventsBurst { get; init; } = 60;
 
+    /// <summary>The same for flag changes, which only the operator makes: a guesser of the token is slowed down too.</summary>
+    public int WritesPerSecond { get; init; } = 2;
+
+    public int WritesBurst { get; init; } = 10;
+
     public static BackendOptions From(IConfiguration config)
     {
         string dataFolder = NonEmpty(config["Backend:DataFolder"])
@@ -36,6 +41,8 @@ public sealed class BackendOptions
             OperatorToken = NonEmpty(config["Operator:Token"]) ?? NonEmpty(config["BRIDALSTUDIO_OPERATOR_TOKEN"]),
             EventsPerSecond = Math.Max(1, config.GetValue("RateLimit:EventsPerSecond", 20)),
             EventsBurst = Math.Max(1, config.GetValue("RateLimit:EventsBurst", 60)),
+            WritesPerSecond = Math.Max(1, config.GetValue("RateLimit:WritesPerSecond", 2)),
+            WritesBurst = Math.Max(1, config.GetValue("RateLimit:WritesBurst", 10)),
         };
     }
 

@@ -74,7 +74,13 @@ public sealed class Store : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         if (postgres is not null) await postgres.DisposeAsync();
-        if (sqlite is not null) SqliteConnection.ClearAllPools();
+        if (sqlite is not null)
+        {
+            // Pooled connections would keep the file open after the backend stops.
+            using var c = new SqliteConnection(sqlite);
+            SqliteConnection.ClearPool(c);
+        }
+        sqliteWriter.Dispose();
     }
 
     private async Task<DbConnection> OpenConnectionAsync(CancellationToken ct)

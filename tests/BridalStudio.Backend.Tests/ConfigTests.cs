@@ -11,7 +11,7 @@ public sealed class ConfigTests
     public async Task Flags_start_at_their_defaults_and_change_only_with_the_operator_token()
     {
         using var dir = new TempDir();
-        await using (var backend = await Backend.StartAsync(dir, "--Operator:Token", Token))
+        await using (var backend = await Backend.StartAsync(dir, "--Operator:Token", Token, "--RateLimit:WritesBurst", "100"))
         {
             var config = await Batches.ConfigAsync(backend.Client);
             Assert.Equal(1, config.GetProperty("version").GetInt64());
@@ -29,10 +29,16 @@ public sealed class ConfigTests
                 Assert.Contains("token", await ErrorOf(refused));
             }
             // A flag keeps its type: the game would throw away a number where it expects a boolean.
-            using (var badType = await backend.Client.SendAsync(Batches.ChangeConfig("""{"values": {"showAds": 1}}""", Token)))
+            foreach (var (bad, named) in new[]
+                     {
+                         ("""{"values": {"showAds": 1}}""", "showAds"), ("""{"values": {"KVD309_Interstitial_number": 1.5}}""", "KVD309_Interstitial_number"),
+                         ("""{"values": {"KVD309_show_OpenApp": "true"}}""", "KVD309_show_OpenApp"), ("""{"values": {}}""", "No flag"),
+                         ("""{"values": {"bad-name": 1}}""", "Flag names"), ("""{"values": [true]}""", "values"), ("{\"values\": {", "JSON"),
+                     })
             {
-                Assert.Equal(HttpStatusCode.BadRequest, badType.StatusCode);
-                Assert.Contains("showAds", await ErrorOf(badType));
+                using var refused = await backend.Client.SendAsync(Batches.ChangeConfig(bad, Token));
+                Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+                Assert.Contains(named, await ErrorOf(refused));
             }
             Assert.Equal(1, (await Batches.ConfigAsync(backend.Client)).GetProperty("version").GetInt64());
 

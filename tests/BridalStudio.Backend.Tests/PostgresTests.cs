@@ -15,7 +15,7 @@ public sealed class PostgresTests
         using var dir = new TempDir();
         await using var postgres = await TempPostgres.StartAsync(dir.Path);
         string[] settings = ["--ConnectionStrings:Postgres", postgres.ConnectionString, "--Operator:Token", Token,
-            "--RateLimit:EventsPerSecond", "100000", "--RateLimit:EventsBurst", "100000", "--Logging:LogLevel:Default", "Warning"];
+            "--RateLimit:EventsPerSecond", "100000", "--RateLimit:EventsBurst", "100000", "--RateLimit:WritesBurst", "100", "--Logging:LogLevel:Default", "Warning"];
         var started = await Task.WhenAll(BackendProcess.StartAsync(dir.File("one"), dir.File("promo"), settings), BackendProcess.StartAsync(dir.File("two"), dir.File("promo"), settings));
         await using var one = started[0];
         await using var two = started[1];
