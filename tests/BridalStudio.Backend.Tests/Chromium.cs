@@ -36,6 +36,8 @@ public static class Chromium
         {
             "--headless", "--disable-gpu", "--no-first-run", "--disable-background-networking", "--disable-component-update",
             "--disable-sync", "--disable-extensions", "--disable-default-apps", "--no-default-browser-check", "--mute-audio",
+            "--no-pings", "--disable-breakpad", "--disable-domain-reliability", "--disable-client-side-phishing-detection",
+            "--disable-features=Translate,OptimizationHints,MediaRouter,AutofillServerCommunication",
             $"--user-data-dir={profile}",
         };
         if (Environment.IsPrivilegedProcess) args.Add("--no-sandbox");
