@@ -241,6 +241,22 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal((++offers, false), (Offers(), OfferShows()));
     }
 
+    [Theory]
+    [InlineData(SceneFlow.IntoStudio)]
+    [InlineData(SceneFlow.IntoStudioLight)]
+    [InlineData(SceneFlow.BackToHub)]
+    [InlineData(SceneFlow.BackToHubLight)]
+    public void Every_loading_scene_takes_the_banner_away_as_it_opens(string loading)
+    {
+        _player.Open();
+        Assert.Equal(AdState.Showing, Network.Banner.State);
+
+        Host.Load(loading);
+
+        Assert.Equal(loading, _player.Scene);
+        Assert.NotEqual(AdState.Showing, Network.Banner.State);
+    }
+
     [Fact]
     public void An_object_carrying_the_banner_hider_takes_the_banner_away_each_time_it_shows()
     {
