@@ -117,6 +117,7 @@ public sealed class PlacementTests : IDisposable
         Host.Advance(0.3f);
 
         Assert.True(Caller.NoAd!.ActiveInHierarchy);
+        Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", "no-ad.png"));
         Assert.Equal(AdState.Loading, Network.Interstitial.State);
         Assert.Equal(1, Requests);
         Host.Advance(1.4f);
@@ -175,6 +176,7 @@ public sealed class PlacementTests : IDisposable
         AssignAdIds_CB.instance!.CallInterstitialAd(Adspref.Ingame, false);
         Host.Frame();
         Assert.True(Caller.Loading!.ActiveInHierarchy);
+        Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", "ad-loading.png"));
 
         _player.WaitOutTheClock();
         Assert.False(Caller.Loading.ActiveSelf);
