@@ -17,7 +17,8 @@ public sealed class WindowAdTests
     {
         using var dir = new TempDir();
         using var player = new WindowPlayer(MainSelectionScene.Name, dir.File("data"));
-        player.WaitUntil("the calendar of the first day", () => player.Active(Calendar));
+        // Asked by its place on screen, which the hub's panels built after its first frames answer without refusing.
+        player.WaitUntil("the calendar of the first day", () => player.WhyNotOnScreen(Calendar) == null);
         // The calendar grows in and its buttons wake as it settles.
         player.Frames(120);
         int before = player.Pref(PlayerKeys.TotalCoins);
