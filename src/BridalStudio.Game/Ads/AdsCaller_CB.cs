@@ -54,7 +54,7 @@ public sealed class AdsCaller_CB : Component, IAdsCaller, IRewardCallBack
                 Answered();
                 return;
             }
-            // A check already running keeps its own answer; this request is one of it.
+            // A check already running answers only whoever started it, so a second request ends here, as the check would end it.
             if (connectivity.IsChecking) return;
             LoadingOverlay?.SetActive(true);
             connectivity.CheckInternetConnection((_, _) => Answered());
