@@ -196,6 +196,17 @@ public sealed class WindowPlayer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Saves the window as the screen shows it, as a PNG, with ImageMagick's <c>import</c>; false (and nothing saved)
+    /// where that tool is not installed.
+    /// </summary>
+    public bool Screenshot(string file)
+    {
+        if (OnPath("import") == null) return false;
+        var (code, output) = Tool("import", "-window", _window, file);
+        return code == 0 ? true : throw new InvalidOperationException($"import failed ({code}): {output}");
+    }
+
     /// <summary>Lets frames run until <paramref name="condition"/> holds; fails after <see cref="Patience"/> naming <paramref name="what"/>.</summary>
     public void WaitUntil(string what, Func<bool> condition)
     {

@@ -15,6 +15,12 @@ public sealed class RuntimeOptions
     public bool Headless { get; init; } = true;
 
     /// <summary>
+    /// A person watches the frames and answers what they show (the window). Where a run without one has the game act
+    /// in her place, it waits for her instead: a played-out full-screen ad stays on screen until she closes it.
+    /// </summary>
+    public bool PlayerWatches { get; init; }
+
+    /// <summary>
     /// Hears each problem with the saves as the player is told of it: the one found at the open, and one that
     /// arises later (a write the disk refuses). A host without a console echo of the log says it there.
     /// </summary>

@@ -23,7 +23,8 @@ public static class AdServiceBuilder
         var panel = new GameObject("promo", service.Transform);
         panel.SetActive(false);
         promo.promo = panel;
-        BuildOverlay();
+        var overlay = BuildOverlay();
+        AddCaller(service, overlay);
         return service;
     }
 
@@ -35,7 +36,7 @@ public static class AdServiceBuilder
     }
 
     /// <summary>The ads' persistent canvas above every scene: the banner strip and the full-screen ad with its card and close button.</summary>
-    private static AdOverlay BuildOverlay()
+    private static GameObject BuildOverlay()
     {
         var root = Node.Canvas("AdOverlay", AdOverlay.SortingOrder);
         GameObject.DontDestroyOnLoad(root);
@@ -45,6 +46,14 @@ public static class AdServiceBuilder
             .Fill(UiPalette.Night.WithAlpha(240))
             .With("Text", t => t.Size(1000, AdOverlay.BannerHeight).Localized("ad.banner", 40, UiPalette.Blush).BestFit(24))
             .Hidden().Out(out overlay.Banner);
+
+        // The attempt's two notices sit under the full-screen ad, which covers them when it comes.
+        var loading = Widgets.Overlay(root, "Loading");
+        loading.Child("Card").Size(700, 300).Image(UiSprites.Sized(UiSprites.Popup, 700, 300))
+            .With("Text", t => t.Size(560, 160).Localized("ad.loading", 52, UiPalette.TextInk, bold: true).BestFit(26));
+        var noAd = Widgets.Overlay(root, "NoAd");
+        noAd.Child("Card").Size(700, 300).Image(UiSprites.Sized(UiSprites.Popup, 700, 300))
+            .With("Text", t => t.Size(560, 160).Localized("ad.no_ad", 52, UiPalette.TextInk, bold: true).BestFit(26));
 
         var full = root.Child("Fullscreen").Fill(UiPalette.Midnight.WithAlpha(246));
         var card = full.Child("Card").At(0, -80).Size(900, 900).Fill(UiPalette.Pink);
@@ -56,7 +65,23 @@ public static class AdServiceBuilder
         full.Pill("Close", 330, -800, 300, 120, out var closeLabel).Fill(UiPalette.White.WithAlpha(235)).Button(overlay.CloseAd).Out(out overlay.CloseButton);
         overlay.CloseLabel = closeLabel.Text("", 56, UiPalette.Night).BestFit(28).Get<Label>();
         full.Hidden().Out(out overlay.Fullscreen);
-        return overlay;
+        return root.GameObject;
+    }
+
+    /// <summary>
+    /// The service's own interstitial caller, which every placement request goes through; it is woken with its
+    /// settings made, so being shown is not taken for a scene's attempt.
+    /// </summary>
+    private static void AddCaller(GameObject service, GameObject overlay)
+    {
+        var holder = new GameObject("AdsCaller", service.Transform);
+        holder.SetActive(false);
+        var caller = holder.AddComponent<AdsCaller_CB>();
+        caller.isSplash = true;
+        caller.NoAd = overlay.Transform.Find("NoAd")?.GameObject;
+        caller.Loading = overlay.Transform.Find("Loading")?.GameObject;
+        holder.SetActive(true);
+        if (AssignAdIds_CB.instance is { } ids) ids.adCaller = caller;
     }
 
     private static void OnSceneLoaded(Scene scene)

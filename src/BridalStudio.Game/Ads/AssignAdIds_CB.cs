@@ -56,8 +56,8 @@ public sealed partial class AssignAdIds_CB : Component
     public void HideBanner() => InitializeIronSource_CB.instance?.HideBanner();
 
     /// <summary>
-    /// Asks for an interstitial at a placement. The placement logic decides; until one is set, a loaded
-    /// interstitial is shown at once (or one is requested).
+    /// Asks for an interstitial at a placement. The placement logic decides (the service's own caller, set when the
+    /// service is built); without one, a loaded interstitial is shown at once (or one is requested).
     /// </summary>
     public void CallInterstitialAd(Adspref adspref, bool oneToOne)
     {

@@ -33,7 +33,7 @@ public sealed class SimulatedAdNetwork : Component
     /// <summary>Some networks report the reward only after the ad has closed.</summary>
     public bool RewardAfterClose { get; set; }
 
-    /// <summary>Closes a finished ad by itself (headless runs, where nobody presses the close button).</summary>
+    /// <summary>Closes a finished ad by itself: runs that nobody watches, where nobody presses the close button.</summary>
     public bool AutoClose { get; set; }
 
     public double AutoCloseDelay { get; set; } = 0.5;
@@ -99,7 +99,7 @@ public sealed class SimulatedAdNetwork : Component
         RewardSeconds = Math.Max(0, Settings.GetDouble("ads.rewardSeconds", RewardSeconds));
         InterstitialSeconds = Math.Max(0, Settings.GetDouble("ads.interstitialSeconds", InterstitialSeconds));
         RewardAfterClose = Settings.GetBool("ads.rewardAfterClose", RewardAfterClose);
-        AutoClose = Settings.GetBool("ads.autoClose", Runtime.Current.IsHeadless);
+        AutoClose = Settings.GetBool("ads.autoClose", !Runtime.Current.Options.PlayerWatches);
         AutoCloseDelay = Math.Max(0, Settings.GetDouble("ads.autoCloseDelaySeconds", AutoCloseDelay));
     }
 

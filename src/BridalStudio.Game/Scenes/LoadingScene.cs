@@ -28,6 +28,8 @@ public static class LoadingScene
         if (quick)
         {
             router.Add<checkScene>();
+            // The quick router leaves before the one-second banner hide of the router it shares comes round.
+            router.Add<Ads.HideBan>();
             canvas.Child("Girl").At(0, -120).Size(500, 1000).Image(UiSprites.LoadingGirl, preserveAspect: true).PassThrough();
             Twirl(canvas, 0, 500, 340);
             canvas.Child("LogoCaption").At(0, 720).Size(900, 80).Localized("loading.caption", 46, Color.White, bold: true).BestFit(26);

@@ -30,6 +30,13 @@ public static partial class StudioScene
     private const float TabSize = 140, TabStep = 152;
     private const float ItemSize = 230, ItemStep = 250, ItemStripHeight = 300;
 
+    /// <summary>
+    /// Where the tray of both rows runs, from the top of the screen's centre line down: its bottom edge is the top of
+    /// the banner's strip, the tabs and the item row sit inside its border.
+    /// </summary>
+    private const float BannerStrip = Ads.AdOverlay.BannerHeight, TrayBottom = Canvas.ReferenceHeight / 2f - BannerStrip, TrayTop = 262;
+    private const float TabRowY = 385, ItemRowY = 620;
+
     /// <summary>The centre and width of the area inside the panel's border (the panel's picture has its trim and shadow to the right).</summary>
     private const float RowX = -6, RowWidth = 964;
 
@@ -39,10 +46,12 @@ public static partial class StudioScene
         dressUp.MainGridGlows = new Image[CategoryCount];
         dressUp.AllSubScrollers = new GameObject?[CategoryCount];
 
-        // The panel behind both rows belongs to the main grid, so it goes whenever the grids go. It runs
-        // to the bottom of the screen, under the banner, so a zoomed bride never shows beneath it.
-        ctx.MainGrid = ctx.Canvas.Child("MainGrid").At(0, 400).Size(1080, 160)
-            .With("Panel", n => n.At(0, 215).Size(1080, 690).Image(UiSprites.Sized(UiSprites.PopupWide, 1080, 690), Color.White.WithAlpha(0.92f)));
+        // The panel behind both rows belongs to the main grid, so it goes whenever the grids go. It ends where the
+        // banner's strip begins; a plain ground fills the strip under it, so a zoomed bride never shows beneath.
+        ctx.MainGrid = ctx.Canvas.Child("MainGrid").At(0, TabRowY).Size(1080, 160)
+            .With("Ground", n => n.At(0, TrayBottom - TabRowY + BannerStrip / 2).Size(1080, BannerStrip + 40).Fill(UiPalette.Night))
+            .With("Panel", n => n.At(0, (TrayTop + TrayBottom) / 2 - TabRowY).Size(1080, TrayBottom - TrayTop)
+                .Image(UiSprites.Sized(UiSprites.PopupWide, 1080, (int)(TrayBottom - TrayTop)), Color.White.WithAlpha(0.92f)));
         dressUp.MainGrid = ctx.MainGrid;
         BuildEditingButtons(ctx);
         ctx.SwitchButton = ctx.MainGrid.Child("SwitchBtn").At(-414, 0).Size(130, 130).Image(UiSprites.RoundButtonGold).Button(dressUp.SwitchMaingrid)
@@ -56,7 +65,7 @@ public static partial class StudioScene
         dressUp.MakeUpItems = makeUp.Hidden();
 
         // The rows scroll inside the panel's border, so a card leaving the row is cut at the frame, not drawn over it.
-        ctx.Scroller = ctx.Canvas.Child("Scroller").At(RowX, 655).Size(RowWidth, ItemStripHeight);
+        ctx.Scroller = ctx.Canvas.Child("Scroller").At(RowX, ItemRowY).Size(RowWidth, ItemStripHeight);
         dressUp.Scroller = ctx.Scroller;
         foreach (var (number, category) in s_clothes.Concat(s_makeUp))
             dressUp.AllSubScrollers[number] = ItemGrid(ctx, category).Active(number == s_clothes[0].Number);

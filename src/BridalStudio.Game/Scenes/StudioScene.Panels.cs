@@ -138,6 +138,8 @@ public static partial class StudioScene
         Card(content, "studio.congo.title", 900, 1300);
 
         var congo = panel.GameObject.AddComponent<Congo>();
+        // A phone short of memory gets its game-end interstitial a little later than the panel's own.
+        panel.GameObject.AddComponent<Ads.callMyAd>();
         // This play's results come first, then the best score, the wallet and the level: on the reader's side first.
         content.Child("Style").At(-200, 75).Size(340, 100).Localized("studio.congo.style", 36, TextInk).BestFit(22).InReadingOrder();
         content.Child("StyleScoreTxt").At(-200, 130).Size(300, 80).Text("", 64, Ruby, bold: true).InReadingOrder().Out(out GameObject style);

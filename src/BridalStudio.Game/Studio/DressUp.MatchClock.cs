@@ -1,5 +1,6 @@
 using System.Collections;
 using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
 using BridalStudio.Game.Core;
 
 namespace BridalStudio.Game.Studio;
@@ -130,7 +131,12 @@ public partial class DressUp
         AlreadyGetTime = true;
     }
 
-    private void ShowTimesUp() => TimesUpPanel?.SetActive(true);
+    /// <summary>The times-up panel, with the ad caller's loading notice put away first so it cannot hide the panel.</summary>
+    private void ShowTimesUp()
+    {
+        AdsCaller_CB.Service?.HideLoading();
+        TimesUpPanel?.SetActive(true);
+    }
 
     /// <summary>
     /// The match clock with two digits each. The step that ends the match makes the minute -1 for a

@@ -202,6 +202,7 @@ internal sealed class DesktopGame
         var runtime = new Runtime(new RuntimeOptions
         {
             Seed = options.Seed, Now = options.Now, DataDir = options.DataDir, SceneBuildBudget = SceneManager.DefaultBuildBudget,
+            PlayerWatches = true,
         });
         steps.Done("player state");
         settings.GetAwaiter().GetResult();

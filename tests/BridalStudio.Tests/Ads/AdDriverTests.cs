@@ -35,6 +35,8 @@ public sealed class AdDriverTests : IDisposable
     {
         StartGame("ready");
         Ask("""{"cmd":"call","target":"component:AssignAdIds_CB","method":"CallInterstitialAd","args":["GameEnd",false]}""");
+        // The request waits for the connectivity check's answer, at its first poll.
+        Ask("""{"cmd":"step","seconds":0.1}""");
         Assert.Equal("Interstitial", Ask("""{"cmd":"get","target":"type:SimulatedAdNetwork","member":"Instance.Current.Kind"}""")!.GetValue<string>());
         Assert.True(Ask("""{"cmd":"call","target":"type:SimulatedAdNetwork","method":"CloseCurrentAd"}""")!.GetValue<bool>());
         Assert.True(Ask("""{"cmd":"get","target":"type:AssignAdIds_CB","member":"VideoPause"}""")!.GetValue<bool>());
@@ -47,6 +49,7 @@ public sealed class AdDriverTests : IDisposable
     {
         StartGame("none");
         Ask("""{"cmd":"call","target":"component:AssignAdIds_CB","method":"CallInterstitialAd","args":["Menu",false]}""");
+        Ask("""{"cmd":"step","seconds":0.1}""");
         Assert.Null(Ask("""{"cmd":"get","target":"type:SimulatedAdNetwork","member":"Instance.Current"}"""));
         Assert.Equal("Loading", Ask("""{"cmd":"get","target":"type:SimulatedAdNetwork","member":"Instance.Interstitial.State"}""")!.GetValue<string>());
         Assert.False(Ask("""{"cmd":"call","target":"type:SimulatedAdNetwork","method":"CloseCurrentAd"}""")!.GetValue<bool>());

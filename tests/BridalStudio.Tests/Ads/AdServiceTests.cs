@@ -164,7 +164,9 @@ public sealed class AdServiceTests : IDisposable
     {
         StartService();
         var front = AssignAdIds_CB.instance!;
+        // The service's own caller shows it once the connectivity check has answered.
         front.CallInterstitialAd(Adspref.GameEnd, false);
+        Host.Advance(0.1f);
         Assert.Same(Network.Interstitial, Network.Current);
         SimulatedAdNetwork.FinishCurrentAd();
 

@@ -63,15 +63,37 @@ internal static class LayoutCheck
                 }
             }
         }
-        if (GameObject.FindObjectOfType<AdOverlay>()?.Banner is { ActiveInHierarchy: true } banner)
+        if (BannerStrip() is { } strip)
+            foreach (var (control, rect, kind) in Controls(root))
+                if (rect.Intersect(strip) is { IsEmpty: false } under && under.Height > Tolerance)
+                    yield return $"{where}: {control.Path} ({kind}) sits under the banner";
+    }
+
+    /// <summary>Where the banner shows while it does, or null while it does not.</summary>
+    private static Rect? BannerStrip()
+    {
+        if (GameObject.FindObjectOfType<AdOverlay>()?.Banner is not { ActiveInHierarchy: true } banner) return null;
+        var (x, y, w, h) = banner.Transform.WorldRect;
+        return new Rect(x, y, w, h);
+    }
+
+    /// <summary>
+    /// What a player presses or reads under <paramref name="root"/>: buttons (pressable or not, they still show),
+    /// scrolling rows and grids, drop-downs, the panel pictures that frame controls (a tray or card cut by the banner), and texts, a text by the ink of its lines.
+    /// </summary>
+    private static IEnumerable<(GameObject, Rect, string)> Controls(Transform root)
+    {
+        foreach (var t in SelfAndDescendants(root))
         {
-            var (x, y, w, h) = banner.Transform.WorldRect;
-            var strip = new Rect(x, y, w, h);
-            foreach (var button in root.GameObject.GetComponentsInChildren<Button>())
-            {
-                if (!button.IsActiveAndEnabled || !button.Interactable) continue;
-                if (!Clipped(button.Transform).Intersect(strip).IsEmpty) yield return $"{where}: {button.GameObject.Path} sits under the banner";
-            }
+            var go = t.GameObject;
+            if (!go.ActiveInHierarchy || go.GetComponentInParent<AdOverlay>() != null) continue;
+            if (go.GetComponent<Button>() is { Enabled: true }) yield return (go, Clipped(t), "button");
+            else if (go.GetComponent<ScrollView>() is { Enabled: true }) yield return (go, Clipped(t), "scrolling list");
+            else if (go.GetComponent<Dropdown>() is { Enabled: true }) yield return (go, Clipped(t), "drop-down");
+            else if (go.GetComponent<Image>() is { IsActiveAndEnabled: true } image && image.DrawColor.A > 0.05f
+                && UiSprites.Interior(image.Sprite?.Name, new Rect(0, 0, 1, 1)) != null) yield return (go, Clipped(t), "panel");
+            if (go.GetComponent<Label>() is { IsActiveAndEnabled: true } label && label.DrawColor.A > 0.05f && Covers(label) is { } ink)
+                yield return (go, ink.Intersect(Clipped(t)), "text");
         }
     }
 

@@ -1,5 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game;
+using BridalStudio.Game.Ads;
 using BridalStudio.Game.Art;
 using BridalStudio.Game.Menus;
 using BridalStudio.Game.Scenes;
@@ -31,8 +32,13 @@ public sealed class LayoutTests
         Screen.SetSize(width, height);
         var faults = new List<string>();
         var keys = new HashSet<string>();
+        // Every scene is seen as a player who comes from one with the banner finds it: the banner up, unless the scene
+        // takes it away. The two showcase scenes are opened from the command line alone.
+        AdServiceBuilder.Build();
         foreach (var scene in SceneManager.RegisteredScenes.Order().ToList())
         {
+            if (scene is not (ShowcaseScene.Name or LanguageScene.Name)) AssignAdIds_CB.instance!.ShowBanner();
+            else AssignAdIds_CB.instance!.HideBanner();
             world.Host.Load(scene);
             // Long enough for what a scene opens with to settle (the match-up's cards slide in), short of the brief's closing.
             world.Host.Advance(2.2f);
@@ -128,5 +134,29 @@ public sealed class LayoutTests
         tile.At(0, 0);
         panel.Child("Badge").At(0, 0).Size(120, 120).Image(UiSprites.Lock);
         Assert.Equal(["Probe / Panel: Probe/Panel/Tile/Caption lies under Probe/Panel/Badge"], LayoutCheck.Faults("Probe", "Panel", canvas.Transform));
+    }
+
+    [Fact]
+    public void A_button_a_row_or_a_text_in_the_banner_s_strip_is_caught_while_the_banner_shows_and_a_plain_ground_is_not()
+    {
+        using var world = new GameWorld();
+        GameSetup.Initialize();
+        world.Host.Load(MainMenuScene.Name);
+        world.Host.Advance(1f);
+        var canvas = Node.Canvas("Probe", 500);
+        canvas.Child("Ground").At(0, 860).Size(1080, 200).Fill(Color.Black);
+        canvas.Child("Play").At(-300, 850).Size(300, 120).Image(UiSprites.RoundButton).Button();
+        canvas.Child("Row").At(0, 690).Size(900, 250).Scroll(vertical: false, out _, 2000);
+        canvas.Child("Note").At(300, 880).Size(360, 80).Text("12", 40, Color.White);
+        world.Host.Frame();
+
+        Assert.Equal(
+            ["Probe / Panel: Probe/Play (button) sits under the banner", "Probe / Panel: Probe/Row (scrolling list) sits under the banner",
+                "Probe / Panel: Probe/Note (text) sits under the banner"],
+            LayoutCheck.Faults("Probe", "Panel", canvas.Transform).Where(f => f.Contains("banner")));
+
+        AssignAdIds_CB.instance!.HideBanner();
+        world.Host.Frame();
+        Assert.DoesNotContain(LayoutCheck.Faults("Probe", "Panel", canvas.Transform), f => f.Contains("banner"));
     }
 }
