@@ -307,13 +307,18 @@ public sealed class AnalyticsOutbox : IDisposable
     private void EnsureSchema()
     {
         NonQuery("CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY AUTOINCREMENT, name TEXT NOT NULL, time TEXT NOT NULL, params TEXT NOT NULL, batch TEXT)");
-        NonQuery("CREATE INDEX IF NOT EXISTS events_batch ON events (batch)");
-        NonQuery("CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL)");
         var columns = new List<string>();
         using (var cmd = Command("SELECT name FROM pragma_table_info('events') ORDER BY cid"))
         using (var r = cmd.ExecuteReader())
             while (r.Read()) columns.Add(r.GetString(0));
         if (!columns.SequenceEqual(["id", "name", "time", "params", "batch"])) throw new InvalidDataException("its events table has other columns");
+        NonQuery("CREATE INDEX IF NOT EXISTS events_batch ON events (batch)");
+        NonQuery("CREATE TABLE IF NOT EXISTS meta (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL)");
+        var meta = new List<string>();
+        using (var cmd = Command("SELECT name FROM pragma_table_info('meta') ORDER BY cid"))
+        using (var r = cmd.ExecuteReader())
+            while (r.Read()) meta.Add(r.GetString(0));
+        if (!meta.SequenceEqual(["key", "value"])) throw new InvalidDataException("its meta table has other columns");
         if (Scalar("SELECT value FROM meta WHERE key = 'clientId'") is string client && Guid.TryParse(client, out _)) ClientId = client;
         else
         {
