@@ -4,47 +4,62 @@ using BridalStudio.Game.Online;
 
 namespace BridalStudio.Tests.Analytics;
 
-public sealed class AnalyticsSenderTests : IDisposable
+/// <summary>The game's analytics against the studio backend, reached through a proxy that can fail or hold its answers.</summary>
+public sealed class AnalyticsSenderTests : IAsyncLifetime
 {
     private readonly TempDir _dir = new();
-    private readonly LoopbackCollector _collector = new();
+    private readonly TempDir _backendDir = new();
+    private BackendHost _backend = null!;
+    private HoldingProxy _proxy = null!;
 
-    public void Dispose()
+    public async Task InitializeAsync()
     {
-        _collector.Dispose();
-        _dir.Dispose();
+        _backend = await BackendHost.StartAsync(_backendDir.Path);
+        _proxy = new HoldingProxy(_backend.Port);
     }
+
+    public async Task DisposeAsync()
+    {
+        _proxy.Dispose();
+        await _backend.DisposeAsync();
+        _dir.Dispose();
+        _backendDir.Dispose();
+    }
+
+    private Uri Collector => new($"{_proxy.Base}/v1/events");
 
     private static void Record(int count, string name = "look_step")
     {
         for (int i = 0; i < count; i++) AnalyticsLog.Event(name, "n", i.ToString());
     }
 
-    /// <summary>Each event the game queued reached the collector exactly once, in one stored batch.</summary>
-    private void AssertEachArrivedOnce(int expected)
+    /// <summary>Each event the game queued is stored by the backend exactly once.</summary>
+    private void AssertEachStoredOnce(int expected)
     {
-        var events = _collector.Events;
+        var events = _backend.Events();
         Assert.Equal(expected, events.Count);
         Assert.Equal(expected, events.Select(e => e.Id).Distinct().Count());
     }
 
+    private static void Run(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
     [Fact]
     public void A_collector_down_for_a_while_gets_every_event_exactly_once_when_it_is_back()
     {
-        _collector.Down();
-        using var game = new SenderWorld(_dir.Path, _collector.Url);
+        Run(_backend.DownAsync);
+        using var game = new SenderWorld(_dir.Path, Collector);
         Record(450);
         game.RunFor(0.8);
         Assert.Equal(450, game.Outbox.Count);
 
-        _collector.Up();
+        Run(_backend.UpAsync);
         Record(30, "after_return");
         game.Until("the outbox to empty", () => game.Outbox.Count == 0);
 
-        AssertEachArrivedOnce(480);
-        Assert.Equal(30, _collector.Events.Count(e => e.Name == "after_return"));
+        AssertEachStoredOnce(480);
+        Assert.Equal(30, _backend.Events().Count(e => e.Name == "after_return"));
         // 480 events need three batches at least: the collector takes 200 a batch.
-        Assert.True(_collector.Posts.Distinct().Count() >= 3);
+        Assert.True(_backend.Batches().Count >= 3);
         Assert.Contains(Log.Lines, l => l.Text.Contains("failed (no connection); trying again in"));
     }
 
@@ -55,14 +70,13 @@ public sealed class AnalyticsSenderTests : IDisposable
     [InlineData(429)]
     public void A_failure_worth_retrying_is_sent_again_with_the_same_batch_id(int status)
     {
-        _collector.Fail(status, times: 2);
-        using var game = new SenderWorld(_dir.Path, _collector.Url, beforeSender: () => Record(5));
+        _proxy.Fail(status, times: 2);
+        using var game = new SenderWorld(_dir.Path, Collector, beforeSender: () => Record(5));
         game.Until("the outbox to empty", () => game.Outbox.Count == 0);
 
-        AssertEachArrivedOnce(5);
-        var posts = _collector.Posts;
-        Assert.Equal(3, posts.Count);
-        Assert.Single(posts.Distinct());
+        AssertEachStoredOnce(5);
+        string stored = Assert.Single(_backend.Batches());
+        Assert.Equal([stored, stored], _proxy.Failed);
         Assert.Contains(Log.Lines, l => l.Text.Contains($"failed (HTTP {status})"));
     }
 
@@ -72,40 +86,40 @@ public sealed class AnalyticsSenderTests : IDisposable
     [InlineData(404)]
     public void A_batch_the_collector_refuses_for_good_is_dropped_with_a_line_and_the_next_goes_on(int status)
     {
-        _collector.Fail(status);
-        using var game = new SenderWorld(_dir.Path, _collector.Url, beforeSender: () => Record(4));
+        _proxy.Fail(status);
+        using var game = new SenderWorld(_dir.Path, Collector, beforeSender: () => Record(4));
         game.Until("the refused batch to go", () => game.Outbox.Count == 0);
         Assert.Contains(Log.Lines, l => l.Text == $"Analytics: the collector refused a batch of 4 events (HTTP {status}); dropped it.");
 
         Record(2, "next_one");
-        game.Until("the next batch to arrive", () => _collector.Events.Count == 2);
-        Assert.All(_collector.Events, e => Assert.Equal("next_one", e.Name));
+        game.Until("the next batch to arrive", () => _backend.Events().Count == 2);
+        Assert.All(_backend.Events(), e => Assert.Equal("next_one", e.Name));
     }
 
     [Fact]
     public void Without_an_answer_events_wait_unsent_and_go_once_the_player_says_yes()
     {
-        using var game = new SenderWorld(_dir.Path, _collector.Url, ConsentAnswer.Unknown);
+        using var game = new SenderWorld(_dir.Path, Collector, ConsentAnswer.Unknown);
         Record(6);
         game.RunFor(0.5);
-        Assert.Empty(_collector.Posts);
+        Assert.Empty(_backend.Batches());
         Assert.Equal(6, game.Outbox.Count);
 
         // Kept over a restart too, still unsent.
         game.Restart();
         game.RunFor(0.3);
-        Assert.Empty(_collector.Posts);
+        Assert.Empty(_backend.Batches());
         Assert.Equal(6, game.Outbox.Count);
 
         ConsentChoice.Store(ConsentAnswer.Granted, ConsentAnswer.Granted);
         game.Until("the outbox to empty", () => game.Outbox.Count == 0);
-        AssertEachArrivedOnce(6);
+        AssertEachStoredOnce(6);
     }
 
     [Fact]
     public void A_no_removes_what_waits_and_sends_nothing_later()
     {
-        using var game = new SenderWorld(_dir.Path, _collector.Url, ConsentAnswer.Unknown);
+        using var game = new SenderWorld(_dir.Path, Collector, ConsentAnswer.Unknown);
         Record(6);
         ConsentChoice.Store(ConsentAnswer.Granted, ConsentAnswer.Denied);
         game.Host.Frame();
@@ -114,14 +128,13 @@ public sealed class AnalyticsSenderTests : IDisposable
         Record(3);
         game.RunFor(0.5);
         Assert.Equal(0, game.Outbox.Count);
-        Assert.Empty(_collector.Posts);
         // The game's own view keeps them all.
         Assert.Equal(9, AnalyticsLog.Events.Count(e => e.Name == "look_step"));
 
         game.Restart();
         Record(2);
         game.RunFor(0.3);
-        Assert.Empty(_collector.Posts);
+        Assert.Empty(_backend.Batches());
     }
 
     [Fact]
@@ -142,15 +155,15 @@ public sealed class AnalyticsSenderTests : IDisposable
     [Fact]
     public void A_batch_already_formed_is_dropped_whole_when_the_bound_reaches_it()
     {
-        _collector.Down();
-        using var game = new SenderWorld(_dir.Path, _collector.Url, maxEvents: 4, beforeSender: () => Record(3));
+        Run(_backend.DownAsync);
+        using var game = new SenderWorld(_dir.Path, Collector, maxEvents: 4, beforeSender: () => Record(3));
         game.Until("a batch to be formed", () => Log.Lines.Any(l => l.Text.Contains("failed (no connection)")));
         Record(2, "newer");
         // The batch of three went as one: what is left never travels under that batch's id with other events.
         Assert.Equal(["newer", "newer"], game.Outbox.All().Select(e => e.Name));
-        _collector.Up();
+        Run(_backend.UpAsync);
         game.Until("the outbox to empty", () => game.Outbox.Count == 0);
-        Assert.All(_collector.Events, e => Assert.Equal("newer", e.Name));
+        Assert.All(_backend.Events(), e => Assert.Equal("newer", e.Name));
     }
 
     [Theory]
@@ -169,14 +182,14 @@ public sealed class AnalyticsSenderTests : IDisposable
             cmd.CommandText = "CREATE TABLE events (what TEXT)";
             cmd.ExecuteNonQuery();
         }
-        using var game = new SenderWorld(_dir.Path, _collector.Url);
+        using var game = new SenderWorld(_dir.Path, Collector);
         Record(3);
         game.Until("the outbox to empty", () => game.Outbox.Count == 0);
 
         Assert.True(game.Outbox.IsPersistent);
         Assert.Single(Directory.GetFiles(_dir.Path, "analytics.db.corrupt-*"));
         Assert.Contains(Log.Lines, l => l.Text.Contains("is unreadable") && l.Text.Contains("started a fresh one"));
-        AssertEachArrivedOnce(3);
+        AssertEachStoredOnce(3);
         Assert.Null(Prefs.Problem);
     }
 
@@ -184,12 +197,12 @@ public sealed class AnalyticsSenderTests : IDisposable
     public void An_outbox_that_cannot_be_opened_keeps_events_in_memory_and_the_game_plays_on()
     {
         Directory.CreateDirectory(_dir.File(AnalyticsOutbox.FileName));
-        using var game = new SenderWorld(_dir.Path, _collector.Url);
+        using var game = new SenderWorld(_dir.Path, Collector);
         Record(3);
         game.Until("the outbox to empty", () => game.Outbox.Count == 0);
 
         Assert.False(game.Outbox.IsPersistent);
-        AssertEachArrivedOnce(3);
+        AssertEachStoredOnce(3);
         Assert.True(Directory.Exists(_dir.File(AnalyticsOutbox.FileName)));
         Prefs.SetInt("TotalCoins", 40);
         Assert.Equal(40, Prefs.GetInt("TotalCoins"));
@@ -198,15 +211,38 @@ public sealed class AnalyticsSenderTests : IDisposable
     [Fact]
     public void No_log_line_carries_a_token_or_the_client_id()
     {
-        _collector.Fail(500);
-        using var game = new SenderWorld(_dir.Path, _collector.Url);
+        _proxy.Fail(500);
+        using var game = new SenderWorld(_dir.Path, Collector);
         AdjustEventsManager.CallCustomEvent(AdjustEventsManager.adjustEventModeStories, "mode_stories", AdjustEventsManager.message("press into Wedding Stories mode to play"));
         game.Until("the outbox to empty", () => game.Outbox.Count == 0);
         string client = game.Outbox.ClientId;
         string appToken = Settings.GetString("attribution.adjustAndroidKey");
         Assert.NotEmpty(appToken);
         Assert.DoesNotContain(Log.Lines, l => l.Text.Contains(appToken) || l.Text.Contains(client));
-        var sent = Assert.Single(_collector.Events);
+        var sent = Assert.Single(_backend.Events());
         Assert.Equal(AdjustEventsManager.adjustEventModeStories, sent.Params[AdjustEventsManager.TokenParameter]);
+    }
+
+    [Fact]
+    public void A_send_whose_answer_never_comes_is_abandoned_at_the_end_and_sent_once_at_the_next_start()
+    {
+        _proxy.HoldAnswers = true;
+        var game = new SenderWorld(_dir.Path, Collector, beforeSender: () => Record(3));
+        try
+        {
+            Assert.True(_proxy.AnswerHeld.Wait(TimeSpan.FromSeconds(20)), "the batch never reached the backend");
+            var ended = System.Diagnostics.Stopwatch.StartNew();
+            game.Restart();
+            // The flush time is a second: the end neither hangs nor waits for the request's own timeout.
+            Assert.True(ended.Elapsed < TimeSpan.FromSeconds(2.5), $"the game took {ended.Elapsed} to end");
+            _proxy.HoldAnswers = false;
+            game.Until("the outbox to empty", () => game.Outbox.Count == 0);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+        AssertEachStoredOnce(3);
+        Assert.Single(_backend.Batches());
     }
 }
