@@ -108,8 +108,8 @@ public sealed class AnalyticsUplink
         _outbox = outbox;
         _collector = collector;
         _tuning = tuning;
-        // No proxy from the environment: the collector's address is the one in the settings.
-        _http = new HttpClient(new SocketsHttpHandler { UseProxy = false, ConnectTimeout = tuning.RequestTimeout })
+        // No proxy from the environment and no redirects: batches go to the address in the settings and nowhere else.
+        _http = new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false, ConnectTimeout = tuning.RequestTimeout })
         {
             Timeout = tuning.RequestTimeout,
         };
