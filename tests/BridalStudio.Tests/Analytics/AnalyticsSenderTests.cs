@@ -245,4 +245,22 @@ public sealed class AnalyticsSenderTests : IAsyncLifetime
         AssertEachStoredOnce(3);
         Assert.Single(_backend.Batches());
     }
+
+    [Fact]
+    public void A_send_answered_within_the_flush_time_at_the_end_is_kept_as_acknowledged()
+    {
+        _proxy.DelayAnswersMs = 400;
+        var game = new SenderWorld(_dir.Path, Collector, beforeSender: () => Record(3));
+        try
+        {
+            Assert.True(_proxy.AnswerSeen.Wait(TimeSpan.FromSeconds(20)), "the batch never reached the backend");
+            game.Restart();
+            Assert.Equal(0, game.Outbox.Count);
+        }
+        finally
+        {
+            game.Dispose();
+        }
+        AssertEachStoredOnce(3);
+    }
 }

@@ -36,6 +36,12 @@ public sealed class HoldingProxy : IDisposable
     /// <summary>The batch id of every request the proxy answered itself.</summary>
     public ConcurrentQueue<string> Failed { get; } = new();
 
+    /// <summary>How long each of the collector's answers is kept before it is passed on.</summary>
+    public volatile int DelayAnswersMs;
+
+    /// <summary>Set once an answer came from the collector, whatever is done with it.</summary>
+    public ManualResetEventSlim AnswerSeen { get; } = new();
+
     /// <summary>Set once an answer was held back.</summary>
     public ManualResetEventSlim AnswerHeld { get; } = new();
 
@@ -103,6 +109,8 @@ public sealed class HoldingProxy : IDisposable
         int read;
         while ((read = await collector.ReadAsync(buffer, _stop.Token)) > 0)
         {
+            AnswerSeen.Set();
+            if (DelayAnswersMs > 0) await Task.Delay(DelayAnswersMs, _stop.Token);
             if (HoldAnswers)
             {
                 AnswerHeld.Set();
