@@ -15,7 +15,7 @@ public static class AdServiceBuilder
         if (AssignAdIds_CB.instance is { IsDestroyed: false } running) return running.GameObject;
         var service = new GameObject(ObjectName);
         GameObject.DontDestroyOnLoad(service);
-        service.AddComponent<SimulatedAdNetwork>();
+        service.AddComponent<SimulatedAdNetwork>().ImpressionReported += Analytics.AdImpressionEvent.Send;
         service.AddComponent<AssignAdIds_CB>();
         service.AddComponent<InitializeIronSource_CB>();
         service.AddComponent<CheckInternetConnectivity_CB>();

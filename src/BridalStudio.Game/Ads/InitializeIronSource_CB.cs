@@ -1,5 +1,6 @@
 using System.Collections;
 using BridalStudio.Engine;
+using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
 
 namespace BridalStudio.Game.Ads;
@@ -60,6 +61,7 @@ public sealed class InitializeIronSource_CB : Component
     /// </summary>
     public void ShowIronRewarded(IRewardCallBack? _delegatereward, IRewardCallBack? _delegateBeforreward, Action? failed = null)
     {
+        AddReporting.instace.ReportAdEvent(AdType.Rewarded, AdAction.Request);
         if (Network is not { } network)
         {
             failed?.Invoke();
@@ -78,6 +80,7 @@ public sealed class InitializeIronSource_CB : Component
         bool rewarded = false, closed = false;
         ad.Show(new AdShowCallbacks
         {
+            Shown = () => AddReporting.instace.ReportAdEvent(AdType.Rewarded, AdAction.Show),
             Rewarded = () =>
             {
                 if (rewarded) return;
@@ -121,6 +124,7 @@ public sealed class InitializeIronSource_CB : Component
         bool closed = false;
         ad.Show(new AdShowCallbacks
         {
+            Shown = () => AddReporting.instace.ReportAdEvent(AdType.Interstitial, AdAction.Show),
             Closed = () =>
             {
                 if (closed) return;

@@ -109,6 +109,7 @@ public sealed partial class SimulatedAd
         State = AdState.Showing;
         if (Kind != AdKind.Banner) _network.Current = this;
         Notify(() => callbacks.Shown?.Invoke());
+        _network.ReportImpression(this);
         return true;
     }
 

@@ -38,6 +38,12 @@ public sealed class SimulatedAdNetwork : Component
 
     public double AutoCloseDelay { get; set; } = 0.5;
 
+    /// <summary>What one impression earned, in US dollars ("adRevenue.impressionUsd"); null when the network says nothing.</summary>
+    public double? ImpressionRevenue { get; set; }
+
+    /// <summary>Heard for every impression the network reports, with its revenue data.</summary>
+    public event Action<AdImpression>? ImpressionReported;
+
     /// <summary>The full-screen ad on screen, if any.</summary>
     public SimulatedAd? Current { get; internal set; }
 
@@ -101,6 +107,15 @@ public sealed class SimulatedAdNetwork : Component
         RewardAfterClose = Settings.GetBool("ads.rewardAfterClose", RewardAfterClose);
         AutoClose = Settings.GetBool("ads.autoClose", !Runtime.Current.Options.PlayerWatches);
         AutoCloseDelay = Math.Max(0, Settings.GetDouble("ads.autoCloseDelaySeconds", AutoCloseDelay));
+        double revenue = Settings.GetDouble("adRevenue.impressionUsd", -1);
+        ImpressionRevenue = revenue >= 0 && double.IsFinite(revenue) ? revenue : null;
+    }
+
+    internal void ReportImpression(SimulatedAd ad)
+    {
+        var impression = new AdImpression(AdImpression.SimulatedSource, ad.UnitId, ad.Kind, ImpressionRevenue);
+        try { ImpressionReported?.Invoke(impression); }
+        catch (Exception e) { Log.Error($"SimulatedAds: an impression listener failed: {e}"); }
     }
 
     protected override void Update()

@@ -4,7 +4,8 @@ namespace BridalStudio.Game.Analytics;
 
 /// <summary>
 /// The attribution events. Their tokens are settings of the attribution account ("attribution.*"); an
-/// event is recorded locally with its single partner parameter.
+/// event is recorded under its name with its single partner parameter and its token, and leaves the machine
+/// with the other analytics events.
 /// </summary>
 public static class AdjustEventsManager
 {
@@ -17,10 +18,14 @@ public static class AdjustEventsManager
     public static string adjustEventStoryMargueriteWedding => Token("adjustEventStoryMargueriteWedding");
     public static string adjustEventStoryElegantBride => Token("adjustEventStoryElegantBride");
     public static string adjustEventStoryRepublicDay => Token("adjustEventStoryRepublicDay");
+    public static string adjustEventLookSubmited => Token("adjustEventLookSubmited");
+
+    /// <summary>The parameter that carries an attribution event's token beside its partner parameter.</summary>
+    public const string TokenParameter = "adjust_token";
 
     public static void CallCustomEvent(string eventToken, string eventName, string message)
     {
-        AnalyticsLog.Event("attribution", new Dictionary<string, string> { ["token"] = eventToken, [eventName] = message });
+        AnalyticsLog.Event(eventName, new Dictionary<string, string> { [eventName] = message, [TokenParameter] = eventToken });
         Log.Message("Adjust custom event sent, token: " + eventToken + " eventName: " + eventName + " message: " + message);
     }
 

@@ -5,8 +5,8 @@ using BridalStudio.Engine;
 namespace BridalStudio.Game.Analytics;
 
 /// <summary>
-/// The analytics front's records of the privacy panel and the mode starts. They go to the local
-/// analytics log only; no analytics service receives them.
+/// The analytics front's records of the privacy panel and the mode starts, recorded with the other analytics
+/// events (and sent with them when the player allows it).
 /// </summary>
 public static class AppMetrica_Calling_Marlix
 {
@@ -33,5 +33,10 @@ public static class AppMetrica_Calling_Marlix
     {
         try { AnalyticsLog.Event(MainSelection, SelectionName, status); }
         catch (Exception e) { Log.Message(e.Message); }
+    }
+
+    /// <summary>Kept for callers; records nothing.</summary>
+    public static void ReportEvent(string myevent)
+    {
     }
 }

@@ -46,6 +46,7 @@ public static class GameSetup
         foreach (var wedding in WeddingEvents.All) SceneManager.RegisterInSteps(wedding.Scene, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
         Menus.LanguageSetup.BuildWithFirstScene();
+        Analytics.AnalyticsSetup.BuildWithFirstScene();
     }
 
     /// <summary>

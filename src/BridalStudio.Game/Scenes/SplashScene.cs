@@ -23,6 +23,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         var splash = new Node(new GameObject("AnimSplash")).Add(out AnimSplash anim);
+        new Node(new GameObject("ABTesting")).Add<Analytics.ABTestingScript>().Add<Analytics.GameAnalytics_Handler>();
         var canvas = Node.Canvas("Canvas");
         canvas.Child("Background").Image(UiSprites.SplashBackground).PassThrough();
 

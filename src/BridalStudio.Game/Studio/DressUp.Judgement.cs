@@ -242,11 +242,12 @@ public partial class DressUp
     }
 
     private static void SendLookSubmitted() =>
-        AnalyticsLog.Event("look_submited", "look_submited", "User submited a look after finish dressing");
+        AdjustEventsManager.CallCustomEvent(AdjustEventsManager.adjustEventLookSubmited, "look_submited",
+            AdjustEventsManager.message("submited a look after finish dressing"));
 
     /// <summary>The mode-selection record: "MainSelection" → (selection → status).</summary>
     internal static void SendMainSelection(string selectionName, string status) =>
-        AnalyticsLog.Event("MainSelection", selectionName, status);
+        AppMetrica_Calling_Marlix.SendEvent_MainSelection("MainSelection", selectionName, status);
 
     /// <summary>Puts the grids, the flying star and the coin panel away: the look is handed in.</summary>
     private void HideDressingControls()

@@ -55,18 +55,24 @@ public sealed class RetentionEventTests : IDisposable
     }
 
     [Fact]
-    public void Events_are_appended_as_json_lines_in_the_data_folder()
+    public void Events_are_queued_in_the_outbox_beside_the_save_and_the_debugging_lines_only_when_asked_for()
     {
         PlayerKeys.StartDate.Set(Now.AddDays(-3).Ticks.ToString(CultureInfo.InvariantCulture));
         StartServiceAndReadDays();
         AssignAdIds_CB.instance!.SendAnalytics("Rewarded Video", "GetCoins", "DressUp");
+        Assert.False(File.Exists(_dataDir.File(AnalyticsLog.FileName)));
 
-        var lines = File.ReadAllLines(_dataDir.File("analytics.jsonl"));
-        Assert.Equal(2, lines.Length);
-        using var retention = JsonDocument.Parse(lines[0]);
-        Assert.Equal("Self Retention", retention.RootElement.GetProperty("event").GetString());
-        using var reward = JsonDocument.Parse(lines[1]);
-        Assert.Equal("DressUp", reward.RootElement.GetProperty("params").GetProperty("GetCoins").GetString());
+        Settings.Set("analytics.debugLog", true);
+        AssignAdIds_CB.instance!.SendAnalytics("Rewarded Video", "2xCoins", "DressUp");
+
+        var queued = AnalyticsLog.Outbox!.All();
+        Assert.True(File.Exists(_dataDir.File(AnalyticsOutbox.FileName)));
+        Assert.Equal(["Self Retention", "Rewarded Video", "Rewarded Video"], queued.Select(e => e.Name));
+        using var reward = JsonDocument.Parse(queued[1].ParamsJson);
+        Assert.Equal("DressUp", reward.RootElement.GetProperty("GetCoins").GetString());
+        var line = Assert.Single(File.ReadAllLines(_dataDir.File(AnalyticsLog.FileName)));
+        using var debug = JsonDocument.Parse(line);
+        Assert.Equal("DressUp", debug.RootElement.GetProperty("params").GetProperty("2xCoins").GetString());
     }
 
     [Theory]
@@ -75,18 +81,28 @@ public sealed class RetentionEventTests : IDisposable
     [InlineData("<b>&'</b>")]
     [InlineData("दुल्हन اردو 👰")]
     [InlineData("")]
-    public void Any_text_in_an_event_stays_on_its_line_and_reads_back_exactly(string text)
+    public void Any_text_in_a_value_reads_back_exactly_from_the_outbox(string text)
     {
-        AnalyticsLog.Event(text, new Dictionary<string, string> { [text] = text, ["after"] = "x" });
+        AnalyticsLog.Event("text", new Dictionary<string, string> { ["value"] = text, ["after"] = "x" });
         AnalyticsLog.Event("next", "k", "v");
 
-        var lines = File.ReadAllLines(_dataDir.File(AnalyticsLog.FileName));
-        Assert.Equal(2, lines.Length);
-        using var doc = JsonDocument.Parse(lines[0]);
-        var root = doc.RootElement;
-        Assert.Equal(text, root.GetProperty("event").GetString());
-        Assert.Equal(text, root.GetProperty("params").GetProperty(text).GetString());
-        Assert.Equal(Now, DateTime.Parse(root.GetProperty("time").GetString()!, CultureInfo.InvariantCulture), TimeSpan.FromSeconds(1));
+        var queued = AnalyticsLog.Outbox!.All();
+        Assert.Equal(2, queued.Count);
+        using var doc = JsonDocument.Parse(queued[0].ParamsJson);
+        Assert.Equal(text, doc.RootElement.GetProperty("value").GetString());
+        Assert.Equal(Now.ToUniversalTime(), DateTime.Parse(queued[0].Time, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal), TimeSpan.FromSeconds(1));
+    }
+
+    [Theory]
+    [InlineData("two\nlines")]
+    [InlineData("दुल्हन")]
+    [InlineData("")]
+    public void An_event_the_collector_could_never_take_stays_in_memory_only(string text)
+    {
+        AnalyticsLog.Event(text, new Dictionary<string, string> { [text] = text });
+        AnalyticsLog.Event("next", "odd key", "v");
+        Assert.Equal(2, AnalyticsLog.Events.Count);
+        Assert.Empty(AnalyticsLog.Outbox!.All());
     }
 
     [Fact]

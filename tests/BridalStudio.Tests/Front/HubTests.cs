@@ -156,7 +156,7 @@ public sealed class HubTests
         Assert.Equal(SceneFlow.ClosedClothes, GameManager.Instance.ScenetoLoad);
         Assert.True(GameManager.Instance.FreeMode);
         Assert.DoesNotContain(player.TakeLoaded(), s => s.StartsWith("Loading", StringComparison.Ordinal));
-        Assert.Equal("press into Wardrobe mode to play", AnalyticsLog.Last("attribution")!.Parameters["mode_wardrobe"].Replace("User ", ""));
+        Assert.Equal("press into Wardrobe mode to play", AnalyticsLog.Last("mode_wardrobe")!.Parameters["mode_wardrobe"].Replace("User ", ""));
     }
 
     [Theory]
@@ -171,7 +171,7 @@ public sealed class HubTests
         Assert.Equal((scene, freeMode, true), (run.ScenetoLoad, run.FreeMode, run.PopOnHandler));
         Assert.Equal(levelStart, AnalyticsLog.Last("LevelStart")!.Parameters["LevelName"]);
         Assert.Equal("Start", AnalyticsLog.Last("MainSelection")!.Parameters[record]);
-        Assert.Equal(!freeMode, AnalyticsLog.Last("attribution")?.Parameters.ContainsKey("mode_competition") == true);
+        Assert.Equal(!freeMode, AnalyticsLog.Last("mode_competition") != null);
         player.WaitFor(SceneFlow.IntoStudio).WaitFor(scene);
     }
 
