@@ -249,7 +249,7 @@ public sealed class RemoteConfigClient
             if (response.Content.Headers.ContentLength is not (> 0 and <= 4096)) return "";
             string text = await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
             return JsonNode.Parse(text) is JsonObject o && o["error"] is JsonValue v && v.GetValueKind() == JsonValueKind.String
-                ? ": " + v.GetValue<string>() : "";
+                ? ": " + v.GetValue<string>().Trim().TrimEnd('.') : "";
         }
         catch (Exception e) when (e is JsonException or IOException or HttpRequestException)
         {
