@@ -1,0 +1,43 @@
+namespace BridalStudio.Backend;
+
+/// <summary>The backend's settings, read once at start from appsettings, the environment and the command line.</summary>
+public sealed class BackendOptions
+{
+    public const int DefaultPort = 5080;
+
+    /// <summary>Where the SQLite file lives when no PostgreSQL connection string is given.</summary>
+    public required string DataFolder { get; init; }
+
+    public required string SqlitePath { get; init; }
+
+    /// <summary>A PostgreSQL connection string; when set the backend keeps everything there instead of SQLite.</summary>
+    public string? PostgresConnection { get; init; }
+
+    public required string PromoFolder { get; init; }
+
+    /// <summary>The token that lets the operator change the remote flags; null when none is set (writes are refused).</summary>
+    public string? OperatorToken { get; init; }
+
+    /// <summary>Event batches one client may post per second on average, and the burst it may post at once.</summary>
+    public int EventsPerSecond { get; init; } = 20;
+
+    public int EventsBurst { get; init; } = 60;
+
+    public static BackendOptions From(IConfiguration config)
+    {
+        string dataFolder = NonEmpty(config["Backend:DataFolder"])
+            ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "BridalStudio", "backend");
+        return new BackendOptions
+        {
+            DataFolder = dataFolder,
+            SqlitePath = NonEmpty(config["Backend:SqlitePath"]) ?? Path.Combine(dataFolder, "backend.db"),
+            PostgresConnection = NonEmpty(config.GetConnectionString("Postgres")) ?? NonEmpty(config["BRIDALSTUDIO_POSTGRES"]),
+            PromoFolder = NonEmpty(config["Backend:PromoFolder"]) ?? Path.Combine(AppContext.BaseDirectory, "promo"),
+            OperatorToken = NonEmpty(config["Operator:Token"]) ?? NonEmpty(config["BRIDALSTUDIO_OPERATOR_TOKEN"]),
+            EventsPerSecond = Math.Max(1, config.GetValue("RateLimit:EventsPerSecond", 20)),
+            EventsBurst = Math.Max(1, config.GetValue("RateLimit:EventsBurst", 60)),
+        };
+    }
+
+    private static string? NonEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text.Trim();
+}
