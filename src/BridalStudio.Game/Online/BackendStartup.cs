@@ -20,12 +20,13 @@ internal static class BackendStartup
         });
     }
 
-    /// <summary>Starts a fetch with a cache expiry of zero; <paramref name="ended"/> runs after the report, whatever the outcome.</summary>
+    /// <summary>Starts a fetch with a cache expiry of zero; <paramref name="ended"/> runs after the report, whatever the outcome (a fetch skipped for want of an address too).</summary>
     public static Task Fetch(Component owner, Action activated, Action? ended = null)
     {
         if (RemoteConfigClient.Address == null)
         {
             Log.Message("Remote config: no address is set, so the fetch is skipped; the game plays on its defaults and kept values.");
+            ended?.Invoke();
             return Task.CompletedTask;
         }
         Log.Message("Fetching data...");
