@@ -25,7 +25,8 @@ public static partial class MainSelectionScene
     private static void BuildOptions(Node canvas, MainSelection hub)
     {
         var overlay = Overlay(canvas, "OptionsPanel");
-        var card = Card(overlay.Child("Content"), "settings.title", 900, 1360);
+        // Grown downwards for its seventh row: its top stays clear of the hub's backgrounds button.
+        var card = Card(overlay.Child("Content").At(0, 60), "settings.title", 900, 1360);
         card.Child("SoundLabel").At(-105, -460).Size(460, 100).Localized("common.sound", 48, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
         // The page's sound icon shows the sound's state each time the page opens.
         overlay.Add(out SettingPanel settings);
