@@ -101,7 +101,7 @@ public sealed class RemoteConfigClient
 
     /// <summary>
     /// Fetches the document; the task ends when the fetched values are held (not yet active) or the fetch has failed.
-    /// Fetched values younger than <paramref name="cacheExpiration"/> are kept without asking again; a fetch while
+    /// A fetch younger than <paramref name="cacheExpiration"/> stands without asking again; a fetch while
     /// another runs leaves the status "pending" and ends at once.
     /// </summary>
     public Task FetchAsync(TimeSpan cacheExpiration)
@@ -114,7 +114,7 @@ public sealed class RemoteConfigClient
                 _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
                 return Task.CompletedTask;
             }
-            if (cacheExpiration > TimeSpan.Zero && _fetched != null && now - _fetchedAt < cacheExpiration)
+            if (cacheExpiration > TimeSpan.Zero && _fetchedAt != default && now - _fetchedAt < cacheExpiration)
             {
                 _info = _info with { LastFetchStatus = LastFetchStatus.Success, LastFetchFailureReason = FetchFailureReason.None };
                 return Task.CompletedTask;

@@ -132,6 +132,32 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal("Fetch failed for unknown reason", lines[3]);
     }
 
+    [Theory]
+    [InlineData("{\"values\":")]
+    [InlineData("{\"values\":{\"KVD309_show_OpenApp\":\"on\"}}")]
+    public void A_damaged_or_mistyped_kept_copy_is_set_aside_for_the_defaults(string kept)
+    {
+        File.WriteAllText(Path.Combine(_dir.Path, RemoteConfigClient.CacheFileName), kept);
+        _player.Online(false);
+        Start();
+        Assert.Equal((false, true, 0L, false), Flags);
+        Assert.Contains(StartupPlayer.LogLines, l => l.StartsWith("Remote config: the kept", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_twin_reports_every_key_of_its_table_once_its_fetch_is_active()
+    {
+        _player.Host.Load(Game.Scenes.MainSelectionScene.Name);
+        var twin = new GameObject("FirebaseManager").AddComponent<FirebaseManager>();
+        twin.FetchCompleated.AddListener(() => _notices++);
+        _player.WaitReal("the twin's fetch", () => twin.RemoteConfigDataFetched);
+        Assert.Equal(1, _notices);
+        Assert.True(twin.GetDataRecord(RemoteConfigCatalog.OpenAppKey).BooleanValue);
+        Assert.Equal(3, twin.GetDataRecord(RemoteConfigCatalog.ParaInitNumberKey).LongValue);
+        Assert.Equal(["KVD309_show_OpenApp: True", "KVD309_show_OpenApp_background: False", "KVD309_Interstitial_number: True"],
+            LinesFrom("Fetching data...").Where(l => l.StartsWith("KVD309_", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_unreachable_backend_is_a_failure_like_the_others()
     {
