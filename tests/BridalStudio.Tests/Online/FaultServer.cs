@@ -28,7 +28,10 @@ public sealed class FaultServer : IDisposable
 
     public int Requests => Volatile.Read(ref _requests);
 
-    public Uri Url => new($"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/v1/config");
+    public Uri Url => new(BaseUrl, "v1/config");
+
+    /// <summary>The server's root, as the game's backend address.</summary>
+    public Uri BaseUrl => new($"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/");
 
     public sealed record Reply(int Status, byte[] Body, TimeSpan Delay = default, bool SendLength = true)
     {
