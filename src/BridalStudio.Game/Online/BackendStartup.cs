@@ -109,6 +109,7 @@ internal static class BackendStartup
         return true;
     }
 
+    /// <summary>A new registration token: its arrival is logged, never its value (it addresses pushes to this player).</summary>
     public static void OnTokenReceived(string token) => Log.Message("Received Registration Token: ");
 
     public static void OnMessageReceived(RemoteMessage message)

@@ -2,15 +2,6 @@ using System.Globalization;
 
 namespace BridalStudio.Game.Online;
 
-/// <summary>Where an active remote value came from.</summary>
-public enum ValueSource
-{
-    /// <summary>No default and nothing fetched: the value reads as false, 0 or "".</summary>
-    Static,
-    Default,
-    Remote,
-}
-
 /// <summary>One active remote value (a bool, a whole number or a text) read as the kind the caller wants.</summary>
 public readonly record struct ConfigValue(object? Raw, ValueSource Source)
 {

@@ -1,8 +1,5 @@
 namespace BridalStudio.Game.Online;
 
-/// <summary>The notification part of a push message.</summary>
-public sealed record MessageNotification(string Title, string Body, string? AndroidChannelId = null);
-
 /// <summary>A push message as the messaging service hands it to the game.</summary>
 public sealed record RemoteMessage(
     MessageNotification? Notification = null,

@@ -9,10 +9,3 @@ public enum LastFetchStatus
     Failure,
     Pending,
 }
-
-public enum FetchFailureReason
-{
-    None,
-    Error,
-    Throttled,
-}
