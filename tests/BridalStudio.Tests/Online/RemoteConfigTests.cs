@@ -20,7 +20,6 @@ public sealed class RemoteConfigTests : IDisposable
         {
             Settings.Set("remoteConfig.url", _server.Url.ToString());
             Settings.Set(RemoteConfigClient.MinimumIntervalSetting, 0);
-            Settings.Set(RemoteConfigClient.TimeoutSetting, 1);
         });
     }
 
@@ -121,6 +120,7 @@ public sealed class RemoteConfigTests : IDisposable
     public void A_failed_fetch_leaves_the_last_good_values_in_force_and_says_why_in_one_line(string fault, string why)
     {
         Start();
+        if (fault == "a slow answer") Settings.Set(RemoteConfigClient.TimeoutSetting, 1);
         _server.Answer = FaultOf(fault);
         FetchAgain();
 
