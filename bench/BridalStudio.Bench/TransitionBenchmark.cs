@@ -46,6 +46,7 @@ public class TransitionBenchmark
         _game = new WindowGame(SplashScene.Name, WindowHeight, () =>
         {
             PlayerKeys.PrivacyPolicy.Set(1);
+            Game.Online.ConsentChoice.Store(Game.Online.ConsentAnswer.Denied, Game.Online.ConsentAnswer.Denied);
             PlayerKeys.Level3.Set(1);
             Prefs.SetInt(WeddingEvents.All[0].UnlockKey, 1);
             PlayerKeys.AppRate.Set(1);

@@ -30,5 +30,21 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
+    /// <summary>The application goes to the background (true: it loses the focus and pauses) or comes back, as a phone's home key and return would.</summary>
+    public void SendToBackground(bool background)
+    {
+        using var game = Runtime.Context.Enter();
+        if (background)
+        {
+            Runtime.SetFocus(false);
+            Runtime.SetPaused(true);
+        }
+        else
+        {
+            Runtime.SetPaused(false);
+            Runtime.SetFocus(true);
+        }
+    }
+
     public void Dispose() => Runtime.Dispose();
 }

@@ -6,4 +6,5 @@ public enum AdKind
     Interstitial,
     RewardedVideo,
     RewardedInterstitial,
+    AppOpen,
 }

@@ -26,6 +26,9 @@ public sealed partial class SimulatedAd
 
     public string UnitId { get; private set; } = "";
 
+    /// <summary>Whether the last load asked for a personalised ad.</summary>
+    public bool Personalised { get; private set; }
+
     /// <summary>Why the last load or show failed.</summary>
     public string FailReason { get; private set; } = "";
 
@@ -73,9 +76,10 @@ public sealed partial class SimulatedAd
     {
         if (State is AdState.Loading or AdState.Ready or AdState.Showing or AdState.Rewarded) return;
         UnitId = unitId;
+        Personalised = SimulatedAdNetwork.PersonalisedAds;
         State = AdState.Loading;
         _loadLeft = _network.LoadDelay;
-        Log.Message($"SimulatedAds: loading {Kind} {unitId}".TrimEnd());
+        Log.Message($"SimulatedAds: loading {Kind} {unitId}".TrimEnd() + (Personalised ? " (personalised)" : " (non-personalised)"));
     }
 
     /// <summary>
@@ -103,7 +107,7 @@ public sealed partial class SimulatedAd
         Duration = Kind switch
         {
             AdKind.Banner => 0,
-            AdKind.Interstitial => _network.InterstitialSeconds,
+            AdKind.Interstitial or AdKind.AppOpen => _network.InterstitialSeconds,
             _ => _network.RewardSeconds,
         };
         State = AdState.Showing;

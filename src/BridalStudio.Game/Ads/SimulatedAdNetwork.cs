@@ -55,6 +55,12 @@ public sealed class SimulatedAdNetwork : Component
 
     public SimulatedAd RewardedInterstitial => Ad(AdKind.RewardedInterstitial);
 
+    /// <summary>The full-screen ad shown when the game opens or comes back from the background.</summary>
+    public SimulatedAd AppOpen => Ad(AdKind.AppOpen);
+
+    /// <summary>Whether requests ask for personalised ads: only with the player's stored consent.</summary>
+    public static bool PersonalisedAds => Online.ConsentChoice.PersonalisedAds == Online.ConsentAnswer.Granted;
+
     public SimulatedAd Ad(AdKind kind)
     {
         if (_byKind[(int)kind] is { } ad) return ad;

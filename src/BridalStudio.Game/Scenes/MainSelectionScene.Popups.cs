@@ -26,30 +26,32 @@ public static partial class MainSelectionScene
     private static void BuildOptions(Node canvas, MainSelection hub)
     {
         var overlay = Overlay(canvas, "OptionsPanel");
-        var card = Card(overlay.Child("Content"), "settings.title", 900, 1240);
-        card.Child("SoundLabel").At(-105, -400).Size(460, 100).Localized("common.sound", 48, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
+        // Grown downwards for its seventh row: its top stays clear of the hub's backgrounds button.
+        var card = Card(overlay.Child("Content").At(0, 60), "settings.title", 900, 1360);
+        card.Child("SoundLabel").At(-105, -460).Size(460, 100).Localized("common.sound", 48, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(24).InReadingOrder();
         // The page's sound icon shows the sound's state each time the page opens.
         overlay.Add(out SettingPanel settings);
-        settings.sound = card.Child("sound").At(250, -400).Size(130, 130).Image(Core.GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
+        settings.sound = card.Child("sound").At(250, -460).Size(130, 130).Image(Core.GameManager.Instance.SoundOn ? UiSprites.SoundOn : UiSprites.SoundOff)
             .Button(hub.soundsclick).InReadingOrder();
         hub.OnS = Sprites.Load(UiSprites.SoundOn);
         hub.OffS = Sprites.Load(UiSprites.SoundOff);
         // The player's own choice of language, switched at once and kept for the next start.
-        card.Child("LanguageLabel").At(-205, -265).Size(290, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
-        card.Child("LanguageMenu").At(170, -265).Size(380, 104).Image(UiSprites.Sized(UiSprites.Card, 380, 104)).LanguageDropdown(40, TextInk).InReadingOrder();
+        card.Child("LanguageLabel").At(-205, -325).Size(290, 100).Localized("settings.language", 44, TextInk, TextAlignment.MiddleLeft, bold: true).BestFit(22).InReadingOrder();
+        card.Child("LanguageMenu").At(170, -325).Size(380, 104).Image(UiSprites.Sized(UiSprites.Card, 380, 104)).LanguageDropdown(40, TextInk).InReadingOrder();
         var permission = BuildPermission(canvas, hub);
         var rows = new (string Name, string Text, string Sprite, Action Click)[]
         {
             ("HowToPlay", "hub.settings.how_to_play", UiSprites.ButtonBlue, hub.GameTetouralVedio),
             ("Privacy", "common.privacy_policy", UiSprites.ButtonBlue, hub.VisitSite),
+            ("Consent", "settings.consent", UiSprites.ButtonBlue, Ads.AdMobCMPInitializer.ShowPrivacyOptions),
             ("RateApp", "menu.rate", UiSprites.ButtonPink, hub.YesRateApp),
             ("MoreGames", "menu.more_games", UiSprites.ButtonPink, hub.MoreGames),
             ("Photos", "hub.settings.photos", UiSprites.ButtonGold, () => permission.SetActive(true)),
             ("TitleScreen", "hub.settings.title_screen", UiSprites.ButtonGreen, hub.Home),
         };
         for (int i = 0; i < rows.Length; i++)
-            PillButton(card, rows[i].Name, 0, -125 + i * 121, rows[i].Sprite, rows[i].Text, 560, 108, rows[i].Click);
-        RoundButton(card, "Close", 390, -560, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
+            PillButton(card, rows[i].Name, 0, -185 + i * 121, rows[i].Sprite, rows[i].Text, 560, 108, rows[i].Click);
+        RoundButton(card, "Close", 390, -620, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
         canvas.Transform.Find("TopBar/OptionsBtn")!.GameObject.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             hub.SoundsPlay();

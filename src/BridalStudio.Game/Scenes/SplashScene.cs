@@ -45,10 +45,19 @@ public static class SplashScene
         canvas.Child("LoadingText").At(0, 550).Size(700, 110).Localized("common.loading", 44, Color.White).BestFit(24);
         anim.Bar = bar.Transform.Find("Bar")!.GameObject.GetComponent<Image>();
 
-        BuildPrivacyPanel(canvas, () => animator.Enabled = true);
+        var privacy = BuildPrivacyPanel(canvas, () => animator.Enabled = true);
+        BuildStartupServices(privacy);
     }
 
-    private static void BuildPrivacyPanel(Node canvas, Action onAccept)
+    /// <summary>The services that start with the game: the remote flags and messaging, the app-open ads and the consent request.</summary>
+    private static void BuildStartupServices(PrivacyPanel_CB privacy)
+    {
+        new GameObject("CrashlyticsInit").AddComponent<Online.CrashlyticsInit>();
+        new GameObject("AppOpenAdManager").AddComponent<Ads.AppOpenAdManager>();
+        new GameObject("AdMobCMPInitializer").AddComponent<Ads.AdMobCMPInitializer>().privacyPanel = privacy;
+    }
+
+    private static PrivacyPanel_CB BuildPrivacyPanel(Node canvas, Action onAccept)
     {
         var holder = canvas.Child("PrivacyPanel").Add(out PrivacyPanel_CB privacy);
         privacy.yes = Sprites.Load(FrontArt.SwitchOn);
@@ -67,5 +76,6 @@ public static class SplashScene
         card.Child("PolicyLink").At(0, 160).Size(600, 100).Button(privacy.VisitWebsite)
             .With("Label", l => l.Size(600, 100).Localized("common.read_policy", 40, Magenta, bold: true).BestFit(24));
         PillButton(card, "Accept", 0, 320, UiSprites.ButtonGreen, "privacy.accept", 480, 130, privacy.AcceptOurPrivacyPolicy);
+        return privacy;
     }
 }
