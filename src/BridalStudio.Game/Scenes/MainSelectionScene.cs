@@ -49,6 +49,7 @@ public static partial class MainSelectionScene
         BuildTrack(root, canvas, hub);
         yield return null;
         foreach (var step in BuildPopups(canvas, hub, rateUs, OpenProfile)) yield return step;
+        BuildPromotion(canvas, hub);
         yield return null;
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);

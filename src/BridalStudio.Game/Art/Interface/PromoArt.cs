@@ -68,9 +68,9 @@ public static class PromoArt
             c.DrawPath(shape, gloss);
         using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = SKColors.White.WithAlpha(200) })
             c.DrawRoundRect(new SKRect(tile.Left + 4, tile.Top + 4, tile.Right - 4, tile.Bottom - 4), 52, 52, ring);
-        using (var medallion = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(235) })
-            c.DrawCircle(Size / 2, Size / 2, 84, medallion);
+        using (var halo = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(90) })
+            c.DrawCircle(Size / 2, Size / 2, 100, halo);
         using var paint = new SKPaint { IsAntialias = true };
-        Sprites.Load(picture)?.Draw(c, new SKRect(Size / 2 - 68, Size / 2 - 68, Size / 2 + 68, Size / 2 + 68), paint);
+        Sprites.Load(picture)?.Draw(c, new SKRect(Size / 2 - 92, Size / 2 - 92, Size / 2 + 92, Size / 2 + 92), paint);
     }
 }
