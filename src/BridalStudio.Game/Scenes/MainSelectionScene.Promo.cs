@@ -17,12 +17,35 @@ public static partial class MainSelectionScene
     public const string PromoWindowName = "PromoWindow";
     public const string PromoEntryName = "PromoBtn";
 
-    private static void BuildPromotion(Node canvas, MainSelection hub)
+    /// <summary>The way into the promotion card and the card it opens, built later over the hub's other panels.</summary>
+    private sealed class Promotion(Node entry)
+    {
+        public readonly Node Entry = entry;
+        public GameObject? Card;
+    }
+
+    /// <summary>The promotion's round button beside the wedding picture, hidden until an app is shown.</summary>
+    private static Promotion PromotionButton(Node canvas, MainSelection hub)
+    {
+        Promotion? promotion = null;
+        var entry = RoundButton(canvas, PromoEntryName, -450, -665, UiSprites.RoundButtonGold, PromoArt.Placeholder, 110, () =>
+        {
+            hub.SoundsPlay();
+            promotion?.Card?.SetActive(true);
+        }).Hidden();
+        promotion = new Promotion(entry);
+        return promotion;
+    }
+
+    private static void BuildPromotion(Node canvas, MainSelection hub, Promotion promotion)
     {
         var overlay = Overlay(canvas, PromoWindowName);
+        promotion.Card = overlay;
         var card = Card(overlay.Child("Content").At(0, -20), "menu.more_games", 900, 1340);
         canvas.Child("SelfCrossPromotion").Add(out SelfCrossPromotionHandler handler).Add(out CrossPromotionImages pictures);
         handler.PromoWindow = overlay;
+        handler.PromoEntry = promotion.Entry;
+        handler.PromoEntryImage = promotion.Entry.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
         handler.PlaceholderIcon = Sprites.Load(PromoArt.Placeholder);
 
         // The picked app: its picture is one of its two ways to the store, the play button the other.
@@ -43,7 +66,6 @@ public static partial class MainSelectionScene
         var label = all.Transform.Find("Label")!;
         label.LocalPosition = new System.Numerics.Vector3(45, -2, 0);
         label.Size = new System.Numerics.Vector2(420, 80);
-        label.GameObject.GetComponent<Label>()!.Text = "";
         new Node(label.GameObject).Localized("promo.all_games", 46, Color.White, bold: true).BestFit(22);
         for (int i = 0; i < pictures.CPImages.Length; i++)
             pictures.CPImages[i] = all.Child("CPImage" + i).At(-225, -2).Size(96, 96).Image(PromoArt.Icon(i), preserveAspect: true).PassThrough().Hidden();
@@ -62,13 +84,5 @@ public static partial class MainSelectionScene
         website.Link = Settings.GetString("promo.websiteLink", "");
 
         RoundButton(card, "Close", 390, -610, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
-
-        var entry = RoundButton(canvas, PromoEntryName, -450, -665, UiSprites.RoundButtonGold, PromoArt.Placeholder, 110, () =>
-        {
-            hub.SoundsPlay();
-            overlay.Active(true);
-        }).Hidden();
-        handler.PromoEntry = entry;
-        handler.PromoEntryImage = entry.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
     }
 }
