@@ -66,9 +66,9 @@ public static partial class MainSelectionScene
         var label = all.Transform.Find("Label")!;
         label.LocalPosition = new System.Numerics.Vector3(45, -2, 0);
         label.Size = new System.Numerics.Vector2(420, 80);
-        new Node(label.GameObject).Localized("promo.all_games", 46, Color.White, bold: true).BestFit(22);
+        new Node(label.GameObject).Localized("promo.all_games", 46, Color.White, bold: true).BestFit(22).InReadingOrder();
         for (int i = 0; i < pictures.CPImages.Length; i++)
-            pictures.CPImages[i] = all.Child("CPImage" + i).At(-225, -2).Size(96, 96).Image(PromoArt.Icon(i), preserveAspect: true).PassThrough().Hidden();
+            pictures.CPImages[i] = all.Child("CPImage" + i).At(-225, -2).Size(96, 96).Image(PromoArt.Icon(i), preserveAspect: true).PassThrough().InReadingOrder().Hidden();
 
         // The maker's channel (a reward the first time) and website.
         overlay.Add(out SubcriberCheck channel);

@@ -17,11 +17,13 @@ public sealed class PromoPlayer : Player<PromoPlayer>
 
     private readonly string _dataDir;
     private readonly Action _settings;
+    private readonly string _language;
 
-    public PromoPlayer(string dataDir, string? descriptorUrl, bool online = true, Action? settings = null)
+    public PromoPlayer(string dataDir, string? descriptorUrl, bool online = true, Action? settings = null, string language = "English")
         : base(NewWorld(dataDir), ownsWorld: true)
     {
         _dataDir = dataDir;
+        _language = language;
         _settings = () =>
         {
             Settings.Set("ads.testingInEditor", true);
@@ -82,6 +84,7 @@ public sealed class PromoPlayer : Player<PromoPlayer>
     private void Begin(bool online)
     {
         Platform.Reachability = online ? NetworkReachability.LocalArea : NetworkReachability.NotReachable;
+        Platform.LanguageName = _language;
         GameSetup.Initialize();
         _settings();
         TakeTodaysRewards();

@@ -1,6 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Promo;
 using BridalStudio.Game.Scenes;
+using BridalStudio.Tests.Menus;
 
 namespace BridalStudio.Tests.Promo;
 
@@ -44,6 +45,27 @@ public sealed class SelfCrossPromotionTests
 
         player.Tap(Card + "PlayBtn").Tap(Card + "PromoImage");
         Assert.Equal([PromoContent.StorePage + picked.Id, PromoContent.StorePage + picked.Id], player.Platform.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("اردو")]
+    [InlineData("हिन्दी")]
+    public void The_card_with_everything_on_it_and_its_button_on_the_hub_sit_inside_their_frames(string language)
+    {
+        using var data = new TempDir();
+        using var backend = new FaultServer();
+        Serve(backend, PromoContent.DescriptorText);
+        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), language: language).OpenHub().UntilShown().Wait(0.1f);
+        RemoteSwitches.Source = key => key == RemoteSwitches.YoutubeKey;
+        var faults = LayoutCheck.Faults(MainSelectionScene.Name, "the hub", PromoPlayer.Find("Canvas").Transform).ToList();
+
+        player.OpenCard();
+        Assert.True(player.Showing(Card + "YoutubeBtn") && player.Showing(Card + "MoreApp1") && player.Showing(Card + "AllGames/CPImage1"));
+        faults.AddRange(LayoutCheck.Faults(MainSelectionScene.Name, MainSelectionScene.PromoWindowName, PromoPlayer.Find("Canvas/" + MainSelectionScene.PromoWindowName).Transform));
+        faults.AddRange(LayoutCheck.TextFaults(MainSelectionScene.Name));
+        Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", $"promotion-card-{player.Handler.currentIndex}-{language}.png"));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
