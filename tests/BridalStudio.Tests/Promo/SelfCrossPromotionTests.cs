@@ -19,9 +19,9 @@ public sealed class SelfCrossPromotionTests
     public void The_hub_promotes_the_makers_other_apps_and_both_buttons_open_the_shown_apps_store_page()
     {
         using var data = new TempDir();
-        using var backend = new FaultServer();
-        Serve(backend, PromoContent.DescriptorText);
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor)).OpenHub().UntilShown();
+        using var site = new TempDir();
+        using var backend = DevelopmentBackend.Start(site);
+        using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
 
         // The game itself is left out; the icons are numbered in the kept order.
         var apps = PromoContent.AndroidApps;
@@ -54,9 +54,9 @@ public sealed class SelfCrossPromotionTests
     public void The_card_with_everything_on_it_and_its_button_on_the_hub_sit_inside_their_frames(string language)
     {
         using var data = new TempDir();
-        using var backend = new FaultServer();
-        Serve(backend, PromoContent.DescriptorText);
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), language: language).OpenHub().UntilShown().Wait(0.1f);
+        using var site = new TempDir();
+        using var backend = DevelopmentBackend.Start(site);
+        using var player = new PromoPlayer(data.Path, backend.DescriptorUrl, language: language).OpenHub().UntilShown().Wait(0.1f);
         RemoteSwitches.Source = key => key == RemoteSwitches.YoutubeKey;
         var faults = LayoutCheck.Faults(MainSelectionScene.Name, "the hub", PromoPlayer.Find("Canvas").Transform).ToList();
 
@@ -72,18 +72,18 @@ public sealed class SelfCrossPromotionTests
     public void Without_network_the_cached_app_is_shown_and_a_version_not_newer_changes_nothing()
     {
         using var data = new TempDir();
-        using var backend = new FaultServer();
-        Serve(backend, PromoContent.DescriptorText);
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor)).OpenHub().UntilShown();
+        using var site = new TempDir();
+        using var backend = DevelopmentBackend.Start(site);
+        using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
         var written = Enumerable.Range(0, 4).Select(i => File.GetLastWriteTimeUtc(player.CacheFile(PromoCache.IconName(i)))).ToList();
-        int requests = backend.Requests.Count;
 
         player.Restart(online: false).OpenHub().UntilShown();
-        Assert.Equal(requests, backend.Requests.Count);
         Assert.Equal(0, player.LoggedStartingWith("Path is"));
+        Assert.Equal(0, player.LoggedStartingWith("SelfCrossPromo: downloaded"));
 
         player.Restart().OpenHub().UntilShown().Until("the version check", () => player.Logged("SelfCrossPromo: Downloaded version is not new."));
-        Assert.Equal([Descriptor], backend.Requests.Skip(requests));
+        Assert.Equal(1, player.LoggedStartingWith("SelfCrossPromo: downloaded"));
+        Assert.Equal(0, player.LoggedStartingWith("Path is"));
         Assert.Equal(written, Enumerable.Range(0, 4).Select(i => File.GetLastWriteTimeUtc(player.CacheFile(PromoCache.IconName(i)))));
     }
 
@@ -91,13 +91,14 @@ public sealed class SelfCrossPromotionTests
     public void A_newer_descriptor_of_three_apps_replaces_five_deleting_the_last_two_icons_and_fetching_the_rest_again()
     {
         using var data = new TempDir();
-        using var backend = new FaultServer();
+        using var site = new TempDir();
+        using var backend = DevelopmentBackend.Start(site);
         var icons = PromoContent.IconFiles;
-        Serve(backend, PromoContent.Descriptor(1, icons.Select((f, i) => (f, "com.example.first" + i))));
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor)).OpenHub().UntilShown();
+        backend.Publish(PromoContent.Descriptor(1, icons.Select((f, i) => (f, "com.example.first" + i))));
+        using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
         Assert.True(Enumerable.Range(0, 5).All(player.HasIcon));
 
-        Serve(backend, PromoContent.Descriptor(2, icons.Reverse().Take(3).Select((f, i) => (f, "com.example.second" + i))));
+        backend.Publish(PromoContent.Descriptor(2, icons.Reverse().Take(3).Select((f, i) => (f, "com.example.second" + i))));
         player.Restart().OpenHub().Until("the new list shown", () => player.Handler.currentId.StartsWith("com.example.second", StringComparison.Ordinal));
         Assert.Equal(3, player.LoggedStartingWith("Path is"));
         Assert.Equal([true, true, true, false, false], Enumerable.Range(0, 5).Select(player.HasIcon));
@@ -118,11 +119,11 @@ public sealed class SelfCrossPromotionTests
     public void A_descriptor_that_does_not_read_is_logged_and_leaves_the_cache_and_the_shown_app_as_they_were(string why, string text)
     {
         using var data = new TempDir();
-        using var backend = new FaultServer();
-        Serve(backend, PromoContent.DescriptorText);
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor)).OpenHub().UntilShown();
+        using var site = new TempDir();
+        using var backend = DevelopmentBackend.Start(site);
+        using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
 
-        backend.SetText(Descriptor, text);
+        backend.Publish(text);
         player.Restart().OpenHub().Until(why, () => player.Logged("SelfCrossPromo: Error parsing downloaded descriptor file"));
         Assert.True(player.Showing(MainSelectionScene.PromoEntryName));
         Assert.Equal(PromoContent.DescriptorText, File.ReadAllText(player.CacheFile(PromoCache.DescriptorFileName)));
@@ -180,7 +181,9 @@ public sealed class SelfCrossPromotionTests
             .OpenHub().UntilShown();
         Assert.True(new[] { true, false, true }.SequenceEqual(Enumerable.Range(0, 3).Select(player.HasIcon)), why);
         Assert.Equal(1, Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "SelfCrossPromo: Failded to load image"));
-        Assert.DoesNotContain(backend.Requests, r => r.Contains("..", StringComparison.Ordinal));
+        // A climbing path is refused before anything is asked; no name from the download ever names a file.
+        Assert.DoesNotContain(backend.Requests, r => r.Contains("..", StringComparison.Ordinal) || r.EndsWith("/prefs.png", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(data.Path)!, "prefs.png")));
         Assert.Equal(["SelfCrossPromo.json", "SelfCrossPromo_0.png", "SelfCrossPromo_2.png"],
             Directory.GetFiles(data.Path, "SelfCrossPromo*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
