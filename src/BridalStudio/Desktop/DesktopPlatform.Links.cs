@@ -37,7 +37,7 @@ internal sealed partial class DesktopPlatform
         return _launch(Path.GetFullPath(folder));
     }
 
-    private static bool ShellLaunch(string target)
+    internal static bool ShellLaunch(string target)
     {
         try
         {
