@@ -23,6 +23,8 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         var splash = new Node(new GameObject("AnimSplash")).Add(out AnimSplash anim);
+        // The promotion's descriptor and icons are fetched while the logo plays, so the hub shows them at once.
+        splash.Add<Promo.SelfCrossPromotionHandler>(promo => promo.SplashLoadCrossPromotion = true);
         var canvas = Node.Canvas("Canvas");
         canvas.Child("Background").Image(UiSprites.SplashBackground).PassThrough();
 

@@ -69,6 +69,22 @@ public sealed class SelfCrossPromotionTests
     }
 
     [Fact]
+    public void The_splash_fills_the_cache_and_the_hub_shows_it_without_asking_again()
+    {
+        using var data = new TempDir();
+        using var site = new TempDir();
+        using var backend = DevelopmentBackend.Start(site);
+        using var player = new PromoPlayer(data.Path, backend.DescriptorUrl);
+        player.Host.Load(SplashScene.Name);
+        player.Until("the splash's downloads", () => Enumerable.Range(0, 4).All(player.HasIcon));
+        Assert.True(File.Exists(player.CacheFile(PromoCache.DescriptorFileName)));
+
+        player.OpenHub().UntilShown();
+        Assert.Equal(1, player.LoggedStartingWith("SelfCrossPromo: downloaded"));
+        Assert.Equal(4, player.LoggedStartingWith("Path is"));
+    }
+
+    [Fact]
     public void Without_network_the_cached_app_is_shown_and_a_version_not_newer_changes_nothing()
     {
         using var data = new TempDir();
