@@ -49,18 +49,18 @@ public static partial class MainSelectionScene
         handler.PlaceholderIcon = Sprites.Load(PromoArt.Placeholder);
 
         // The picked app: its picture is one of its two ways to the store, the play button the other.
-        handler.PromoImage = card.Child("PromoImage").At(0, -390).Size(300, 300).Image(PromoArt.Placeholder, preserveAspect: true).Button().Hidden().Get<Image>();
+        handler.PromoImage = card.Child("PromoImage").At(0, -400).Size(280, 280).Image(PromoArt.Placeholder, preserveAspect: true).Button().Hidden().Get<Image>();
         handler.OkBtn = handler.PromoImage.GetComponent<Button>();
-        handler.PlayBtn = PillButton(card, "PlayBtn", 0, -170, UiSprites.ButtonGreen, "menu.play", 380, 116).Get<Button>();
+        handler.PlayBtn = PillButton(card, "PlayBtn", 0, -195, UiSprites.ButtonGreen, "menu.play", 380, 116).Get<Button>();
 
-        Caption(card, "MoreTitle", 0, -40, 700, 70, "promo.more", 44, TextInk, bold: true);
+        Caption(card, "MoreTitle", 0, -75, 700, 70, "promo.more", 44, TextInk, bold: true);
         handler.MoreApps = new Image?[2];
         for (int k = 0; k < handler.MoreApps.Length; k++)
-            handler.MoreApps[k] = card.Child("MoreApp" + k).At(k == 0 ? -140 : 140, 110).Size(200, 200).Image(PromoArt.Placeholder, preserveAspect: true).Button()
+            handler.MoreApps[k] = card.Child("MoreApp" + k).At(k == 0 ? -130 : 130, 60).Size(190, 190).Image(PromoArt.Placeholder, preserveAspect: true).Button()
                 .InReadingOrder().Hidden().Get<Image>();
 
         // The page of all the maker's games, its sign one of three of their pictures, the next at each visit.
-        var all = PillButton(card, "AllGames", 0, 310, UiSprites.ButtonPink, "", 600, 120).InReadingOrder();
+        var all = PillButton(card, "AllGames", 0, 240, UiSprites.ButtonPink, "", 600, 120).InReadingOrder();
         all.Add(out CrossPromotionObj allGames).Button(allGames.CrossPromtionInvoke);
         allGames.url = Settings.GetString("links.moreGames", "");
         var label = all.Transform.Find("Label")!;
@@ -73,13 +73,13 @@ public static partial class MainSelectionScene
         // The maker's channel (a reward the first time) and website.
         overlay.Add(out SubcriberCheck channel);
         channel.Link = Settings.GetString("promo.channelLink", "");
-        channel.CoinsP = card.Child("ChannelCoins").At(-190, 470).Add(out ParticleSystem coins).Get<ParticleSystem>();
+        channel.CoinsP = card.Child("ChannelCoins").At(0, 500).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);
         if (Sprites.Load(UiSprites.CoinParticle) is { } coin) coins.Sprites.Add(coin);
         channel.CoinSound = hub.SoundsArray.FirstOrDefault();
-        channel.YoutubeBtn = PillButton(card, "YoutubeBtn", -190, 470, UiSprites.ButtonGold, "promo.channel", 360, 110, channel.GotoLink, channel.RewardAmount)
+        channel.YoutubeBtn = PillButton(card, "YoutubeBtn", 0, 500, UiSprites.ButtonGold, "promo.channel", 520, 110, channel.GotoLink, channel.RewardAmount)
             .InReadingOrder().Hidden();
-        var site = PillButton(card, "WebsiteBtn", 190, 470, UiSprites.ButtonBlue, "promo.website", 360, 110).InReadingOrder();
+        var site = PillButton(card, "WebsiteBtn", 0, 375, UiSprites.ButtonBlue, "promo.website", 520, 110).InReadingOrder();
         site.Add(out GoLink website).Button(website.GotoLink);
         website.Link = Settings.GetString("promo.websiteLink", "");
 
