@@ -24,8 +24,11 @@ public sealed class FaultServer : IDisposable
         _loop = Task.Run(Serve);
     }
 
-    /// <summary>One path's answer: its status, body, and how long it waits before it says anything.</summary>
-    public sealed record Answer(int Status, byte[] Body, string ContentType = "application/octet-stream", TimeSpan Delay = default);
+    /// <summary>
+    /// One path's answer: its status, body, and how long it waits before it says anything; <paramref name="Unsized"/>
+    /// leaves the length unsaid, so only the end of the connection ends the body.
+    /// </summary>
+    public sealed record Answer(int Status, byte[] Body, string ContentType = "application/octet-stream", TimeSpan Delay = default, bool Unsized = false);
 
     public int Port { get; }
 
@@ -72,8 +75,9 @@ public sealed class FaultServer : IDisposable
                 Requests.Enqueue(path);
                 var answer = _answers.TryGetValue(path, out var set) ? set : new Answer(404, Encoding.UTF8.GetBytes("{\"error\":\"no such thing\"}"), "application/json");
                 if (answer.Delay > TimeSpan.Zero) await Task.Delay(answer.Delay, _stop.Token);
+                string length = answer.Unsized ? "" : $"Content-Length: {answer.Body.Length}\r\n";
                 string head = $"HTTP/1.1 {answer.Status} {(answer.Status == 200 ? "OK" : "Error")}\r\nContent-Type: {answer.ContentType}\r\n" +
-                              $"Content-Length: {answer.Body.Length}\r\nConnection: close\r\n\r\n";
+                              $"{length}Connection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), _stop.Token);
                 await stream.WriteAsync(answer.Body, _stop.Token);
             }

@@ -163,21 +163,22 @@ public sealed class SelfCrossPromotionTests
     }
 
     /// <summary>Icons the backend would never send, each for the second of three apps; the other two are kept and shown.</summary>
-    public static TheoryData<string, string> BadIcons => new()
+    public static TheoryData<string, string, string> BadIcons => new()
     {
-        { "twenty megabytes", "/v1/promo/icons/huge.png" },
-        { "not a picture", "/v1/promo/icons/text.png" },
-        { "a picture the size of a city", "/v1/promo/icons/giant.png" },
-        { "half a picture", "/v1/promo/icons/half.png" },
-        { "no such icon", "/v1/promo/icons/missing.png" },
-        { "too slow", "/v1/promo/icons/slow.png" },
-        { "a path that climbs out", "icons/../../../prefs.png" },
-        { "another scheme", "file:///etc/passwd" },
+        { "twenty megabytes", "/v1/promo/icons/huge.png", "sends 20971520 bytes, more than the 262144 allowed" },
+        { "twenty megabytes without saying so", "/v1/promo/icons/unsized.png", "sends more than the 262144 bytes allowed" },
+        { "not a picture", "/v1/promo/icons/text.png", "the file is not a PNG picture" },
+        { "a picture the size of a city", "/v1/promo/icons/giant.png", "the picture is 100000 x 100000, not within 1 to 512 pixels a side" },
+        { "half a picture", "/v1/promo/icons/half.png", "the PNG picture does not decode" },
+        { "no such icon", "/v1/promo/icons/missing.png", "answered 404" },
+        { "too slow", "/v1/promo/icons/slow.png", "did not answer within 0.5 s" },
+        { "a path that climbs out", "icons/../../../prefs.png", "climbs out of its folder" },
+        { "another scheme", "file:///etc/passwd", "is not an http or https address" },
     };
 
     [Theory]
     [MemberData(nameof(BadIcons))]
-    public void An_icon_that_is_no_good_is_not_kept_and_the_other_apps_still_show(string why, string iconUrl)
+    public void An_icon_that_is_no_good_is_not_kept_and_the_other_apps_still_show(string why, string iconUrl, string problem)
     {
         using var data = new TempDir();
         using var backend = new FaultServer();
@@ -185,6 +186,7 @@ public sealed class SelfCrossPromotionTests
         foreach (var file in good) backend.Set("/v1/promo/icons/" + file, File.ReadAllBytes(Path.Combine(PromoContent.Folder, file)), "image/png");
         var real = File.ReadAllBytes(Path.Combine(PromoContent.Folder, good[0]));
         backend.Set("/v1/promo/icons/huge.png", new byte[20 * 1024 * 1024], "image/png");
+        backend.Set("/v1/promo/icons/unsized.png", new FaultServer.Answer(200, new byte[20 * 1024 * 1024], "image/png", Unsized: true));
         backend.Set("/v1/promo/icons/text.png", "<html>an error page</html>"u8.ToArray(), "image/png");
         backend.Set("/v1/promo/icons/giant.png", GiantPngHeader(), "image/png");
         backend.Set("/v1/promo/icons/half.png", real[..(real.Length / 2)], "image/png");
@@ -197,11 +199,24 @@ public sealed class SelfCrossPromotionTests
             .OpenHub().UntilShown();
         Assert.True(new[] { true, false, true }.SequenceEqual(Enumerable.Range(0, 3).Select(player.HasIcon)), why);
         Assert.Equal(1, Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "SelfCrossPromo: Failded to load image"));
+        Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("SelfCrossPromo: ", StringComparison.Ordinal) && l.Text.Contains(problem, StringComparison.Ordinal));
         // A climbing path is refused before anything is asked; no name from the download ever names a file.
         Assert.DoesNotContain(backend.Requests, r => r.Contains("..", StringComparison.Ordinal) || r.EndsWith("/prefs.png", StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(data.Path)!, "prefs.png")));
         Assert.Equal(["SelfCrossPromo.json", "SelfCrossPromo_0.png", "SelfCrossPromo_2.png"],
             Directory.GetFiles(data.Path, "SelfCrossPromo*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_cached_descriptor_that_no_longer_reads_is_replaced_by_the_next_download()
+    {
+        using var data = new TempDir();
+        using var site = new TempDir();
+        using var backend = DevelopmentBackend.Start(site);
+        File.WriteAllText(Path.Combine(data.Path, PromoCache.DescriptorFileName), "{\"Version\": 9, \"AppsList-Android\": [{\"Id\": ");
+        using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
+        Assert.True(player.Logged("SelfCrossPromo: First time file load"));
+        Assert.Equal(PromoContent.DescriptorText, File.ReadAllText(player.CacheFile(PromoCache.DescriptorFileName)));
     }
 
     [Fact]
