@@ -241,10 +241,20 @@ public sealed class SelfCrossPromotionHandler : Component
     private Sprite? IconSprite(PromoCache cache, int index)
     {
         if (cache.ReadIcon(index) is not { } png) return PlaceholderIcon;
-        if (PromoIcon.ToSprite(png, PromoCache.IconName(index), out var problem) is { } sprite) return sprite;
-        Log.Warning($"SelfCrossPromo: the cached {PromoCache.IconName(index)} is not shown: {problem}.");
+        string name = PromoCache.IconName(index);
+        // Each visit of the hub shows the same few icons: one decoded picture per file for as long as its bytes stay.
+        var decoded = s_decoded.Value;
+        if (decoded.TryGetValue(name, out var kept) && kept.Png.AsSpan().SequenceEqual(png)) return kept.Sprite;
+        if (PromoIcon.ToSprite(png, name, out var problem) is { } sprite)
+        {
+            decoded[name] = (png, sprite);
+            return sprite;
+        }
+        Log.Warning($"SelfCrossPromo: the cached {name} is not shown: {problem}.");
         return PlaceholderIcon;
     }
+
+    private static readonly GameLocal<Dictionary<string, (byte[] Png, Sprite Sprite)>> s_decoded = new(() => new(StringComparer.Ordinal));
 
     private void HidePromotion()
     {
