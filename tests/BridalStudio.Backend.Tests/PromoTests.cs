@@ -55,8 +55,8 @@ public sealed class PromoTests
 
         var descriptor = JsonDocument.Parse(await backend.Client.GetStringAsync("v1/promo/descriptor")).RootElement;
         Assert.Equal(1, descriptor.GetProperty("Version").GetInt32());
-        Assert.Equal(0, descriptor.GetProperty("AppsList-Android").GetArrayLength());
-        Assert.Equal(0, descriptor.GetProperty("AppsList-iOS").GetArrayLength());
+        Assert.Equal(5, descriptor.GetProperty("AppsList-Android").GetArrayLength());
+        Assert.Equal(5, descriptor.GetProperty("AppsList-iOS").GetArrayLength());
 
         using var changed = await backend.Client.SendAsync(Batches.ChangeConfig("""{"values": {"showAds": true}}""", "from-the-environment"));
         Assert.Equal(HttpStatusCode.OK, changed.StatusCode);

@@ -63,10 +63,19 @@ public sealed class TestPlatform : IDevice, INetwork, IUrlOpener, IVibration, IT
         return Task.FromResult(Reachability == NetworkReachability.NotReachable ? null : PingMs);
     }
 
-    public void OpenUrl(string url)
+    /// <summary>False for a system with no browser: links are then refused, as such a desktop would.</summary>
+    public bool OpensUrls { get; set; } = true;
+
+    public bool OpenUrl(string url)
     {
+        if (!OpensUrls)
+        {
+            Record($"open url {url}: nothing can open it");
+            return false;
+        }
         OpenedUrls.Add(url);
         Record($"open url {url}");
+        return true;
     }
 
     public void Vibrate(int milliseconds)

@@ -32,6 +32,8 @@ public static class GameSetup
         WardrobeArt.RegisterAll();
         UiArt.RegisterAll();
         FrontArt.RegisterAll();
+        PromoArt.RegisterAll();
+        ContactSheet.AddWriter("promo icons", dir => PromoArt.WriteIcons(Path.Combine(dir, "promo")));
         ContactSheet.AddWriter("sounds", dir => SoundKit.WriteAll(Path.Combine(dir, "sounds")));
         SceneManager.Register(Scenes.ShowcaseScene.Name, Scenes.ShowcaseScene.Build);
         SceneManager.Register(Scenes.LanguageScene.Name, Scenes.LanguageScene.Build);

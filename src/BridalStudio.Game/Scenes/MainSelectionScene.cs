@@ -42,6 +42,7 @@ public static partial class MainSelectionScene
         BuildPetals(canvas);
         yield return null;
         BuildModes(canvas, hub);
+        var promotion = PromotionButton(canvas, hub);
         // The two ways into the weddings sit side by side along the top of the wedding picture.
         PillButton(canvas, "EventsBtn", -175, -690, UiSprites.ButtonGold, "hub.events", 330, 104, hub.OpenEventSelection);
         hub.StoryPanel = canvas.Child("StoryPanel").Hidden();
@@ -53,6 +54,7 @@ public static partial class MainSelectionScene
         hub.EconomyParticle = canvas.Child("EconomyParticle").At(250, -840).Add(out ParticleSystem coins).Get<ParticleSystem>();
         coins.StartSize = new FloatRange(40f, 64f);
         foreach (var step in BuildEconomy(root, canvas)) yield return step;
+        BuildPromotion(canvas, hub, promotion);
         yield return null;
         hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
         hub.Photos = ProfilePictures.Photos();

@@ -26,6 +26,8 @@ public static class SplashScene
         new Node(new GameObject("ABTesting")).Add<Analytics.ABTestingScript>().Add<Analytics.GameAnalytics_Handler>();
         var canvas = Node.Canvas("Canvas");
         canvas.Child("Background").Image(UiSprites.SplashBackground).PassThrough();
+        // The promotion's descriptor and icons are fetched while the logo plays, so the hub shows them at once.
+        splash.Add<Promo.SelfCrossPromotionHandler>(promo => promo.SplashLoadCrossPromotion = true);
 
         var logo = canvas.Child("Logo").At(0, -230).Size(1080, 1100);
         logo.Child("Mark").At(0, -150).Size(600, 600).Image(UiSprites.LogoMark, preserveAspect: true).Scale(0);

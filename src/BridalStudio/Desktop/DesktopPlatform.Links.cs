@@ -5,15 +5,20 @@ namespace BridalStudio.Desktop;
 
 internal sealed partial class DesktopPlatform
 {
+    /// <summary>How long a launcher that has no browser to hand the link to takes at most to say so.</summary>
+    private const int LauncherAnswerMs = 1000;
+
     /// <summary>Opens web pages only: any other scheme (file, javascript, custom app links) is refused and logged.</summary>
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         if (!IsWebAddress(url))
         {
             Log.Warning($"Refused to open \"{Shorten(url)}\": only http and https links are opened.");
-            return;
+            return false;
         }
-        if (!_launch(url)) Log.Warning($"Could not open {url} in the browser.");
+        if (_launch(url)) return true;
+        Log.Warning($"Could not open {Shorten(url)} in the browser.");
+        return false;
     }
 
     public static bool IsWebAddress(string? url) =>
@@ -32,12 +37,16 @@ internal sealed partial class DesktopPlatform
         return _launch(Path.GetFullPath(folder));
     }
 
-    private static bool ShellLaunch(string target)
+    internal static bool ShellLaunch(string target)
     {
         try
         {
             using var process = Process.Start(new ProcessStartInfo(target) { UseShellExecute = true });
-            return true;
+            // The desktop's launcher (xdg-open) hands the link on and ends at once, or ends at once with an error
+            // when no browser or handler is set up; one still running is starting the browser itself.
+            if (process == null || !process.WaitForExit(LauncherAnswerMs) || process.ExitCode == 0) return true;
+            Log.Warning($"Could not open {Shorten(target)}: the desktop's launcher ended with code {process.ExitCode}.");
+            return false;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {

@@ -26,10 +26,28 @@ public sealed class DesktopPlatformTests
         var launched = new List<string>();
         var platform = new DesktopPlatform(launch: target => { launched.Add(target); return true; });
 
-        platform.OpenUrl(url);
-
+        Assert.Equal(opened, platform.OpenUrl(url));
         Assert.Equal(opened ? [url] : [], launched);
         Assert.Equal(!opened, Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.StartsWith("Refused to open", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The desktop's launcher ends at once with an error when no browser or handler is set up: the link counts as not opened.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    public void A_launcher_that_ends_with_an_error_leaves_the_link_not_opened(int exitCode, bool opened)
+    {
+        // The launcher is a shell script: the desktop build's system.
+        if (OperatingSystem.IsWindows()) return;
+        using var world = new GameWorld();
+        using var dir = new TempDir();
+        string launcher = dir.File("launcher.sh");
+        File.WriteAllText(launcher, $"#!/bin/sh\nexit {exitCode}\n");
+        File.SetUnixFileMode(launcher, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        Assert.Equal(opened, DesktopPlatform.ShellLaunch(launcher));
+        Assert.False(new DesktopPlatform(launch: _ => false).OpenUrl("https://example.com/"));
     }
 
     [Theory]

@@ -1,0 +1,39 @@
+using BridalStudio.Engine;
+
+namespace BridalStudio.Game.Promo;
+
+/// <summary>
+/// The remote settings' switches that the promotion and the outside links read: "showAds" (the promotion panel) and
+/// "youtube" (the channel offer). Each reads false until a source of remote values is set.
+/// </summary>
+public static class RemoteSwitches
+{
+    public const string ShowAdsKey = "showAds";
+    public const string YoutubeKey = "youtube";
+
+    /// <summary>Where the switches' values come from: the value of a key, or null when it has none (then false).</summary>
+    public static Func<string, bool?>? Source
+    {
+        get => s_source.Value;
+        set => s_source.Value = value;
+    }
+
+    private static readonly GameLocal<Func<string, bool?>?> s_source = new();
+
+    public static bool ShowAds => Read(ShowAdsKey);
+
+    public static bool Youtube => Read(YoutubeKey);
+
+    private static bool Read(string key)
+    {
+        try
+        {
+            return Source?.Invoke(key) ?? false;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The remote switch {key} could not be read ({e.Message}); it stays off.");
+            return false;
+        }
+    }
+}
