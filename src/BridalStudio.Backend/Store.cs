@@ -21,6 +21,7 @@ public sealed class Store : IAsyncDisposable
         new("KVD309_show_OpenApp_background", "true"),
         new("KVD309_Interstitial_number", "1"),
         new("showAds", "false"),
+        new("youtube", "false"),
     ];
 
     private const long SchemaLockKey = 0x42_5309_0001;

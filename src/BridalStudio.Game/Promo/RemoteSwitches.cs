@@ -4,14 +4,14 @@ namespace BridalStudio.Game.Promo;
 
 /// <summary>
 /// The remote settings' switches that the promotion and the outside links read: "showAds" (the promotion panel) and
-/// "youtube" (the channel offer). Each reads false until a source of remote values is set.
+/// "youtube" (the channel offer), read from the remote settings' last activation unless a test sets another source.
 /// </summary>
 public static class RemoteSwitches
 {
     public const string ShowAdsKey = "showAds";
     public const string YoutubeKey = "youtube";
 
-    /// <summary>Where the switches' values come from: the value of a key, or null when it has none (then false).</summary>
+    /// <summary>Where the switches' values come from instead of the remote settings: the value of a key, or null when it has none (then false).</summary>
     public static Func<string, bool?>? Source
     {
         get => s_source.Value;
@@ -28,7 +28,7 @@ public static class RemoteSwitches
     {
         try
         {
-            return Source?.Invoke(key) ?? false;
+            return Source is { } source ? source(key) ?? false : Online.RemoteSettings.GetBool(key, false);
         }
         catch (Exception e)
         {
