@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using BridalStudio.Tests.Online;
 using BridalStudio.Tests.Program;
 
 namespace BridalStudio.Tests.Analytics;
@@ -8,12 +9,12 @@ public sealed class AnalyticsKillTests : IAsyncLifetime
 {
     private readonly TempDir _dir = new();
     private readonly TempDir _backendDir = new();
-    private BackendHost _backend = null!;
+    private StudioBackend _backend = null!;
     private HoldingProxy _proxy = null!;
 
     public async Task InitializeAsync()
     {
-        _backend = await BackendHost.StartAsync(_backendDir.Path);
+        _backend = await StudioBackend.StartAsync(_backendDir.Path);
         _proxy = new HoldingProxy(_backend.Port);
     }
 

@@ -1,6 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Online;
+using BridalStudio.Tests.Online;
 
 namespace BridalStudio.Tests.Analytics;
 
@@ -9,12 +10,12 @@ public sealed class AnalyticsSenderTests : IAsyncLifetime
 {
     private readonly TempDir _dir = new();
     private readonly TempDir _backendDir = new();
-    private BackendHost _backend = null!;
+    private StudioBackend _backend = null!;
     private HoldingProxy _proxy = null!;
 
     public async Task InitializeAsync()
     {
-        _backend = await BackendHost.StartAsync(_backendDir.Path);
+        _backend = await StudioBackend.StartAsync(_backendDir.Path);
         _proxy = new HoldingProxy(_backend.Port);
     }
 

@@ -3,6 +3,7 @@ using BridalStudio.Game.Analytics;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Promo;
 using BridalStudio.Game.Scenes;
+using BridalStudio.Tests.Online;
 
 namespace BridalStudio.Tests.Promo;
 
@@ -21,7 +22,7 @@ public sealed class OutsideLinkTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown().OpenCard();
 
         player.Tap(Card + "WebsiteBtn").Tap(Card + "AllGames");
@@ -52,7 +53,7 @@ public sealed class OutsideLinkTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
         RemoteSwitches.Source = key => key == RemoteSwitches.YoutubeKey;
         PlayerKeys.TotalCoins.Set(40);
@@ -81,7 +82,7 @@ public sealed class OutsideLinkTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
         // Offline, the card comes from what the last start kept.
         if (!online) player.Restart(online: false).OpenHub().UntilShown();

@@ -2,6 +2,7 @@ using BridalStudio.Engine;
 using BridalStudio.Game.Promo;
 using BridalStudio.Game.Scenes;
 using BridalStudio.Tests.Menus;
+using BridalStudio.Tests.Online;
 
 namespace BridalStudio.Tests.Promo;
 
@@ -20,7 +21,7 @@ public sealed class SelfCrossPromotionTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
 
         // The game itself is left out; the icons are numbered in the kept order.
@@ -55,7 +56,7 @@ public sealed class SelfCrossPromotionTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl, language: language).OpenHub().UntilShown().Wait(0.1f);
         RemoteSwitches.Source = key => key == RemoteSwitches.YoutubeKey;
         var faults = LayoutCheck.Faults(MainSelectionScene.Name, "the hub", PromoPlayer.Find("Canvas").Transform).ToList();
@@ -73,7 +74,7 @@ public sealed class SelfCrossPromotionTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl);
         player.Host.Load(SplashScene.Name);
         player.Until("the splash's downloads", () => Enumerable.Range(0, 4).All(player.HasIcon));
@@ -89,7 +90,7 @@ public sealed class SelfCrossPromotionTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
         var written = Enumerable.Range(0, 4).Select(i => File.GetLastWriteTimeUtc(player.CacheFile(PromoCache.IconName(i)))).ToList();
 
@@ -108,7 +109,7 @@ public sealed class SelfCrossPromotionTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         var icons = PromoContent.IconFiles;
         backend.Publish(PromoContent.Descriptor(1, icons.Select((f, i) => (f, "com.example.first" + i))));
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
@@ -136,7 +137,7 @@ public sealed class SelfCrossPromotionTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
 
         backend.Publish(text);
@@ -212,7 +213,7 @@ public sealed class SelfCrossPromotionTests
     {
         using var data = new TempDir();
         using var site = new TempDir();
-        using var backend = DevelopmentBackend.Start(site);
+        using var backend = StudioBackend.Start(site.Path, promoContent: true);
         File.WriteAllText(Path.Combine(data.Path, PromoCache.DescriptorFileName), "{\"Version\": 9, \"AppsList-Android\": [{\"Id\": ");
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl).OpenHub().UntilShown();
         Assert.True(player.Logged("SelfCrossPromo: First time file load"));
