@@ -17,6 +17,7 @@ public sealed partial class Runtime : IDisposable
     private Component[] _updateSnapshot = Array.Empty<Component>();
     private bool _updatersDirty;
     private readonly List<Component> _pendingStart = new();
+    private readonly ConcurrentQueue<Action> _posted = new();
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -69,6 +70,7 @@ public sealed partial class Runtime : IDisposable
         {
             FramePhases.Reset();
             Time.Advance(realDelta);
+            RunPosted();
             RunPendingStarts();
             InputState.Process();
             RunUpdates();
@@ -82,6 +84,21 @@ public sealed partial class Runtime : IDisposable
             InFrame = false;
         }
         SceneManager.BetweenFrames(this);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> on the game's thread at the start of the next frame: how a worker (a launcher
+    /// watched in the background, say) hands its answer to the game. Safe to call from any thread.
+    /// </summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    private void RunPosted()
+    {
+        while (_posted.TryDequeue(out var action))
+        {
+            try { action(); }
+            catch (Exception e) { Log.Error($"A posted action failed: {e}"); }
+        }
     }
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>

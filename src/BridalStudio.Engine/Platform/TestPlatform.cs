@@ -66,7 +66,7 @@ public sealed class TestPlatform : IDevice, INetwork, IUrlOpener, IVibration, IT
     /// <summary>False for a system with no browser: links are then refused, as such a desktop would.</summary>
     public bool OpensUrls { get; set; } = true;
 
-    public bool OpenUrl(string url)
+    public bool OpenUrl(string url, Action? failedLater = null)
     {
         if (!OpensUrls)
         {

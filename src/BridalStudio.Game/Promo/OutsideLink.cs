@@ -23,7 +23,7 @@ public static class OutsideLink
             TellCannotOpen();
             return false;
         }
-        if (Platform.Urls.OpenUrl(url!.Trim())) return true;
+        if (Platform.Urls.OpenUrl(url!.Trim(), failedLater: TellCannotOpen)) return true;
         Log.Warning($"Nothing on this system could open {Shorten(url)}.");
         TellCannotOpen();
         return false;

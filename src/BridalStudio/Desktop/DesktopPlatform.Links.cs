@@ -9,14 +9,14 @@ internal sealed partial class DesktopPlatform
     private const int LauncherAnswerMs = 1000;
 
     /// <summary>Opens web pages only: any other scheme (file, javascript, custom app links) is refused and logged.</summary>
-    public bool OpenUrl(string url)
+    public bool OpenUrl(string url, Action? failedLater = null)
     {
         if (!IsWebAddress(url))
         {
             Log.Warning($"Refused to open \"{Shorten(url)}\": only http and https links are opened.");
             return false;
         }
-        if (_launch(url)) return true;
+        if (_launch(url, failedLater)) return true;
         Log.Warning($"Could not open {Shorten(url)} in the browser.");
         return false;
     }
@@ -34,25 +34,44 @@ internal sealed partial class DesktopPlatform
             Log.Warning($"No folder {folder} to open.");
             return false;
         }
-        return _launch(Path.GetFullPath(folder));
+        return _launch(Path.GetFullPath(folder), null);
     }
 
-    internal static bool ShellLaunch(string target)
+    /// <summary>
+    /// Hands <paramref name="target"/> to the desktop's launcher without waiting for it: false when it could not start.
+    /// The launcher (xdg-open) hands the link on and ends, or ends with an error when no browser or handler is set up,
+    /// or runs a browser itself and ends with it; it is watched on a worker so a frame never waits for it, and an
+    /// error within its first second reaches <paramref name="failedLater"/> on the game's thread.
+    /// </summary>
+    internal static bool ShellLaunch(string target, Action? failedLater)
     {
+        Process? process;
         try
         {
-            using var process = Process.Start(new ProcessStartInfo(target) { UseShellExecute = true });
-            // The desktop's launcher (xdg-open) hands the link on and ends at once, or ends at once with an error
-            // when no browser or handler is set up; one still running is starting the browser itself.
-            if (process == null || !process.WaitForExit(LauncherAnswerMs) || process.ExitCode == 0) return true;
-            Log.Warning($"Could not open {Shorten(target)}: the desktop's launcher ended with code {process.ExitCode}.");
-            return false;
+            process = Process.Start(new ProcessStartInfo(target) { UseShellExecute = true });
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warning($"Could not open {target}: {e.Message}");
+            Log.Warning($"Could not open {Shorten(target)}: {e.Message}");
             return false;
         }
+        if (process == null) return true;
+        var runtime = Runtime.CurrentOrNull;
+        _ = Task.Run(() =>
+        {
+            using (process)
+            {
+                if (!process.WaitForExit(LauncherAnswerMs) || process.ExitCode == 0) return;
+                int code = process.ExitCode;
+                void Tell()
+                {
+                    Log.Warning($"Could not open {Shorten(target)}: the desktop's launcher ended with code {code}.");
+                    failedLater?.Invoke();
+                }
+                if (runtime != null) runtime.Post(Tell);
+            }
+        });
+        return true;
     }
 
     private static string Shorten(string? text) =>

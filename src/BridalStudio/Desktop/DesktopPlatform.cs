@@ -12,12 +12,13 @@ internal sealed partial class DesktopPlatform : IDevice, INetwork, IUrlOpener, I
     IApplicationControl
 {
     private readonly Action<int>? _vibrate;
-    private readonly Func<string, bool> _launch;
+    private readonly Func<string, Action?, bool> _launch;
 
     /// <param name="vibrate">Shakes the window's canvas.</param>
-    /// <param name="launch">Hands a link or folder to the desktop (the browser, the file manager); false when that failed.</param>
+    /// <param name="launch">Hands a link or folder to the desktop (the browser, the file manager); false when that failed
+    /// at once, the callback when the launcher says so later.</param>
     /// <param name="picturesFolder">Where gallery albums go; the user's Pictures folder by default.</param>
-    public DesktopPlatform(Action<int>? vibrate = null, Func<string, bool>? launch = null, string? picturesFolder = null)
+    public DesktopPlatform(Action<int>? vibrate = null, Func<string, Action?, bool>? launch = null, string? picturesFolder = null)
     {
         _vibrate = vibrate;
         _launch = launch ?? ShellLaunch;

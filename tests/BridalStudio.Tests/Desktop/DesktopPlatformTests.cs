@@ -24,19 +24,22 @@ public sealed class DesktopPlatformTests
     {
         using var world = new GameWorld();
         var launched = new List<string>();
-        var platform = new DesktopPlatform(launch: target => { launched.Add(target); return true; });
+        var platform = new DesktopPlatform(launch: (target, _) => { launched.Add(target); return true; });
 
         Assert.Equal(opened, platform.OpenUrl(url));
         Assert.Equal(opened ? [url] : [], launched);
         Assert.Equal(!opened, Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text.StartsWith("Refused to open", StringComparison.Ordinal)));
     }
 
-    /// <summary>The desktop's launcher ends at once with an error when no browser or handler is set up: the link counts as not opened.</summary>
+    /// <summary>
+    /// The desktop's launcher ends at once with an error when no browser or handler is set up: the game hears it in a
+    /// later frame, without a frame waiting for the launcher.
+    /// </summary>
     [Theory]
     [InlineData(0, true)]
     [InlineData(3, false)]
     [InlineData(4, false)]
-    public void A_launcher_that_ends_with_an_error_leaves_the_link_not_opened(int exitCode, bool opened)
+    public void A_launcher_that_ends_with_an_error_is_told_to_the_game_later(int exitCode, bool opened)
     {
         // The launcher is a shell script: the desktop build's system.
         if (OperatingSystem.IsWindows()) return;
@@ -46,8 +49,18 @@ public sealed class DesktopPlatformTests
         File.WriteAllText(launcher, $"#!/bin/sh\nexit {exitCode}\n");
         File.SetUnixFileMode(launcher, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
-        Assert.Equal(opened, DesktopPlatform.ShellLaunch(launcher));
-        Assert.False(new DesktopPlatform(launch: _ => false).OpenUrl("https://example.com/"));
+        bool failed = false;
+        Assert.True(DesktopPlatform.ShellLaunch(launcher, () => failed = true));
+        // The launcher ends at once; its answer is posted to the frame after that.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!failed && clock.Elapsed < TimeSpan.FromSeconds(opened ? 1.5 : 10))
+        {
+            world.Host.Frame();
+            Thread.Sleep(10);
+        }
+        Assert.Equal(!opened, failed);
+        Assert.Equal(!opened, Log.Lines.Any(l => l.Text.Contains("the desktop's launcher ended with code", StringComparison.Ordinal)));
+        Assert.False(new DesktopPlatform(launch: (_, _) => false).OpenUrl("https://example.com/"));
     }
 
     [Theory]
