@@ -56,6 +56,7 @@ public static partial class MainSelectionScene
         yield return null;
         hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
         hub.Photos = ProfilePictures.Photos();
+        BuildLookbook(canvas, hub);
         profilePage = ProfilePage.Build(canvas, hub.Avatarimg);
     }
 
