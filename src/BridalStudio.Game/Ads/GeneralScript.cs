@@ -129,7 +129,7 @@ public sealed class GeneralScript : Component
         // Encoding and writing a full-screen picture takes longer than a frame: a worker does it while the game plays on.
         string? folder = PhotoFiles.Folder;
         string? path = folder == null ? null : Path.Combine(folder, PhotoFiles.FileName(now));
-        var saving = Task.Run(() => path == null ? null : PhotoFiles.Write(path, picture.EncodeToPNG()));
+        var saving = PhotoWork.Run(() => path == null ? null : PhotoFiles.Write(path, picture.EncodeToPNG()));
         yield return new WaitUntil(() => saving.IsCompleted);
         string? failed = saving.IsFaulted ? saving.Exception!.GetBaseException().Message : saving.Result;
         if (path != null && failed == null)
@@ -155,7 +155,7 @@ public sealed class GeneralScript : Component
         var studio = DressUp.instance;
         studio?.Camerasound?.Play();
         Platform.Vibration.Vibrate(50);
-        var loading = Task.Run(() => LoadSprite(imageFinalPath));
+        var loading = PhotoWork.Run(() => LoadSprite(imageFinalPath));
         yield return new WaitUntil(() => loading.IsCompleted);
         if (studio == null || studio.IsDestroyed) yield break;
         if (studio.CaptureImage != null) studio.CaptureImage.Sprite = loading.IsCompletedSuccessfully ? loading.Result : null;

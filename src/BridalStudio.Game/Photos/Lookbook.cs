@@ -120,7 +120,7 @@ public sealed class Lookbook : Component
         Opened = photo;
         if (ViewerPicture != null) ViewerPicture.Sprite = _tiles.FirstOrDefault(t => t.Photo == photo)?.Image?.Sprite;
         // The full-size picture replaces the small copy once it is decoded.
-        _full = Task.Run(() => LoadFull(photo));
+        _full = PhotoWork.Run(() => LoadFull(photo));
         Viewer?.SetActive(true);
     }
 

@@ -19,13 +19,14 @@ public static partial class StudioScene
         var d = studio.DressUp;
         d.Camerasound = Source(new Node(d.GameObject), "Camerasound", "camera", loop: false);
 
-        var panel = Overlay(studio.Canvas, "PanelForCapture");
+        // The saver sits on the panel, not on its button: the button is hidden while the saver's routine runs.
+        var panel = Overlay(studio.Canvas, "PanelForCapture").Add(out TakeImg take);
         // The first child is the flash that covers the screen while the photo is taken; the preview hides it.
         panel.Child("Flash").Fill(Color.White.WithAlpha(0.6f)).PassThrough();
         d.CaptureImage = panel.Child("CaptureImage").Image((Sprite?)null, Color.White, preserveAspect: true).PassThrough().Get<Image>();
         var strip = panel.Child("Buttons").At(0, 700).Size(1080, 200).Fill(Night.WithAlpha(150));
         RoundButton(strip, "ShareBtn", -360, 0, UiSprites.RoundButtonGold, UiSprites.Share, 150, d.ShareAutoImage);
-        var save = RoundButton(strip, "SaveBtn", -120, 0, UiSprites.RoundButtonGreen, UiSprites.Save, 150).Add(out TakeImg take);
+        var save = RoundButton(strip, "SaveBtn", -120, 0, UiSprites.RoundButtonGreen, UiSprites.Save, 150);
         RoundButton(strip, "LookbookBtn", 120, 0, UiSprites.RoundButtonGold, UiSprites.Album, 150, d.OpenLookbook);
         RoundButton(strip, "CloseBtn", 360, 0, UiSprites.RoundButton, UiSprites.Close, 150, d.CrossScreenShot);
         save.Button(d.SoundsPlay).Button(take.CaptureScreenshot);

@@ -84,7 +84,7 @@ public sealed class TakeImg : Component
         var now = Clock.Now;
         var gallery = Platform.Gallery;
         // The picture is encoded and written beside the game's frames: a full-screen PNG takes longer than one.
-        var saving = Task.Run(() => gallery.SaveImage(picture.EncodeToPNG(), PhotoFiles.Album, PhotoFiles.GalleryFileName(now)));
+        var saving = PhotoWork.Run(() => gallery.SaveImage(picture.EncodeToPNG(), PhotoFiles.Album, PhotoFiles.GalleryFileName(now)));
         yield return new WaitUntil(() => saving.IsCompleted);
         var result = saving.IsCompletedSuccessfully ? saving.Result : GallerySaveResult.Failed(saving.Exception!.GetBaseException().Message);
         LastResult = result;
