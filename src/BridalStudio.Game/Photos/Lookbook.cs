@@ -1,6 +1,7 @@
 using System.Numerics;
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
+using BridalStudio.Game.Menus;
 
 namespace BridalStudio.Game.Photos;
 
@@ -102,7 +103,9 @@ public sealed class Lookbook : Component
             string photo = Photos[i];
             var go = GameObject.Instantiate(TileTemplate, content);
             go.Name = "Photo" + i;
-            go.Transform.LocalPosition = new Vector3(left + TileWidth / 2 + i % Columns * (TileWidth + Gap), Gap + TileHeight / 2 + i / Columns * (TileHeight + Gap), 0);
+            // The newest photo comes first on the reader's side: from the right in Urdu.
+            int column = LanguageHandler.IsRightToLeft ? Columns - 1 - i % Columns : i % Columns;
+            go.Transform.LocalPosition = new Vector3(left + TileWidth / 2 + column * (TileWidth + Gap), Gap + TileHeight / 2 + i / Columns * (TileHeight + Gap), 0);
             go.Transform.Size = new Vector2(TileWidth, TileHeight);
             if (go.GetComponent<Button>() is { } button)
             {

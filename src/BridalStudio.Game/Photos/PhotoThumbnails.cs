@@ -77,10 +77,10 @@ public static class PhotoThumbnails
         return null;
     }
 
-    /// <summary>The photo fitted into the thumbnail's box, keeping its proportions.</summary>
+    /// <summary>The photo fitted into the thumbnail's box, keeping its proportions (a smaller one stays as it is).</summary>
     private static SKBitmap Shrink(SKBitmap full)
     {
-        float scale = Math.Min((float)Width / full.Width, (float)Height / full.Height);
+        float scale = Math.Min(1f, Math.Min((float)Width / full.Width, (float)Height / full.Height));
         int w = Math.Max(1, (int)MathF.Round(full.Width * scale)), h = Math.Max(1, (int)MathF.Round(full.Height * scale));
         return full.Resize(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear))
             ?? full.Copy();
