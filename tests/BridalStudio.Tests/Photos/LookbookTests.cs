@@ -151,6 +151,25 @@ public sealed class LookbookTests : IDisposable
         Assert.Equal(54, (int)Player.Find(Grid + "/Photo44").GetComponent<Image>()!.Sprite!.Width);
     }
 
+    /// <summary>The grid full of photos, a photo open and the question before deleting it, in each language.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("اردو")]
+    [InlineData("हिन्दी")]
+    public void The_lookbook_with_photos_keeps_everything_inside_its_frames(string language)
+    {
+        _world.Platform.LanguageName = language;
+        SavePhotos(7);
+        OpenLookbook();
+        var faults = Menus.LayoutCheck.Faults(MainSelectionScene.Name, LookbookPanel.Name, Player.Find(Book).Transform).ToList();
+        _player.Tap(Grid + "/Photo2").Wait(0.1f);
+        faults.AddRange(Menus.LayoutCheck.Faults(MainSelectionScene.Name, LookbookPanel.ViewerName, Player.Find(Viewer).Transform));
+        _player.Tap(Viewer + "/DeleteBtn");
+        faults.AddRange(Menus.LayoutCheck.Faults(MainSelectionScene.Name, LookbookPanel.DeleteName, Player.Find(Viewer + "/" + LookbookPanel.DeleteName).Transform));
+        faults.AddRange(Menus.LayoutCheck.TextFaults(MainSelectionScene.Name));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private sealed class Visitor(GameWorld world) : Player<Visitor>(world, ownsWorld: false)
     {
         public Visitor Open()

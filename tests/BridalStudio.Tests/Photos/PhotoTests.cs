@@ -4,6 +4,8 @@ using BridalStudio.Game.Art;
 using BridalStudio.Game.Core;
 using BridalStudio.Game.Photos;
 using BridalStudio.Game.Studio;
+using BridalStudio.Desktop;
+using BridalStudio.Tests.Program;
 using SkiaSharp;
 
 namespace BridalStudio.Tests.Photos;
@@ -181,6 +183,45 @@ public sealed class PhotoTests : IDisposable
         Assert.False(_player.Showing("Canvas/PanelForCapture/Buttons"));
         _player.Wait(0.7f);
         Assert.True(_player.Showing("Canvas/PanelForCapture/Buttons"));
+    }
+
+    /// <summary>A picture folder that cannot take the photo: the player is told, and no part of a picture is left in it.</summary>
+    [SmallDiskTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gallery_save_into_a_full_or_read_only_folder_tells_the_player_and_leaves_nothing(bool full)
+    {
+        using var disk = new SmallDisk(256);
+        if (full) disk.Fill();
+        else disk.MakeReadOnly();
+        Settings.Set(DesktopPlatform.PicturesDirSetting, disk.Path);
+        BridalStudio.Engine.Platform.Gallery = new DesktopPlatform();
+        PlayerKeys.PermissionPopUpTrue.Set(1);
+
+        TakePhoto().Tap("Canvas/PanelForCapture/Buttons/SaveBtn").Wait(0.2f);
+
+        Assert.Equal(TakeImg.SaveFailedText, Platform.Toasts[^1].Text);
+        Assert.False(_player.Studio.PanelForCapture!.GetComponent<TakeImg>()!.LastResult!.Value.Succeeded);
+        Assert.Empty(Directory.GetFiles(disk.Path, "*.png*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(disk.Path, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories));
+        _player.Wait(2.2f);
+        Assert.True(_player.Showing("Canvas/PanelForCapture/Buttons"));
+    }
+
+    [SmallDiskFact]
+    public void A_photo_on_a_full_disk_tells_the_player_and_leaves_no_partial_picture()
+    {
+        using var disk = new SmallDisk(256);
+        Directory.CreateDirectory(_dir.File("data"));
+        Directory.CreateSymbolicLink(Captures, disk.Path);
+        disk.Fill();
+
+        ToFinalView().Tap("Canvas/SemiFinalGrid/ShareBtn").Wait(0.2f);
+
+        Assert.Equal("", GeneralScript._instance!.imageFinalPath);
+        Assert.Contains(Platform.Toasts, t => t.Text.StartsWith("The photo could not be kept", StringComparison.Ordinal));
+        Assert.Null(Assert.Single(Platform.Shares).FilePath);
+        Assert.Equal(["filler"], Directory.GetFiles(disk.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName));
     }
 
     /// <summary>Pixels whose colour differs.</summary>
