@@ -21,7 +21,7 @@ public static class PhotoThumbnails
         Path.Combine(Path.GetDirectoryName(photo)!, FolderName, Path.GetFileName(photo));
 
     /// <summary>The small copy as a sprite, made (and kept) when missing or older than the photo; null when the photo is no picture.</summary>
-    public static Task<Sprite?> LoadAsync(string photo) => Runtime.CurrentOrNull is { IsHeadless: true } ? PhotoWork.Run(() => Load(photo)) : Task.Run(async () =>
+    public static Task<Sprite?> LoadAsync(string photo) => !PhotoWork.BesideFrames ? PhotoWork.Run(() => Load(photo)) : Task.Run(async () =>
     {
         await s_workers.WaitAsync().ConfigureAwait(false);
         try

@@ -25,10 +25,15 @@ public static class LookbookPanel
         var card = Card(overlay.Child("Content").At(0, -40), "lookbook.title", CardW, CardH);
         card.Child("Grid").At(0, 40).Size(GridW, GridH).Scroll(vertical: true, out var content, GridH);
         book.Scroll = card.Transform.Find("Grid")!.GameObject.GetComponent<ScrollView>();
-        // The tile the grid copies, in the first tile's place.
-        float left = (GridW - Lookbook.Columns * book.TileWidth - (Lookbook.Columns - 1) * book.Gap) / 2;
-        book.TileTemplate = content.Child("Tile").At(left + book.TileWidth / 2, book.Gap + book.TileHeight / 2).Size(book.TileWidth, book.TileHeight)
-            .Image(UiSprites.Sized(UiSprites.Card, (int)book.TileWidth, (int)book.TileHeight)).Button(click).Hidden();
+        // Tiles for the rows in view and one more row at each edge; the lookbook moves them along as the grid scrolls.
+        int rows = (int)MathF.Ceiling(GridH / (book.TileHeight + book.Gap)) + 2;
+        string placeholder = UiSprites.Sized(UiSprites.Card, (int)book.TileWidth, (int)book.TileHeight);
+        book.Placeholder = Sprites.Load(placeholder);
+        book.Tiles = Enumerable.Range(0, rows * Lookbook.Columns)
+            .Select(i => content.Child("Tile" + i).At(book.TileWidth / 2, book.Gap + book.TileHeight / 2).Size(book.TileWidth, book.TileHeight)
+                .Image(placeholder).Button().Hidden().GameObject)
+            .ToArray();
+        book.Click = click;
         book.Empty = Paragraph(card, "Empty", 60, 700, 200, "lookbook.empty").Hidden();
         RoundButton(card, "Close", CardW / 2f - 60, -CardH / 2f + 60, UiSprites.RoundButton, UiSprites.Close, 110, () =>
         {

@@ -147,8 +147,17 @@ public sealed class LookbookTests : IDisposable
         _player.Wait(0.2f);
         // At the end of the grid the first tiles have let their pictures go and the last hold theirs.
         Assert.InRange(Lookbook.PicturesHeld, 6, 30);
-        Assert.NotEqual(54, (int)(Player.Find(Grid + "/Photo0").GetComponent<Image>()!.Sprite?.Width ?? 0));
+        Assert.Null(GameObject.Find(Grid + "/Photo0"));
         Assert.Equal(54, (int)Player.Find(Grid + "/Photo44").GetComponent<Image>()!.Sprite!.Width);
+
+        // Scrolled back a row at a time, the first photo is on a tile of its own again at the top, and opens.
+        for (int i = 0; i < 60; i++)
+        {
+            scroll.MoveBy(new System.Numerics.Vector2(0, 400));
+            _world.Host.Frame();
+        }
+        _player.Wait(0.2f).Tap(Grid + "/Photo0");
+        Assert.Equal(Lookbook.Photos[0], Lookbook.Opened);
     }
 
     /// <summary>The grid full of photos, a photo open and the question before deleting it, in each language.</summary>
