@@ -7,11 +7,17 @@ namespace BridalStudio.Game.Scenes;
 
 public static partial class MainSelectionScene
 {
-    /// <summary>The lookbook of the saved photos, and its button at the wedding picture's left, across from the backdrops' heart.</summary>
-    private static void BuildLookbook(Node canvas, MainSelection hub)
+    /// <summary>
+    /// The lookbook's button at the wedding picture's left, across from the backdrops' heart; built with the hub's own
+    /// buttons, under the pages that open over the hub.
+    /// </summary>
+    private static Node BuildLookbookButton(Node canvas, MainSelection hub) =>
+        RoundButton(canvas, "LookbookBtn", -450, -665, UiSprites.RoundButtonGold, UiSprites.Album, 110).Button(hub.SoundsPlay);
+
+    /// <summary>The lookbook of the saved photos over the hub, opened by its button.</summary>
+    private static void BuildLookbook(Node canvas, Node button, MainSelection hub)
     {
-        var button = RoundButton(canvas, "LookbookBtn", -450, -665, UiSprites.RoundButtonGold, UiSprites.Album, 110);
         var lookbook = LookbookPanel.Build(canvas, hub.SoundsPlay);
-        button.Button(hub.SoundsPlay).Button(() => lookbook.SetActive(true));
+        button.Button(() => lookbook.SetActive(true));
     }
 }
