@@ -28,8 +28,11 @@ public sealed class GeneralScript : Component
 
     public string fileNameByDate = "";
 
-    /// <summary>The full path of the last capture's file, or empty while there is none (or the game keeps no data folder).</summary>
-    public string imageFinalPath = "";
+    /// <summary>
+    /// The full path of the last capture's file, or empty while there is none (or the game keeps no data folder). Only a
+    /// capture sets it: what is shared is always a photo the game wrote.
+    /// </summary>
+    public string imageFinalPath { get; private set; } = "";
 
     public string currentLanguage = "";
 

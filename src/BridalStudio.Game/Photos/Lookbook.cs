@@ -41,7 +41,10 @@ public sealed class Lookbook : Component
 
     public float TileWidth = 230, TileHeight = 409, Gap = 26;
 
-    public readonly List<string> Photos = new();
+    /// <summary>The saved photos the grid shows, newest first (full paths, read from the captures folder only).</summary>
+    public IReadOnlyList<string> Photos => _photos;
+
+    private readonly List<string> _photos = new();
 
     /// <summary>The small copies made or being made, by the photo's place in <see cref="Photos"/>.</summary>
     private readonly Dictionary<int, Task<Sprite?>> _thumbs = new();
@@ -90,8 +93,8 @@ public sealed class Lookbook : Component
     /// <summary>Reads the captures folder again and lays the grid out anew.</summary>
     public void Refresh()
     {
-        Photos.Clear();
-        Photos.AddRange(PhotoFiles.Saved());
+        _photos.Clear();
+        _photos.AddRange(PhotoFiles.Saved());
         _thumbs.Clear();
         _shown = Enumerable.Repeat(-2, Tiles.Length).ToArray();
         for (int t = 0; t < Tiles.Length; t++)
@@ -113,7 +116,7 @@ public sealed class Lookbook : Component
     {
         Opened = photo;
         if (ViewerPicture != null)
-            ViewerPicture.Sprite = _thumbs.TryGetValue(Photos.IndexOf(photo), out var thumb) && thumb.IsCompletedSuccessfully ? thumb.Result : null;
+            ViewerPicture.Sprite = _thumbs.TryGetValue(_photos.IndexOf(photo), out var thumb) && thumb.IsCompletedSuccessfully ? thumb.Result : null;
         // The full-size picture replaces the small copy once it is decoded.
         _full = PhotoWork.Run(() => LoadFull(photo));
         Viewer?.SetActive(true);
