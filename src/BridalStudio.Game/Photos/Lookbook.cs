@@ -29,6 +29,9 @@ public sealed class Lookbook : Component
     /// <summary>Shown instead of the grid while there is no photo.</summary>
     public GameObject? Empty;
 
+    /// <summary>The grid's card, put away while a photo shows full size over the dark of the viewer.</summary>
+    public GameObject? Card;
+
     public GameObject? Viewer;
     public Image? ViewerPicture;
     public GameObject? DeleteConfirm;
@@ -120,6 +123,7 @@ public sealed class Lookbook : Component
         // The full-size picture replaces the small copy once it is decoded.
         _full = PhotoWork.Run(() => LoadFull(photo));
         Viewer?.SetActive(true);
+        Card?.SetActive(false);
     }
 
     public void CloseViewer()
@@ -128,6 +132,7 @@ public sealed class Lookbook : Component
         _full = null;
         DeleteConfirm?.SetActive(false);
         Viewer?.SetActive(false);
+        Card?.SetActive(true);
     }
 
     /// <summary>Shares the open photo again.</summary>

@@ -41,7 +41,9 @@ public static class LookbookPanel
             overlay.Active(false);
         }).Overhangs();
 
-        var viewer = Overlay(overlay, ViewerName);
+        book.Card = card;
+        // The photo shows on the dark of a viewer of its own: nothing of the grid draws under it.
+        var viewer = overlay.Child(ViewerName).Fill(Night).Hidden();
         book.ViewerPicture = viewer.Child("Picture").At(0, -150).Size(800, 1422).Image((Sprite?)null, Color.White, preserveAspect: true).PassThrough().Get<Image>();
         RoundButton(viewer, "ShareBtn", -260, 720, UiSprites.RoundButtonGold, UiSprites.Share, 150, book.ShareOpened);
         RoundButton(viewer, "DeleteBtn", 0, 720, UiSprites.RoundButton, UiSprites.Bin, 150, book.AskDelete);
