@@ -45,9 +45,9 @@ public static class LookbookPanel
         // The photo shows on the dark of a viewer of its own: nothing of the grid draws under it.
         var viewer = overlay.Child(ViewerName).Fill(Night).Hidden();
         book.ViewerPicture = viewer.Child("Picture").At(0, -150).Size(800, 1422).Image((Sprite?)null, Color.White, preserveAspect: true).PassThrough().Get<Image>();
-        RoundButton(viewer, "ShareBtn", -260, 720, UiSprites.RoundButtonGold, UiSprites.Share, 150, book.ShareOpened);
-        RoundButton(viewer, "DeleteBtn", 0, 720, UiSprites.RoundButton, UiSprites.Bin, 150, book.AskDelete);
-        RoundButton(viewer, "CloseBtn", 260, 720, UiSprites.RoundButton, UiSprites.Close, 150, book.CloseViewer);
+        RoundButton(viewer, "ShareBtn", -260, 720, UiSprites.RoundButtonGold, UiSprites.Share, 150, book.ShareOpened).InReadingOrder();
+        RoundButton(viewer, "DeleteBtn", 0, 720, UiSprites.RoundButton, UiSprites.Bin, 150, book.AskDelete).InReadingOrder();
+        RoundButton(viewer, "CloseBtn", 260, 720, UiSprites.RoundButton, UiSprites.Close, 150, book.CloseViewer).InReadingOrder();
         book.Viewer = viewer;
 
         var ask = Overlay(viewer, DeleteName);

@@ -25,10 +25,10 @@ public static partial class StudioScene
         panel.Child("Flash").Fill(Color.White.WithAlpha(0.6f)).PassThrough();
         d.CaptureImage = panel.Child("CaptureImage").Image((Sprite?)null, Color.White, preserveAspect: true).PassThrough().Get<Image>();
         var strip = panel.Child("Buttons").At(0, 700).Size(1080, 200).Fill(Night.WithAlpha(150));
-        RoundButton(strip, "ShareBtn", -360, 0, UiSprites.RoundButtonGold, UiSprites.Share, 150, d.ShareAutoImage);
-        var save = RoundButton(strip, "SaveBtn", -120, 0, UiSprites.RoundButtonGreen, UiSprites.Save, 150);
-        RoundButton(strip, "LookbookBtn", 120, 0, UiSprites.RoundButtonGold, UiSprites.Album, 150, d.OpenLookbook);
-        RoundButton(strip, "CloseBtn", 360, 0, UiSprites.RoundButton, UiSprites.Close, 150, d.CrossScreenShot);
+        RoundButton(strip, "ShareBtn", -360, 0, UiSprites.RoundButtonGold, UiSprites.Share, 150, d.ShareAutoImage).InReadingOrder();
+        var save = RoundButton(strip, "SaveBtn", -120, 0, UiSprites.RoundButtonGreen, UiSprites.Save, 150).InReadingOrder();
+        RoundButton(strip, "LookbookBtn", 120, 0, UiSprites.RoundButtonGold, UiSprites.Album, 150, d.OpenLookbook).InReadingOrder();
+        RoundButton(strip, "CloseBtn", 360, 0, UiSprites.RoundButton, UiSprites.Close, 150, d.CrossScreenShot).InReadingOrder();
         save.Button(d.SoundsPlay).Button(take.CaptureScreenshot);
         take.ToFlase = [strip];
         d.PanelForCapture = panel;
