@@ -21,8 +21,9 @@ public static partial class StudioScene
 
         // The saver sits on the panel, not on its button: the button is hidden while the saver's routine runs.
         var panel = Overlay(studio.Canvas, "PanelForCapture").Add(out TakeImg take);
-        // The first child is the flash that covers the screen while the photo is taken; the preview hides it.
-        panel.Child("Flash").Fill(Color.White.WithAlpha(0.6f)).PassThrough();
+        // The panel's first child is a light veil that the preview hides (with the panel's own dim), so the capture
+        // shows exactly as it was taken.
+        panel.Child("Veil").Fill(Color.White.WithAlpha(0.6f)).PassThrough();
         d.CaptureImage = panel.Child("CaptureImage").Image((Sprite?)null, Color.White, preserveAspect: true).PassThrough().Get<Image>();
         var strip = panel.Child("Buttons").At(0, 700).Size(1080, 200).Fill(Night.WithAlpha(150));
         RoundButton(strip, "ShareBtn", -360, 0, UiSprites.RoundButtonGold, UiSprites.Share, 150, d.ShareAutoImage).InReadingOrder();

@@ -76,7 +76,7 @@ public sealed class PhotoTests : IDisposable
         Assert.True(_player.Studio.Camerasound!.IsPlaying);
         Assert.Equal((Screen.Width, Screen.Height), ((int)_player.Studio.CaptureImage!.Sprite!.Width, (int)_player.Studio.CaptureImage.Sprite.Height));
         Assert.False(_player.Studio.PanelForCapture!.GetComponent<Image>()!.Enabled);
-        Assert.False(_player.Showing("Canvas/PanelForCapture/Flash"));
+        Assert.False(_player.Showing("Canvas/PanelForCapture/Veil"));
         Assert.False(_player.Showing("SemiFinalGrid") || _player.Showing("MainGrid") || _player.Showing("CoinsPanel"));
         Assert.Empty(Directory.GetFiles(Captures, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories));
 
