@@ -31,13 +31,14 @@ internal sealed class WindowGame : IDisposable
 
     /// <param name="windowHeight">The window's height in pixels (9:16), or 0 for the size the window opens at.</param>
     /// <param name="beforeScene">Runs once the player state is open, before the first scene loads.</param>
-    public WindowGame(string scene, int windowHeight = 0, Action? beforeScene = null)
+    /// <param name="dataDir">A data folder to play with (its photos, its caches), or null to keep nothing on disk.</param>
+    public WindowGame(string scene, int windowHeight = 0, Action? beforeScene = null, string? dataDir = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("The window benchmarks need a display: run them under xvfb-run -a.");
         int height = windowHeight > 0 ? windowHeight : DesktopWindow.Height;
         SceneManager.Register(SpritesScene, BuildSprites);
-        _game = DesktopGame.Open(new GameOptions { Scene = scene, Seed = 1 }, Console.Error, height, beforeScene)
+        _game = DesktopGame.Open(new GameOptions { Scene = scene, Seed = 1, DataDir = dataDir }, Console.Error, height, beforeScene)
             ?? throw new InvalidOperationException($"The game did not start in {scene}.");
         if (Raylib.GetScreenWidth() != height * 9 / 16 || Raylib.GetScreenHeight() != height)
         {

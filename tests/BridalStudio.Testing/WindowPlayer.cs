@@ -240,6 +240,33 @@ public sealed class WindowPlayer : IDisposable
         StopScreen(_screen);
     }
 
+    /// <summary>Saves what the game's window shows on the virtual screen as a PNG (with ImageMagick's import); false when that tool is missing.</summary>
+    public bool GrabWindow(string file)
+    {
+        if (OnPath("import") == null) return false;
+        var (code, output) = Tool("import", "-window", _window, file);
+        return code == 0 ? true : throw new InvalidOperationException($"import could not grab the window ({code}): {output}");
+    }
+
+    /// <summary>What the virtual screen's clipboard holds as <paramref name="type"/> (read with xclip), or null when it holds none.</summary>
+    public byte[]? Clipboard(string type)
+    {
+        var start = new ProcessStartInfo(OnPath("xclip") ?? "xclip") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-selection", "clipboard", "-t", type, "-o" }) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = _display;
+        using var process = Process.Start(start)!;
+        using var bytes = new MemoryStream();
+        var copy = process.StandardOutput.BaseStream.CopyToAsync(bytes);
+        _ = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(20_000))
+        {
+            process.Kill();
+            throw new TimeoutException("xclip did not read the clipboard within 20 s");
+        }
+        copy.Wait(TimeSpan.FromSeconds(5));
+        return process.ExitCode == 0 ? bytes.ToArray() : null;
+    }
+
     /// <summary>Sends one request and returns its value; a refused request fails the test with the driver's reason.</summary>
     private JsonNode? Ask(JsonObject request)
     {

@@ -47,6 +47,7 @@ public static class GameSetup
         foreach (var selection in Scenes.EventSelectionScene.Names) SceneManager.RegisterInSteps(selection, Scenes.EventSelectionScene.Build);
         foreach (var wedding in WeddingEvents.All) SceneManager.RegisterInSteps(wedding.Scene, Scenes.StudioScene.Build);
         AdServiceBuilder.BuildWithFirstScene();
+        GeneralScript.BuildWithFirstScene();
         Menus.LanguageSetup.BuildWithFirstScene();
         Analytics.AnalyticsSetup.BuildWithFirstScene();
     }

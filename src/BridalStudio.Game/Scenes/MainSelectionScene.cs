@@ -39,6 +39,7 @@ public static partial class MainSelectionScene
         BuildTopBar(canvas, hub, OpenProfile);
         yield return null;
         BuildHero(canvas);
+        var lookbookButton = BuildLookbookButton(canvas, hub);
         BuildPetals(canvas);
         yield return null;
         BuildModes(canvas, hub);
@@ -58,6 +59,7 @@ public static partial class MainSelectionScene
         yield return null;
         hub.coinMaterial = Sprites.Load(UiSprites.CoinParticle);
         hub.Photos = ProfilePictures.Photos();
+        BuildLookbook(canvas, lookbookButton, hub);
         profilePage = ProfilePage.Build(canvas, hub.Avatarimg);
     }
 

@@ -44,17 +44,20 @@ public static partial class StudioScene
         yield return null;
         if (studio.IsCompetition) BuildCompetition(studio);
         BuildReopen(studio);
+        yield return null;
+        BuildPhotos(studio);
     }
 
-    /// <summary>The row under the finished bride: back to dressing, photo, share and next.</summary>
+    /// <summary>The row under the finished bride: back to dressing, photo, share, the lookbook and next.</summary>
     private static void BuildFinalGrid(StudioContext studio)
     {
         var d = studio.DressUp;
         var grid = studio.Canvas.Child("SemiFinalGrid").At(0, 610).Size(1000, 200).Hidden();
-        RoundButton(grid, "BackBtn", -375, 0, UiSprites.RoundButton, UiSprites.Back, 150, d.BackBtnClicked);
-        RoundButton(grid, "PhotoBtn", -125, 0, UiSprites.RoundButtonGold, UiSprites.Camera, 150, null);
-        RoundButton(grid, "ShareBtn", 125, 0, UiSprites.RoundButtonGold, UiSprites.Share, 150, null);
-        RoundButton(grid, "NextBtn", 375, 0, UiSprites.RoundButtonGreen, UiSprites.Next, 150, d.NextSelection);
+        RoundButton(grid, "BackBtn", -400, 0, UiSprites.RoundButton, UiSprites.Back, 150, d.BackBtnClicked);
+        RoundButton(grid, "PhotoBtn", -200, 0, UiSprites.RoundButtonGold, UiSprites.Camera, 150, d.GoForSS);
+        RoundButton(grid, "ShareBtn", 0, 0, UiSprites.RoundButtonGold, UiSprites.Share, 150, d.ShareScreen);
+        RoundButton(grid, "LookbookBtn", 200, 0, UiSprites.RoundButtonGold, UiSprites.Album, 150, d.OpenLookbook);
+        RoundButton(grid, "NextBtn", 400, 0, UiSprites.RoundButtonGreen, UiSprites.Next, 150, d.NextSelection);
         grid.Child("Earned").At(0, -150).Size(340, 96).Image(UiSprites.Sized(UiSprites.CoinBar, 340, 96))
             .With("Coin", c => c.At(-125, 0).Size(84, 84).Image(UiSprites.Coin, preserveAspect: true))
             .With("EarningCoins", t => t.At(30, 2).Size(210, 76).Text("", 44, Color.White, bold: true))

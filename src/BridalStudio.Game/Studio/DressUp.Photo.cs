@@ -1,5 +1,6 @@
 using System.Numerics;
 using BridalStudio.Engine;
+using BridalStudio.Game.Ads;
 using BridalStudio.Game.Core;
 
 namespace BridalStudio.Game.Studio;
@@ -20,6 +21,15 @@ public partial class DressUp
     public int zoomcount;
     public ParticleSystem? Confetti;
     public AudioSource? ConfettiSound;
+
+    /// <summary>The photo preview: the capture full size, with its share, save and close buttons.</summary>
+    public GameObject? PanelForCapture;
+    public Image? CaptureImage;
+    public GameObject? PanelForImage;
+    public AudioSource? Camerasound;
+
+    /// <summary>The lookbook of the saved photos, opened from the final view.</summary>
+    public GameObject? Lookbook;
 
     /// <summary>The congratulation panel's OK button: on to the finished look, opening the next event.</summary>
     public void OkBtnClickCameraOn()
@@ -74,6 +84,60 @@ public partial class DressUp
     {
         if (Tempcongo != null) Destroy(Tempcongo);
         Tempcongo = CopyCharacterIntoCongo(CongoMultiCopyScale);
+    }
+
+    /// <summary>The final view's camera: a photo of the finished look, then its preview.</summary>
+    public void GoForSS()
+    {
+        SoundsPlay();
+        MainGrid?.SetActive(false);
+        SemiFinalGrid?.SetActive(false);
+        CoinsPanel?.SetActive(false);
+        // The rival's picture and the match clock are not part of the bride's photo.
+        if (SceneManager.ActiveScene.Name == SceneFlow.CompetitionStudio)
+        {
+            SceneOtherIcon?.GameObject.SetActive(false);
+            TimerObj?.SetActive(false);
+        }
+        PicTake();
+    }
+
+    public void PicTake()
+    {
+        SoundsPlay();
+        GeneralScript._instance?.TakeAutoScreenShot(null, null);
+    }
+
+    /// <summary>The final view's share: a photo shared at once, without a preview.</summary>
+    public void ShareScreen()
+    {
+        SoundsPlay();
+        GeneralScript._instance?.TakeScreenShot(null, null);
+    }
+
+    /// <summary>The preview's share.</summary>
+    public void ShareAutoImage()
+    {
+        SoundsPlay();
+        if (GeneralScript._instance is { } general) general.ShareAutoImage();
+    }
+
+    /// <summary>The preview's close: back to the final view the photo was taken from.</summary>
+    public void CrossScreenShot()
+    {
+        SoundsPlay();
+        PanelForImage?.SetActive(false);
+        SemiFinalGrid?.SetActive(true);
+    }
+
+    /// <summary>Kept for the preview's layout; the gallery save is the save button's own.</summary>
+    public void SaveImage() { }
+
+    /// <summary>Opens the lookbook of the saved photos.</summary>
+    public void OpenLookbook()
+    {
+        SoundsPlay();
+        Lookbook?.SetActive(true);
     }
 
     private void HideEditing()

@@ -17,20 +17,24 @@ internal sealed partial class DesktopPlatform : IDevice, INetwork, IUrlOpener, I
     /// <param name="vibrate">Shakes the window's canvas.</param>
     /// <param name="launch">Hands a link or folder to the desktop (the browser, the file manager); false when that failed
     /// at once, the callback when the launcher says so later.</param>
-    /// <param name="picturesFolder">Where gallery albums go; the user's Pictures folder by default.</param>
+    /// <param name="picturesFolder">Where gallery albums go; by default the setting "photos.picturesDir", else the user's Pictures folder.</param>
     public DesktopPlatform(Action<int>? vibrate = null, Func<string, Action?, bool>? launch = null, string? picturesFolder = null)
     {
         _vibrate = vibrate;
         _launch = launch ?? ShellLaunch;
-        PicturesFolder = picturesFolder ?? DefaultPicturesFolder();
+        _picturesFolder = picturesFolder;
     }
 
-    /// <summary>Installs these services, the toast overlay and a share panel that copies to <paramref name="clipboard"/>.</summary>
-    public void Install(Action<string>? clipboard)
+    /// <summary>
+    /// Installs these services, the toast overlay and a share panel that copies the picture to the clipboard where the
+    /// desktop can hold one, and otherwise the text to <paramref name="clipboard"/>.
+    /// </summary>
+    public void Install(Action<string>? clipboard, Func<string?>? findXclip = null)
     {
         Engine.Platform.Install(this);
         Engine.Platform.Toast = new ToastOverlay();
-        Engine.Platform.Share = new ShareOverlay(copyToClipboard: clipboard, openFolder: folder => OpenFolder(folder));
+        var board = clipboard == null ? null : new DesktopClipboard(clipboard, findXclip);
+        Engine.Platform.Share = new ShareOverlay(copyToClipboard: clipboard, openFolder: folder => OpenFolder(folder), copyPicture: board == null ? null : board.CopyPicture);
     }
 
     public bool QuitRequested { get; private set; }

@@ -191,4 +191,29 @@ public sealed class DesktopPlatformTests
             .Select(p => (Enum.Parse<NetworkInterfaceType>(p[0]), Enum.Parse<OperationalStatus>(p[1])));
         Assert.Equal(expected, DesktopPlatform.ReachabilityOf(interfaces));
     }
+
+    [Theory]
+    [InlineData("XDG_DESKTOP_DIR=\"$HOME/Desktop\"\nXDG_PICTURES_DIR=\"$HOME/Bilder\"", "/home/bride/Bilder")]
+    [InlineData("# written by xdg-user-dirs-update\nXDG_PICTURES_DIR=\"/data/pictures\"", "/data/pictures")]
+    [InlineData("XDG_PICTURES_DIR=\"$HOME/\"", null)]
+    [InlineData("XDG_PICTURES_DIR=\"Pictures\"", null)]
+    [InlineData("XDG_MUSIC_DIR=\"$HOME/Music\"", null)]
+    public void The_pictures_folder_comes_from_the_users_folder_list(string list, string? folder)
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("user-dirs.dirs"), list);
+        Assert.Equal(folder, DesktopPlatform.UserDirsPictures(dir.File("user-dirs.dirs"), "/home/bride"));
+    }
+
+    [Fact]
+    public void The_setting_names_the_pictures_folder_unless_the_platform_was_given_one()
+    {
+        using var world = new GameWorld();
+        using var pictures = new TempDir();
+        Settings.Set(DesktopPlatform.PicturesDirSetting, pictures.Path);
+        Assert.Equal(pictures.Path, new DesktopPlatform().PicturesFolder);
+        Assert.Equal("/elsewhere", new DesktopPlatform(picturesFolder: "/elsewhere").PicturesFolder);
+        Settings.Set(DesktopPlatform.PicturesDirSetting, "");
+        Assert.NotEqual(pictures.Path, new DesktopPlatform().PicturesFolder);
+    }
 }

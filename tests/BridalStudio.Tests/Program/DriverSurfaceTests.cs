@@ -143,6 +143,7 @@ public sealed class DriverSurfaceTests : IDisposable
     [InlineData("component:AssignAdIds_CB", "privacypolicy", "file:///etc/passwd")]
     [InlineData("component:TextReader", "fileName", "../../../../etc/passwd")]
     [InlineData("component:ServiceHolder", "LastSave.Path", "/etc/passwd")]
+    [InlineData("component:GeneralScript", "imageFinalPath", "/etc/shadow")]
     public void A_member_that_names_an_address_a_link_or_a_path_cannot_be_written(string target, string member, string value)
     {
         var before = Ok($$"""{"cmd":"get","target":"{{target}}","member":"{{member}}"}""")!.ToJsonString();

@@ -46,6 +46,12 @@ public sealed class SmallDisk : IDisposable
         Assert.Equal(0, new DriveInfo(Path).AvailableFreeSpace);
     }
 
+    /// <summary>Mounts the disk again read-only: nothing can be written on it, not even by root.</summary>
+    public void MakeReadOnly()
+    {
+        if (Run("mount", "-o", "remount,ro", Path) is { } failed) throw new InvalidOperationException(failed);
+    }
+
     /// <summary>Gives back what <see cref="Fill"/> took.</summary>
     public void MakeRoom() => File.Delete(Filler);
 

@@ -8,3 +8,12 @@ public sealed class SmallDiskFactAttribute : FactAttribute
         if (SmallDisk.WhyNot is { } why) Skip = why;
     }
 }
+
+/// <summary>A table of cases that each fill or lock a <see cref="SmallDisk"/> of their own: skipped, saying why, where none can be mounted.</summary>
+public sealed class SmallDiskTheoryAttribute : TheoryAttribute
+{
+    public SmallDiskTheoryAttribute()
+    {
+        if (SmallDisk.WhyNot is { } why) Skip = why;
+    }
+}

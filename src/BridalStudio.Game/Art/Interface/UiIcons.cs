@@ -35,6 +35,9 @@ internal static class UiIcons
         ("timer", Timer),
         ("info", c => Glyph(c, InfoPath())),
         ("checklist", c => Glyph(c, ChecklistPath())),
+        ("album", c => Glyph(c, AlbumPath())),
+        ("save", c => Glyph(c, SavePath())),
+        ("bin", c => Glyph(c, BinPath())),
     };
 
     /// <summary>Draws a white glyph with its soft shadow and outline.</summary>
@@ -104,6 +107,50 @@ internal static class UiIcons
         var lens = UiDraw.Circle(64, 73, 15);
         var cut = Minus(ring, lens);
         return Minus(all, cut);
+    }
+
+    /// <summary>Two photos on top of each other, the front one with a hill and a sun.</summary>
+    private static SKPath AlbumPath()
+    {
+        var back = UiDraw.RoundRect(new SKRect(30, 12, 118, 92), 12);
+        var front = UiDraw.RoundRect(new SKRect(10, 34, 98, 116), 12);
+        var window = UiDraw.RoundRect(new SKRect(22, 46, 86, 104), 6);
+        var frame = Minus(front, window);
+        var hill = new SKPath();
+        hill.MoveTo(22, 104); hill.LineTo(46, 74); hill.LineTo(60, 90); hill.LineTo(70, 80); hill.LineTo(86, 104); hill.Close();
+        var backEdge = Minus(back, UiDraw.RoundRect(new SKRect(6, 30, 102, 120), 14));
+        return Union(backEdge, frame, hill, UiDraw.Circle(70, 60, 8));
+    }
+
+    /// <summary>An arrow down into a tray.</summary>
+    private static SKPath SavePath()
+    {
+        var arrow = Strokes(14, p =>
+        {
+            p.MoveTo(64, 12); p.LineTo(64, 76);
+            p.MoveTo(36, 50); p.LineTo(64, 78); p.LineTo(92, 50);
+        });
+        var tray = Strokes(12, p =>
+        {
+            p.MoveTo(16, 82); p.LineTo(16, 110); p.LineTo(112, 110); p.LineTo(112, 82);
+        });
+        return Union(arrow, tray);
+    }
+
+    /// <summary>A waste bin with its lid.</summary>
+    private static SKPath BinPath()
+    {
+        var lid = UiDraw.RoundRect(new SKRect(16, 22, 112, 36), 5);
+        var knob = UiDraw.RoundRect(new SKRect(48, 10, 80, 28), 5);
+        var can = new SKPath();
+        can.MoveTo(24, 42); can.LineTo(104, 42); can.LineTo(96, 118); can.LineTo(32, 118); can.Close();
+        var slots = Strokes(7, p =>
+        {
+            p.MoveTo(48, 56); p.LineTo(50, 104);
+            p.MoveTo(64, 56); p.LineTo(64, 104);
+            p.MoveTo(80, 56); p.LineTo(78, 104);
+        });
+        return Union(lid, knob, Minus(can, slots));
     }
 
     private static SKPath SharePath()

@@ -17,6 +17,9 @@ public static class UiSprites
     public const string Home = "ui/icon/home";
     public const string Camera = "ui/icon/camera";
     public const string Share = "ui/icon/share";
+    public const string Album = "ui/icon/album";
+    public const string Save = "ui/icon/save";
+    public const string Bin = "ui/icon/bin";
     public const string SoundOnIcon = "ui/icon/sound-on";
     public const string SoundOffIcon = "ui/icon/sound-off";
     public const string Back = "ui/icon/back";
