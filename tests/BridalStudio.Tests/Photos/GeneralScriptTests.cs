@@ -1,6 +1,7 @@
 using BridalStudio.Engine;
 using BridalStudio.Game;
 using BridalStudio.Game.Ads;
+using BridalStudio.Game.Promo;
 using BridalStudio.Game.Scenes;
 
 namespace BridalStudio.Tests.Photos;
@@ -32,5 +33,23 @@ public sealed class GeneralScriptTests
         GeneralScript.SendExceptionEmail("boom", "function not set");
         GeneralScript.SendEmail("boom");
         Assert.DoesNotContain(Log.Lines, l => l.Text.Contains("boom"));
+    }
+
+    [Fact]
+    public void A_share_screen_button_shares_the_whole_screen_with_the_share_text()
+    {
+        using var dir = new TempDir();
+        using var world = new GameWorld(new RuntimeOptions { Headless = true, Seed = 1, DataDir = dir.Path });
+        GameSetup.Initialize();
+        world.Host.Load(MainSelectionScene.Name);
+        world.Host.Frame();
+
+        new GameObject("ShareBtn").AddComponent<ShareScreenScript_CB>().ShareScreenShot();
+        for (int i = 0; i < 5 && world.Platform.Shares.Count == 0; i++) world.Host.Frame();
+
+        var share = Assert.Single(world.Platform.Shares);
+        Assert.True(File.Exists(share.FilePath), "the capture is on disk");
+        Assert.StartsWith(Path.Combine(dir.Path, "Brindlecove", "TempImages"), share.FilePath);
+        Assert.False(string.IsNullOrEmpty(share.Text));
     }
 }
