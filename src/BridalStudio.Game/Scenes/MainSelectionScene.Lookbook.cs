@@ -12,7 +12,7 @@ public static partial class MainSelectionScene
     /// buttons, under the pages that open over the hub.
     /// </summary>
     private static Node BuildLookbookButton(Node canvas, MainSelection hub) =>
-        RoundButton(canvas, "LookbookBtn", -450, -665, UiSprites.RoundButtonGold, UiSprites.Album, 110).Button(hub.SoundsPlay);
+        RoundButton(canvas, "LookbookBtn", -450, -525, UiSprites.RoundButtonGold, UiSprites.Album, 110).Button(hub.SoundsPlay);
 
     /// <summary>The lookbook of the saved photos over the hub, opened by its button.</summary>
     private static void BuildLookbook(Node canvas, Node button, MainSelection hub)

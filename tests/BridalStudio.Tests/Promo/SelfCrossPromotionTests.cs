@@ -60,6 +60,7 @@ public sealed class SelfCrossPromotionTests
         using var player = new PromoPlayer(data.Path, backend.DescriptorUrl, language: language).OpenHub().UntilShown().Wait(0.1f);
         RemoteSwitches.Source = key => key == RemoteSwitches.YoutubeKey;
         var faults = LayoutCheck.Faults(MainSelectionScene.Name, "the hub", PromoPlayer.Find("Canvas").Transform).ToList();
+        Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", $"promotion-hub-{language}.png"));
 
         player.OpenCard();
         Assert.True(player.Showing(Card + "YoutubeBtn") && player.Showing(Card + "MoreApp1") && player.Showing(Card + "AllGames/CPImage1"));
