@@ -3,7 +3,10 @@ using System.Text;
 
 namespace BridalStudio.Backend.Tests;
 
-/// <summary>Debian's chromium, headless, with a profile of its own in the test's folder and nothing fetched but the page given.</summary>
+/// <summary>
+/// Debian's chromium, headless, with a profile of its own in the test's folder and nothing fetched but the page given.
+/// The game's tests open the dashboard with it too (the file is linked into their project).
+/// </summary>
 public static class Chromium
 {
     private static readonly Lazy<string?> Program = new(() =>
@@ -13,16 +16,16 @@ public static class Chromium
     public static string? WhyNot => Program.Value is null ? "Chromium is not installed (apt-get install chromium), so the browser test is skipped." : null;
 
     /// <summary>The page's DOM after it loaded, as chromium's --dump-dom prints it.</summary>
-    public static async Task<string> DumpDomAsync(TempDir dir, Uri page) => Encoding.UTF8.GetString(await RunAsync(dir, "--dump-dom", page));
+    public static async Task<string> DumpDomAsync(string folder, Uri page) => Encoding.UTF8.GetString(await RunAsync(folder, "--dump-dom", page));
 
     /// <summary>A picture of the page, written to <paramref name="png"/>.</summary>
-    public static async Task ScreenshotAsync(TempDir dir, Uri page, string png, int width = 1100, int height = 1400)
+    public static async Task ScreenshotAsync(string folder, Uri page, string png, int width = 1100, int height = 1400)
     {
-        await RunAsync(dir, $"--screenshot={png}", page, $"--window-size={width},{height}", "--hide-scrollbars");
+        await RunAsync(folder, $"--screenshot={png}", page, $"--window-size={width},{height}", "--hide-scrollbars");
         if (!File.Exists(png)) throw new InvalidOperationException("Chromium wrote no screenshot.");
     }
 
-    private static async Task<byte[]> RunAsync(TempDir dir, string mode, Uri page, params string[] extra)
+    private static async Task<byte[]> RunAsync(string folder, string mode, Uri page, params string[] extra)
     {
         var info = new ProcessStartInfo(Program.Value ?? throw new InvalidOperationException(WhyNot))
         {
@@ -30,7 +33,7 @@ public static class Chromium
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        string profile = Path.Combine(dir.Path, "chromium-profile");
+        string profile = Path.Combine(folder, "chromium-profile");
         Directory.CreateDirectory(profile);
         var args = new List<string>
         {
@@ -46,9 +49,9 @@ public static class Chromium
         args.Add(page.AbsoluteUri);
         foreach (var a in args) info.ArgumentList.Add(a);
         // Chromium's own caches and crash folders go under the test's folder too.
-        info.Environment["HOME"] = dir.Path;
-        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(dir.Path, "config");
-        info.Environment["XDG_CACHE_HOME"] = Path.Combine(dir.Path, "cache");
+        info.Environment["HOME"] = folder;
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(folder, "config");
+        info.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
         using var process = Process.Start(info)!;
         using var output = new MemoryStream();
         var copy = process.StandardOutput.BaseStream.CopyToAsync(output);

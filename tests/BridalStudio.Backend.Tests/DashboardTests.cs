@@ -22,7 +22,7 @@ public sealed class DashboardTests
             Assert.Equal(name.Contains('<') ? HttpStatusCode.BadRequest : HttpStatusCode.OK, status);
         }
 
-        string dom = await Chromium.DumpDomAsync(dir, backend.Address);
+        string dom = await Chromium.DumpDomAsync(dir.Path, backend.Address);
         Assert.Equal((3, 9, 2), EventsTests.Totals(dom));
         Assert.Matches(Row("2027-01-01", "mode_free", 4), dom);
         Assert.Matches(Row("2027-01-02", "mode_free", 2), dom);

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using BridalStudio.Backend.Tests;
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
 using BridalStudio.Game.Analytics;
@@ -31,7 +33,9 @@ public sealed class OnlineRoundTests
         player.StartAtSplash().WaitReal("the app-open ad the operator switched on", () => StartupPlayer.AdOnScreen is { Kind: AdKind.AppOpen }, 30);
         PlayRound(player);
         player.WaitReal("the round's events at the backend", () => Submitted(backend) == 1, 30);
-        Assert.Contains("look_submited", await backend.DashboardAsync());
+        // The operator's page counts the round: in a real browser where one is installed, else as a browser fetches it.
+        string page = Chromium.WhyNot == null ? await Chromium.DumpDomAsync(dir.File("browser"), backend.Address) : await backend.DashboardAsync();
+        Assert.Matches(new Regex("<td>look_submited</td><td class=\"n\">1</td>"), page);
 
         await backend.DownAsync();
         player.Restart();
