@@ -240,14 +240,6 @@ public sealed class WindowPlayer : IDisposable
         StopScreen(_screen);
     }
 
-    /// <summary>Saves what the game's window shows on the virtual screen as a PNG (with ImageMagick's import); false when that tool is missing.</summary>
-    public bool GrabWindow(string file)
-    {
-        if (OnPath("import") == null) return false;
-        var (code, output) = Tool("import", "-window", _window, file);
-        return code == 0 ? true : throw new InvalidOperationException($"import could not grab the window ({code}): {output}");
-    }
-
     /// <summary>What the virtual screen's clipboard holds as <paramref name="type"/> (read with xclip), or null when it holds none.</summary>
     public byte[]? Clipboard(string type)
     {

@@ -34,7 +34,7 @@ public sealed class WindowPhotoTests
         var button = player.Rect("Canvas/SemiFinalGrid/PhotoBtn")!.Value;
 
         string before = dir.File("before.png");
-        bool grabbed = player.GrabWindow(before);
+        bool grabbed = player.Screenshot(before);
         player.Press("Canvas/SemiFinalGrid/PhotoBtn");
         player.WaitUntil("the photo's preview", () => player.Active("Canvas/PanelForCapture"));
 
