@@ -23,7 +23,7 @@ public static partial class MainSelectionScene
         var card = Card(box.Child("Content"), "mystery.title", 760, 720);
         var picture = card.Child("RewardImageDisplay").At(0, -70).Size(260, 260).Image((Sprite?)null, preserveAspect: true).PassThrough();
         var text = Readout(card, "CongratulationsBoxText", 0, 125, 640, 80, "", 40, TextInk, bold: true);
-        PillButton(card, "Ok", 0, 250, UiSprites.ButtonGreen, "common.ok", 320, 110, () => box.Active(false));
+        PillButton(card, "Ok", 0, 230, UiSprites.ButtonGreen, "common.ok", 320, 110, () => box.Active(false));
 
         var holder = canvas.Child("MysteryDressBtn").At(450, -470).Size(170, 250);
         var overlay = holder.Child("MysteryDress").Size(170, 250).Hidden().Add<DestroyableRewardedAdCaller_CB>(video =>
