@@ -165,11 +165,12 @@ public sealed class PlacedUnlockTests : IDisposable
         string Count() => FrontPlayer.Find("MysteryDress").Transform.Find("Count/VideoText")!.GameObject.GetComponent<Label>()!.Text;
         string Told() => FrontPlayer.Find("Canvas").Transform.Find("MysteryDressBox/Content/CongratulationsBoxText")!.GameObject.GetComponent<Label>()!.Text;
         Sprite? Shown() => FrontPlayer.Find("Canvas").Transform.Find("MysteryDressBox/Content/RewardImageDisplay")!.GameObject.GetComponent<Image>()!.Sprite;
-        void Watch(bool toTheEnd = true)
+        void Watch(bool toTheEnd = true, string? picture = null)
         {
             hub.Tap("MysteryDress");
             WatchAfterTap(toTheEnd, InterstitialSeconds);
             Assert.True(hub.Showing("MysteryDressBox"));
+            if (picture != null) Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", picture));
             hub.Tap("Canvas/MysteryDressBox/Content/Ok");
         }
         Assert.Equal("0/3", Count());
@@ -182,11 +183,10 @@ public sealed class PlacedUnlockTests : IDisposable
         Assert.Equal((200, "2/3"), (hub.Coins, Count()));
         Assert.Equal(0, PlayerKeys.LockKey(outfits[0].LockKey).Get());
 
-        Watch();
+        Watch(picture: "mystery-dress.png");
         Assert.Equal((300, "0/2", "You Got 100 Gems And Dress"), (hub.Coins, Count(), Told()));
         Assert.Equal(Sprites.Load(outfits[0].ThumbPath), Shown());
         Assert.Equal(1, PlayerKeys.LockKey(outfits[0].LockKey).Get());
-        Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", "mystery-dress.png"));
 
         Watch();
         Watch();
