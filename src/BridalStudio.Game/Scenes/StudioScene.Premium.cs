@@ -36,8 +36,9 @@ public static partial class StudioScene
     public static string PremiumCountKey(WardrobeItem item) => item.LockKey + "Videos";
 
     /// <summary>
-    /// A counting lock over a premium outfit, beside the item's own lock object (which stays hidden and is what the
-    /// start passes restore); none when the item is open already. Returns the item's own lock object.
+    /// A counting lock over a premium outfit: the item's own lock object shows the badge with the count (it is what
+    /// the start passes restore), and a clear layer over it, named by the count key, takes the taps and counts the
+    /// videos. Nothing is added when the item is open already. Returns the item's own lock object.
     /// </summary>
     private static GameObject? CountLockOver(Transform grid, WardrobeItem item, Locking locking)
     {
@@ -46,6 +47,8 @@ public static partial class StudioScene
         var itemObject = lockTransform.Parent!.GameObject;
         var itemButton = itemObject.GetComponent<Button>()!;
         itemButton.Enabled = false;
+        var badge = LockBadge(new Node(lockTransform.GameObject), coins: false, 0,
+            videoCount: PlayerKeys.LockKey(PremiumCountKey(item)).Get() + "/" + PremiumVideos);
         var overlay = new Node(itemObject).Child(PremiumCountKey(item)).At(lockTransform.LocalPosition.X, lockTransform.LocalPosition.Y)
             .Size(lockTransform.Size.X, lockTransform.Size.Y).Hidden();
         // The settings go in before the lock first shows: a count already under way keeps the item locked.
@@ -53,17 +56,17 @@ public static partial class StudioScene
         {
             video.rewardedVideoType = RewardedVideoType.VideoCountUnlock;
             video.unLockOnVideoCount = PremiumVideos;
+            video.textToShowCount = badge.Transform.Find("Price/Text")!.GameObject.GetComponent<Label>();
             video.OnUnlocked.AddListener(() =>
             {
                 PlayerKeys.LockKey(item.LockKey).Set(1);
+                badge.Active(false);
                 locking.CloseUnlockPopUps();
             });
             video.OnOpenedByVideo.AddListener(() => itemButton.OnClick.Invoke());
         });
         var video = overlay.Get<DestroyableRewardedAdCaller_CB>();
-        video.textToShowCount = LockBadge(overlay, coins: false, 0, videoCount: PlayerKeys.LockKey(PremiumCountKey(item)).Get() + "/" + PremiumVideos)
-            .Transform.Find("Price/Text")!.GameObject.GetComponent<Label>();
-        overlay.Button(video.CallRewardedVideo);
+        overlay.Image((Sprite?)null, Color.Clear).Button(video.CallRewardedVideo).Active(true);
         return lockTransform.GameObject;
     }
 

@@ -56,8 +56,9 @@ public sealed class PlacedUnlockTests : IDisposable
     private static GameObject? CountLock(StudioPlayer player) =>
         player.ItemButton(Dress, Premium.Index).Transform.Find(StudioScene.PremiumCountKey(Premium))?.GameObject;
 
+    /// <summary>The count on the premium outfit's lock badge (the item's own lock object).</summary>
     private static string CountShown(StudioPlayer player) =>
-        CountLock(player)!.Transform.Find("Price/Text")!.GameObject.GetComponent<Label>()!.Text;
+        player.ItemButton(Dress, Premium.Index).Transform.Find(Premium.LockKey + "/Price/Text")!.GameObject.GetComponent<Label>()!.Text;
 
     private static bool Works(StudioPlayer player, WardrobeItem item) =>
         player.ItemButton(item.Category, item.Index).GetComponent<Button>()!.Enabled;
@@ -91,6 +92,7 @@ public sealed class PlacedUnlockTests : IDisposable
         }
         Assert.Null(CountLock(studio));
         Assert.True(Works(studio, Premium));
+        Assert.False(BadgeShows(studio));
         Assert.Equal(1, PlayerKeys.LockKey(Premium.LockKey).Get());
         // Watched for, it is on her at once.
         Assert.Equal(Premium.WornPath, studio.LayerSprite(CharacterLayers.For(Dress)!.Name));
@@ -99,7 +101,11 @@ public sealed class PlacedUnlockTests : IDisposable
         studio = OpenStudio();
         Assert.Null(CountLock(studio));
         Assert.True(Works(studio, Premium));
+        Assert.False(BadgeShows(studio));
     }
+
+    private static bool BadgeShows(StudioPlayer player) =>
+        player.ItemButton(Dress, Premium.Index).Transform.Find(Premium.LockKey)!.GameObject.ActiveSelf;
 
     [Theory]
     [InlineData(true)]
