@@ -115,10 +115,11 @@ public sealed class PlacedUnlockTests : IDisposable
         var match = OpenStudio(StudioScene.Competition);
         Assert.Null(CountLock(match));
         Assert.False(Works(match, Premium));
-        Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", "premium-try-on.png"));
 
         match.TapLock(Dress, Premium.Index);
         WatchAfterTap(toTheEnd);
+        // The tap brought the outfit into view: the try-on's badge, still there after a video closed early.
+        if (!toTheEnd) Compositor.SaveSnapshot(Path.Combine(AppContext.BaseDirectory, "snapshots", "premium-try-on.png"));
 
         Assert.Equal(toTheEnd, Works(match, Premium));
         Assert.Equal(toTheEnd, match.LayerSprite(CharacterLayers.For(Dress)!.Name) == Premium.WornPath);
