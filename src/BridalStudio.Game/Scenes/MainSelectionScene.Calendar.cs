@@ -47,7 +47,7 @@ public static partial class MainSelectionScene
         yield return null;
         BuildDailyBonus(canvas);
         yield return null;
-        BuildWelcomeOffers(canvas, catalogue);
+        BuildWelcomeOffers(canvas);
     }
 
     private static AudioSource CoinSound(Node root)

@@ -37,8 +37,11 @@ public static partial class MainSelectionScene
         bonus.crossButton = RoundButton(card, "Close", 420, -440, UiSprites.RoundButton, UiSprites.Close, 110, () => overlay.Active(false)).Overhangs();
     }
 
-    /// <summary>The welcome-back panel's offers: the balance, three locked items, 500 coins for a video, free coins when the items run out.</summary>
-    private static void BuildWelcomeOffers(Node canvas, LockItemsHandler catalogue)
+    /// <summary>
+    /// The welcome-back panel's offers: the balance, three items still locked for a video (each opened for good by
+    /// one, right in the panel), 500 coins for a video, free coins when the items run out.
+    /// </summary>
+    private static void BuildWelcomeOffers(Node canvas)
     {
         var content = new Node(canvas.Transform.Find("ReopenAppPannel/Content")!.GameObject);
         var offers = content.Child("Offers").At(0, 0).Size(800, 600).Hidden().Add(out reopenappItemHandler handler);
@@ -47,12 +50,33 @@ public static partial class MainSelectionScene
             .With("CoinsText", t => t.At(30, 2).Size(210, 76).Text("00", 46, Color.White, bold: true));
         handler.CoinsText = bar.Transform.Find("CoinsText")!.GameObject.GetComponent<Label>();
         handler.iteminnerobject = new[] { -240, 0, 240 }.Select(x => (GameObject?)offers.Child("Slot" + x).At(x, 20).Size(200, 200).GameObject).ToArray();
-        var entries = catalogue.Tiers.SelectMany(t => t.lockitem.Zip(t.Lockiteminnerobject)).ToList();
-        handler.Lockitem = entries.Select(e => e.First).ToArray();
-        handler.Lockiteminnerobject = entries.Select(e => e.Second).ToArray();
+        var tiles = WelcomeCatalogue(canvas);
+        handler.Lockitem = tiles.Select(t => (GameObject?)t.Tile).ToArray();
+        handler.Lockiteminnerobject = tiles.Select(t => (GameObject?)t.Lock).ToArray();
         PillButton(offers, "Video500", 0, 200, UiSprites.ButtonGold, "welcome.video", 560, 110, handler.ShowRewardvideofor500coins);
         var free = PillButton(offers, "FreeCoin", 0, 20, UiSprites.ButtonGreen, "welcome.free", 460, 110, handler.ShowRewardvideofor500coins).Hidden();
         handler.FreeCoin = free;
         offers.Active(true);
+    }
+
+    /// <summary>
+    /// Every video-locked item (the premium outfits aside: they ask for more than one video) as a hidden tile whose
+    /// lock, named by the item's lock key, opens it for good for one video; the panel shows copies of them.
+    /// </summary>
+    private static List<(GameObject Tile, GameObject Lock)> WelcomeCatalogue(Node canvas)
+    {
+        var holder = canvas.Child("WelcomeCatalogue").Size(0, 0);
+        var tiles = new List<(GameObject, GameObject)>();
+        foreach (var item in WardrobeCatalogue.All.Where(i => i.Lock == LockKind.Video && !StudioScene.IsPremium(i)))
+        {
+            var tile = holder.Child("Welcome" + item.LockKey).Size(200, 200).Image(UiSprites.Sized(UiSprites.ItemTile, 200, 200)).Button().Hidden();
+            tile.Get<Button>().Enabled = false;
+            tile.Child("Thumb").Size(176, 176).Image(item.ThumbPath, preserveAspect: true).PassThrough();
+            var lockNode = tile.Child(item.LockKey).Size(200, 200).Add<Ads.DestroyableRewardedAdCaller_CB>(video =>
+                video.rewardedVideoType = Ads.RewardedVideoType.PremanentUnlockInReopen);
+            LockBadge(lockNode, coins: false, 0).Button(lockNode.Get<Ads.DestroyableRewardedAdCaller_CB>().CallRewardedVideo);
+            tiles.Add((tile.GameObject, lockNode.GameObject));
+        }
+        return tiles;
     }
 }

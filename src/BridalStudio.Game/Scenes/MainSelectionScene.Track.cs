@@ -106,6 +106,7 @@ public static partial class MainSelectionScene
         popups.popupCongratulations = BuildStoryCongratulations(page);
         popups.popupCompetition = BuildCompetitionPopup(page);
         popups.popupGiftReward = BuildGiftPopup(page);
+        BuildMysteryDress(canvas, popups.popupGiftReward.GetComponent<GiftRewardPopupPanel>()!.item!);
 
         var hero = new Node(canvas.Transform.Find("Hero")!.GameObject);
         PillButton(hero, "StoriesBtn", 175, -185, UiSprites.ButtonPink, "story.open", 330, 104, () =>

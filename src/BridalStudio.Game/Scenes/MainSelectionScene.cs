@@ -81,6 +81,7 @@ public static partial class MainSelectionScene
         hub.ABTestingCoinBar.SetActive(false);
 
         RoundButton(bar, "OptionsBtn", 450, 0, UiSprites.RoundButtonGold, UiSprites.Settings, 130);
+        BuildLevelBar(bar);
     }
 
     private static GameObject CoinBar(Node bar, string name, out Label? coins, out Image? coin)

@@ -41,7 +41,7 @@ public static partial class StudioScene
             var locks = new List<GameObject?>();
             foreach (var item in locked)
             {
-                var lockObject = item.Lock == LockKind.Coins ? CoinLockOver(grid, item, locking) : VideoLockOver(grid, item, locking);
+                var lockObject = item.Lock == LockKind.Coins ? CoinLockOver(grid, item, locking) : VideoLockOver(grid, item, locking, studio.IsCompetition);
                 if (lockObject == null) continue;
                 items.Add(lockObject.Transform.Parent!.GameObject);
                 locks.Add(lockObject);
@@ -214,9 +214,13 @@ public static partial class StudioScene
         return lockObject.GameObject;
     }
 
-    /// <summary>Turns the item's hidden lock overlay into a video lock: a rewarded video opens the item for good.</summary>
-    private static GameObject? VideoLockOver(Transform grid, WardrobeItem item, Locking locking)
+    /// <summary>
+    /// Turns the item's hidden lock overlay into a video lock: a rewarded video opens the item for good. A premium
+    /// item asks for more videos, or in a match lends itself for that match alone.
+    /// </summary>
+    private static GameObject? VideoLockOver(Transform grid, WardrobeItem item, Locking locking, bool competition = false)
     {
+        if (IsPremium(item)) return competition ? TryOnLockOver(grid, item, locking) : CountLockOver(grid, item, locking);
         if (FindDeep(grid, item.LockKey) is not { } lockTransform) return null;
         lockTransform.Parent!.GameObject.GetComponent<Button>()!.Enabled = false;
         var lockObject = LockBadge(new Node(lockTransform.GameObject), coins: false, 0).Add(out Ads.DestroyableRewardedAdCaller_CB video);

@@ -74,8 +74,10 @@ public static class Widgets
     /// Dresses a hidden lock overlay of a square item tile as the wardrobe's lock badge: a light veil over the tile's
     /// rounded face (the item still shows through), a small padlock in the top corner and a price tag with the coin or
     /// video sign. The overlay keeps its own presses (a lock that sells takes them); its pictures let them through.
+    /// A video tag says <paramref name="videoKey"/> (the closet's "video" word unless told), or shows
+    /// <paramref name="videoCount"/> as it is, for a lock that counts its videos.
     /// </summary>
-    public static Node LockBadge(Node lockObject, bool coins, int price)
+    public static Node LockBadge(Node lockObject, bool coins, int price, string? videoKey = null, string? videoCount = null)
     {
         float size = lockObject.Transform.Size.X;
         // The tile's picture draws its rounded face from 5% to 93% of its size; the veil covers that face and no more.
@@ -89,7 +91,8 @@ public static class Widgets
         tag.Child("Icon").At(-w * 0.32f, 0).Size(h * 0.8f, h * 0.8f).Image(coins ? UiSprites.Coin : UiSprites.Video, preserveAspect: true).PassThrough().InReadingOrder();
         var text = tag.Child("Text").At(w * 0.12f, 0).Size(w * 0.6f, h * 0.8f).InReadingOrder();
         if (coins) text.Text(price.ToString(System.Globalization.CultureInfo.InvariantCulture), h * 0.6f, Color.White, bold: true).BestFit(12);
-        else text.Localized(ClosedClothesScene.VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
+        else if (videoCount != null) text.Text(videoCount, h * 0.6f, Color.White, bold: true).BestFit(12);
+        else text.Localized(videoKey ?? ClosedClothesScene.VideoText, h * 0.6f, Color.White, bold: true).BestFit(12);
         return lockObject;
     }
 
