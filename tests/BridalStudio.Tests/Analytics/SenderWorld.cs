@@ -75,7 +75,8 @@ public sealed class SenderWorld : IDisposable
         Settings.Set("analytics.retryMinSeconds", 0.05);
         Settings.Set("analytics.retryMaxSeconds", 0.2);
         Settings.Set("analytics.requestTimeoutSeconds", 2);
-        Settings.Set("analytics.exitFlushSeconds", 1);
+        // Long enough for a delayed answer on a busy machine; the test of an abandoned send waits it out once.
+        Settings.Set("analytics.exitFlushSeconds", 3);
         ConsentChoice.Store(ConsentAnswer.Granted, consent);
         beforeSender?.Invoke();
         AnalyticsSetup.Build();

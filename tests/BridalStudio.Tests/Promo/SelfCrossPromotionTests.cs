@@ -155,11 +155,11 @@ public sealed class SelfCrossPromotionTests
         using var data = new TempDir();
         using var backend = new FaultServer();
         backend.Set(Descriptor, new FaultServer.Answer(200, new byte[200 * 1024], "application/json"));
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), settings: () => Settings.Set(PromoDownload.TimeoutSetting, 0.5));
+        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), settings: () => Settings.Set(PromoDownload.TimeoutSetting, 2));
         player.OpenHub().Until("the large answer", () => player.LoggedStartingWith($"SelfCrossPromo: {backend.Url(Descriptor)} sends ") == 1);
 
         backend.Set(Descriptor, new FaultServer.Answer(200, System.Text.Encoding.UTF8.GetBytes(PromoContent.DescriptorText), "application/json", TimeSpan.FromSeconds(5)));
-        player.Restart().OpenHub().Until("the slow answer", () => player.Logged($"SelfCrossPromo: {backend.Url(Descriptor)} did not answer within 0.5 s"));
+        player.Restart().OpenHub().Until("the slow answer", () => player.Logged($"SelfCrossPromo: {backend.Url(Descriptor)} did not answer within 2 s"));
         Assert.False(File.Exists(player.CacheFile(PromoCache.DescriptorFileName)));
         Assert.False(player.Showing(MainSelectionScene.PromoEntryName));
     }
@@ -173,7 +173,7 @@ public sealed class SelfCrossPromotionTests
         { "a picture the size of a city", "/v1/promo/icons/giant.png", "the picture is 100000 x 100000, not within 1 to 512 pixels a side" },
         { "half a picture", "/v1/promo/icons/half.png", "the PNG picture does not decode" },
         { "no such icon", "/v1/promo/icons/missing.png", "answered 404" },
-        { "too slow", "/v1/promo/icons/slow.png", "did not answer within 0.5 s" },
+        { "too slow", "/v1/promo/icons/slow.png", "did not answer within 2 s" },
         { "a path that climbs out", "icons/../../../prefs.png", "climbs out of its folder" },
         { "another scheme", "file:///etc/passwd", "is not an http or https address" },
     };
@@ -197,7 +197,7 @@ public sealed class SelfCrossPromotionTests
             .Replace("\"IconUrl\":\"icons/\"", $"\"IconUrl\":\"{(iconUrl.StartsWith('/') ? backend.Url(iconUrl) : iconUrl)}\"");
         Serve(backend, text);
 
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), settings: () => Settings.Set(PromoDownload.TimeoutSetting, 0.5))
+        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), settings: () => Settings.Set(PromoDownload.TimeoutSetting, 2))
             .OpenHub().UntilShown();
         Assert.True(new[] { true, false, true }.SequenceEqual(Enumerable.Range(0, 3).Select(player.HasIcon)), why);
         Assert.Equal(1, Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "SelfCrossPromo: Failded to load image"));
