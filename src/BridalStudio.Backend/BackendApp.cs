@@ -18,7 +18,7 @@ public static partial class BackendApp
     public const string DescriptorFile = "descriptor.json";
     private const int MaxConfigBodyBytes = 64 * 1024;
 
-    [GeneratedRegex(@"^[A-Za-z0-9_-]{1,64}\.png$")]
+    [GeneratedRegex(@"^[A-Za-z0-9_-]{1,64}\.png\z")]
     private static partial Regex IconName();
 
     /// <summary>Builds the backend from its settings and command line, with its database ready; the caller starts it.</summary>

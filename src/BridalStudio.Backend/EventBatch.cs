@@ -18,13 +18,13 @@ public sealed partial record EventBatch(string BatchId, string ClientId, DateTim
     public const int MaxParams = 25;
     public const int MaxParamValueLength = 256;
 
-    [GeneratedRegex(@"^[A-Za-z0-9_][A-Za-z0-9_ .:-]{0,63}$")]
+    [GeneratedRegex(@"^[A-Za-z0-9_][A-Za-z0-9_ .:-]{0,63}\z")]
     private static partial Regex EventName();
 
-    [GeneratedRegex(@"^[A-Za-z0-9_]{1,40}$")]
+    [GeneratedRegex(@"^[A-Za-z0-9_]{1,40}\z")]
     private static partial Regex ParamKey();
 
-    [GeneratedRegex(@"^[A-Za-z0-9_-]{1,64}$")]
+    [GeneratedRegex(@"^[A-Za-z0-9_-]{1,64}\z")]
     private static partial Regex ClientIdShape();
 
     [GeneratedRegex(@"^\d{4}-\d{2}-\d{2}T\d{2}:\d{2}")]

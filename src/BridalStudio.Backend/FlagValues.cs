@@ -13,7 +13,7 @@ public static partial class FlagValues
     public const int MaxStringLength = 256;
     public const int MaxFlags = 64;
 
-    [GeneratedRegex(@"^[A-Za-z0-9_]{1,64}$")]
+    [GeneratedRegex(@"^[A-Za-z0-9_]{1,64}\z")]
     public static partial Regex KeyShape();
 
     private enum Kind { Boolean, Integer, Text }

@@ -52,6 +52,8 @@ public sealed partial class EventsTests
         { "name too long", () => Batch(name: new string('a', 65)), HttpStatusCode.BadRequest , false },
         { "name starting with a dash", () => Batch(name: "-start"), HttpStatusCode.BadRequest , false },
         { "name with a slash", () => Batch(name: "a/b"), HttpStatusCode.BadRequest , false },
+        { "name ending in a line break", () => Batch(name: "mode_free\n"), HttpStatusCode.BadRequest , false },
+        { "param key ending in a line break", () => Batch(key: "source\n"), HttpStatusCode.BadRequest , false },
         { "empty name", () => Batch(name: ""), HttpStatusCode.BadRequest , false },
         { "too many params", () => Batch(parameters: 26), HttpStatusCode.BadRequest , false },
         { "param value too long", () => Batch(valueLength: 257), HttpStatusCode.BadRequest , false },

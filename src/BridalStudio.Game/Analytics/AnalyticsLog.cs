@@ -108,10 +108,10 @@ public static partial class AnalyticsLog
 
     private static string Printable(string text) => text.Length > 64 ? text[..64] + "..." : text.ReplaceLineEndings(" ");
 
-    [GeneratedRegex("^[A-Za-z0-9_][A-Za-z0-9_ .:-]{0,63}$")]
+    [GeneratedRegex("^[A-Za-z0-9_][A-Za-z0-9_ .:-]{0,63}\\z")]
     private static partial Regex NamePattern();
 
-    [GeneratedRegex("^[A-Za-z0-9_]{1,40}$")]
+    [GeneratedRegex("^[A-Za-z0-9_]{1,40}\\z")]
     private static partial Regex KeyPattern();
 
     private static void Append(AnalyticsEvent e)
