@@ -168,7 +168,21 @@ internal sealed class DesktopGame
         ReportFirstFrame();
         Log.Message($"{FirstSceneFrameLine} after {SinceProcessStart():0} ms");
         // Once the first scene shows, the pictures and sounds of the later scenes are made in the background.
-        _ = GameSetup.WarmUpLaterScenes();
+        _ = GameSetup.WarmUpLaterScenes().ContinueWith(_ => ReturnStartMemory(), TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// The start leaves its garbage behind: the files read from the cache, the painted pictures' copies and the
+    /// sounds' buffers, mostly large arrays, which the collector keeps committed for reuse once they are dead (90
+    /// MB of a 110 MB heap with 16 MB alive). Once the warm-ups end they are collected and compacted and the
+    /// memory given back to the system, in one pause of a few milliseconds.
+    /// </summary>
+    private static void ReturnStartMemory()
+    {
+        long began = Stopwatch.GetTimestamp();
+        long before = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Message($"Start memory returned: the collector's heap {before >> 20} -> {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0} ms");
     }
 
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
