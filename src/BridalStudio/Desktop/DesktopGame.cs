@@ -182,6 +182,7 @@ internal sealed class DesktopGame
         long began = Stopwatch.GetTimestamp();
         long before = GC.GetGCMemoryInfo().TotalCommittedBytes;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeMemoryTrim.ReturnFreePages();
         Log.Message($"Start memory returned: the collector's heap {before >> 20} -> {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0} ms");
     }
 
