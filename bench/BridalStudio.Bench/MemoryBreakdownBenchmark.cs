@@ -26,6 +26,18 @@ public class MemoryBreakdownBenchmark
     public void StudioForTenSeconds()
     {
         for (int i = 0; i < 600; i++) _game.Frame();
+        // Then the studio left alone, its brief gone: what its frames allocate is what fills the collector's youngest generation.
+        _game.TickBytes = _game.ListBytes = _game.DrawBytes = 0;
+        long all = GC.GetTotalAllocatedBytes(precise: true);
+        const int idle = 1200;
+        using (var sampler = new AllocationSampler())
+        {
+            for (int i = 0; i < idle; i++) _game.Frame();
+            sampler.Print();
+        }
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "// allocated a frame of the studio left alone: tick {0:0} bytes, draw list {1:0}, drawing {2:0}; {3:0} in all threads",
+            _game.TickBytes / (double)idle, _game.ListBytes / (double)idle, _game.DrawBytes / (double)idle, (GC.GetTotalAllocatedBytes(precise: true) - all) / (double)idle));
         Print("after ten seconds of the studio");
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
@@ -53,6 +65,33 @@ public class MemoryBreakdownBenchmark
         Console.WriteLine(string.Format(ic, "//   resident: {0:0.0} MB", ResidentMemoryBenchmark.Resident(Environment.ProcessId)));
         foreach (var (name, mb) in ResidentMemoryBenchmark.Mappings(Environment.ProcessId).OrderByDescending(p => p.Value).Take(10))
             Console.WriteLine(string.Format(ic, "//     {0,-36} {1,7:0.0}", name, mb));
+    }
+
+    /// <summary>The runtime's allocation ticks (one every 100 KB or so allocated) by the type that tipped each.</summary>
+    private sealed class AllocationSampler : System.Diagnostics.Tracing.EventListener
+    {
+        private readonly Dictionary<string, int> _ticks = new();
+
+        protected override void OnEventSourceCreated(System.Diagnostics.Tracing.EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, System.Diagnostics.Tracing.EventLevel.Verbose, (System.Diagnostics.Tracing.EventKeywords)0x1);
+        }
+
+        protected override void OnEventWritten(System.Diagnostics.Tracing.EventWrittenEventArgs e)
+        {
+            if (e.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true || e.PayloadNames is null) return;
+            int i = e.PayloadNames.IndexOf("TypeName");
+            string type = i >= 0 ? e.Payload![i]?.ToString() ?? "?" : "?";
+            lock (_ticks) _ticks[type] = _ticks.GetValueOrDefault(type) + 1;
+        }
+
+        public void Print()
+        {
+            lock (_ticks)
+                foreach (var (type, n) in _ticks.OrderByDescending(p => p.Value).Take(12))
+                    Console.WriteLine($"//   allocation ticks: {n} x {type}");
+        }
     }
 
     [GlobalCleanup]

@@ -116,6 +116,7 @@ internal sealed class DesktopGame
         _list.Rebuild();
         if (!_renderer.MustDraw(_list, DesktopWindow.Letterbox, _window.Shake))
         {
+            YoungGarbage.CollectWhileResting();
             _window.Rest();
             return;
         }

@@ -11,13 +11,22 @@ namespace BridalStudio.Desktop;
 /// </summary>
 internal static partial class NativeMemoryTrim
 {
-    private const int ArenaMax = -8;
+    private const int ArenaMax = -8, MmapThreshold = -3;
 
-    /// <summary>Keeps the allocator to two arenas; called first thing, before the game's threads allocate.</summary>
+    /// <summary>
+    /// Keeps the allocator to two arenas, and every block of 256 KB and more (the software renderer's textures, the
+    /// decoded pictures) in pages of its own that go back to the system when freed: by default the allocator raises
+    /// that threshold each time such a block is freed, and the next ones then fragment the heap for good (76 MB of
+    /// it after three tours of the scenes). Called first thing, before the game's threads allocate.
+    /// </summary>
     public static void FewArenas()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { _ = MallOpt(ArenaMax, 2); }
+        try
+        {
+            _ = MallOpt(ArenaMax, 2);
+            _ = MallOpt(MmapThreshold, 256 * 1024);
+        }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
