@@ -7,8 +7,9 @@ using BridalStudio.Testing;
 namespace BridalStudio.Bench;
 
 /// <summary>
-/// The frames of the competition's reveal (the looks compared, the three categories' flips and slides with both
-/// dressed figures, the winner), played through a won match in the window, alone and beside a busy window process.
+/// The frames of the competition's reveal (the look handed in, the wait for the rival, the looks compared, the three
+/// categories' flips and slides with both dressed figures, the winner), played through a won match in the window,
+/// alone and beside a busy window process.
 /// Goals: alone, no reveal frame over 16.7 ms; beside the neighbour, a 99th percentile within 16.7 ms. The clean-up
 /// prints the reveal's mean, 99th percentile and longest frames, each longest with where it went (the tick's
 /// phases, the draw list, the drawing and its presenting). Needs a display large enough for the 1080 x 1920
@@ -23,6 +24,7 @@ public class RevealFrameBenchmark
 
     private const double Budget = 1000 / 60.0;
     private const string RevealStep = "reveal";
+    private const string SubmitStep = "confirm submit";
 
     private WindowGame _game = null!;
     private FrameRecorder _recorder = null!;
@@ -63,7 +65,10 @@ public class RevealFrameBenchmark
     public void Cleanup()
     {
         var ic = CultureInfo.InvariantCulture;
-        var reveal = _recorder.Frames.Select((f, i) => (f.Ms, i, f.Step)).Where(f => f.Step == RevealStep).ToList();
+        // From the look handed in (the wait for the rival, whose end compares the looks) to the reveal's last frame.
+        var frames = _recorder.Frames;
+        int first = frames.FindIndex(f => f.Step == SubmitStep), last = frames.FindLastIndex(f => f.Step == RevealStep);
+        var reveal = first < 0 || last < first ? [] : frames.Select((f, i) => (f.Ms, i, f.Step)).Skip(first).Take(last - first + 1).ToList();
         if (reveal.Count > 0)
         {
             var sorted = reveal.Select(f => f.Ms).Order().ToArray();
@@ -72,7 +77,7 @@ public class RevealFrameBenchmark
             Console.WriteLine(string.Format(ic, "// the reveal at {0}: {1} frames; mean {2:0.00} ms, p99 {3:0.00} ms, max {4:0.00} ms, {5} over {6:0.0} ms",
                 where, sorted.Length, sorted.Average(), p99, sorted[^1], sorted.Count(ms => ms > Budget), Budget));
             foreach (var (ms, i, _) in reveal.OrderByDescending(f => f.Ms).Take(8))
-                Console.WriteLine(string.Format(ic, "//   frame {0,5}: {1,7:0.00} ms  {2}", i + 1, ms, _whereLongWent.GetValueOrDefault(i, "")));
+                Console.WriteLine(string.Format(ic, "//   frame {0,5}: {1,7:0.00} ms  {2}: {3}", i + 1, ms, frames[i].Step, _whereLongWent.GetValueOrDefault(i, "")));
             Figures.Record(Figures.RevealMax + WindowHeight + (BusyNeighbour ? ".busy" : ""), sorted[^1]);
             Figures.Record(Figures.RevealP99 + WindowHeight + (BusyNeighbour ? ".busy" : ""), p99);
         }

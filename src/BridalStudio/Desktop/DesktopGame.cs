@@ -113,6 +113,7 @@ internal sealed class DesktopGame
     public void Draw()
     {
         _frames++;
+        LetPreviousSceneGo();
         _list.Rebuild();
         if (!_renderer.MustDraw(_list, DesktopWindow.Letterbox, _window.Shake))
         {
@@ -121,6 +122,32 @@ internal sealed class DesktopGame
             return;
         }
         Present(complete: _frames == 1, screenshot: null);
+    }
+
+    /// <summary>Frames a scene shows before the pictures only the scene before it drew are let go.</summary>
+    private const int FramesBeforeLettingGo = 30;
+
+    private Scene? _scene;
+    private int _sceneFrames;
+
+    /// <summary>
+    /// A while after a scene comes (once its own pictures are up), the textures its frames have not drawn are released
+    /// rather than waiting out the cache's ten seconds (the rasters painted ahead for a scene loading in the background
+    /// stay), and the native memory they and the scene's load freed is
+    /// given back to the system (on a worker: the allocator's trim takes a few milliseconds). A scene come back to is
+    /// decoded again from the picture cache on the workers.
+    /// </summary>
+    private void LetPreviousSceneGo()
+    {
+        var scene = SceneManager.ActiveScene;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _sceneFrames = 0;
+        }
+        if (++_sceneFrames != FramesBeforeLettingGo || _frames <= FramesBeforeLettingGo) return;
+        _renderer.Textures.ReleaseUndrawn();
+        _ = Task.Run(NativeMemoryTrim.ReturnFreePages);
     }
 
     /// <summary>
