@@ -12,7 +12,7 @@ namespace BridalStudio.Bench;
 /// alone and beside a busy window process.
 /// Goals: alone, no reveal frame over 16.7 ms; beside the neighbour, a 99th percentile within 16.7 ms. The clean-up
 /// prints the reveal's mean, 99th percentile and longest frames, each longest with where it went (the tick's
-/// phases, the draw list, the drawing and its presenting). Needs a display large enough for the 1080 x 1920
+/// phases, the draw list, the drawing and its presenting; the rest of a frame's time is its step's presses). Needs a display large enough for the 1080 x 1920
 /// window (xvfb-run -a -s "-screen 0 1280x2200x24").
 /// </summary>
 [WindowJob(iterations: Frames, warmups: 0)]
@@ -55,7 +55,8 @@ public class RevealFrameBenchmark
     {
         long began = Stopwatch.GetTimestamp();
         _game.Frame(seconds);
-        if (Stopwatch.GetElapsedTime(began).TotalMilliseconds > Budget * 0.8) _whereLongWent[_recorder.Frames.Count] = _game.Breakdown();
+        double ms = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        if (ms > Budget * 0.5) _whereLongWent[_recorder.Frames.Count] = string.Format(CultureInfo.InvariantCulture, "the frame {0:0.0} ms: {1}", ms, _game.Breakdown());
     }
 
     [Benchmark]
