@@ -114,6 +114,7 @@ internal sealed class WindowGame : IDisposable
         DrawMs = 0;
         if (!DrawEveryFrame && !Renderer.MustDraw(_list, Screen.Letterbox, default))
         {
+            YoungGarbage.CollectWhileResting();
             Raylib.PollInputEvents();
             return;
         }

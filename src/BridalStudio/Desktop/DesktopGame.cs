@@ -103,6 +103,7 @@ internal sealed class DesktopGame
     {
         Runtime.Tick(seconds);
         _audio?.Update();
+        LetPreviousSceneGo();
     }
 
     /// <summary>
@@ -113,7 +114,6 @@ internal sealed class DesktopGame
     public void Draw()
     {
         _frames++;
-        LetPreviousSceneGo();
         _list.Rebuild();
         if (!_renderer.MustDraw(_list, DesktopWindow.Letterbox, _window.Shake))
         {
@@ -145,8 +145,12 @@ internal sealed class DesktopGame
             _scene = scene;
             _sceneFrames = 0;
         }
-        if (++_sceneFrames != FramesBeforeLettingGo || _frames <= FramesBeforeLettingGo) return;
-        _renderer.Textures.ReleaseUndrawn();
+        if (++_sceneFrames != FramesBeforeLettingGo) return;
+        var textures = _renderer.Textures;
+        var (count, bytes, began) = (textures.Count, textures.UploadedBytes, Stopwatch.GetTimestamp());
+        textures.ReleaseUndrawn();
+        if (textures.Count < count)
+            Log.Message($"Textures of the scenes before {scene.Name} released: {count - textures.Count}, {(bytes - textures.UploadedBytes) / 1048576.0:0.0} MB in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0.0} ms");
         _ = Task.Run(NativeMemoryTrim.ReturnFreePages);
     }
 
