@@ -61,6 +61,8 @@ internal sealed class ChildProgram : IDisposable
 
     public static ChildProgram Bare(string argument) => new(Path.Combine(Folder, "BridalStudio.Bench.dll"), [argument], BareRaylib.FirstFrameLine);
 
+    public int Id => _process.Id;
+
     /// <summary>Waits until the program has presented its first frame.</summary>
     public void WaitForFirstFrame()
     {

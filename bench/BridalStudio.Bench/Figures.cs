@@ -21,6 +21,16 @@ internal static class Figures
     public const string NeighbourMax = "neighbour.max.ms.";
     public const string NeighbourP99 = "neighbour.p99.ms.";
     public const string SteadyBytes = "steady.bytes";
+    public const string ResidentIdleGame = "resident.idle.studio.mb";
+    public const string ResidentIdleBare = "resident.idle.bare.mb";
+    public const string ResidentIdleMinutes = "resident.idle.minutes";
+    public const string ResidentTourFirst = "resident.tour.first.mb";
+    public const string ResidentTourLast = "resident.tour.last.mb";
+    public const string ResidentTourHighest = "resident.tour.highest.mb";
+    public const string ResidentTourBare = "resident.tour.bare.mb";
+    public const string ResidentTourCount = "resident.tour.count";
+    public const string RevealMax = "reveal.max.ms.";
+    public const string RevealP99 = "reveal.p99.ms.";
 
     /// <summary>Makes the run's ledger (children started by the benchmark library inherit where it is).</summary>
     public static void BeginRun()
@@ -71,6 +81,21 @@ internal static class Figures
                 w.WriteLine(Row(string.Format(ic, "longest studio frame beside a busy window process, {0} x {1}", height * 9 / 16, height),
                     string.Format(ic, "max {0:0.0} ms, p99 {1:0.0} ms", max, p99), "no frame over 50 ms; p99 under 16.7 ms",
                     max <= FrameRecorder.BudgetMs && p99 < 16.7));
+        if (values.TryGetValue(ResidentIdleGame, out var rGame) && values.TryGetValue(ResidentIdleBare, out var rBare))
+            w.WriteLine(Row(string.Format(ic, "resident memory of the studio left alone {0:0.#} min", values.GetValueOrDefault(ResidentIdleMinutes)),
+                string.Format(ic, "{0:0} MB, {1:0.00} x the bare program's {2:0} MB", rGame, rGame / rBare, rBare),
+                string.Format(ic, "at most {0:0.0} x the bare program", ResidentMemoryBenchmark.IdleGoal), rGame / rBare <= ResidentMemoryBenchmark.IdleGoal));
+        if (values.TryGetValue(ResidentTourFirst, out var tFirst) && values.TryGetValue(ResidentTourLast, out var tLast)
+            && values.TryGetValue(ResidentTourHighest, out var tHigh) && values.TryGetValue(ResidentTourBare, out var tBare))
+            w.WriteLine(Row(string.Format(ic, "resident memory over {0:0} tours of the scenes", values.GetValueOrDefault(ResidentTourCount)),
+                string.Format(ic, "{0:0} MB after the first, {1:0} after the last, highest {2:0}: {3:0.00} x the bare program's {4:0} MB", tFirst, tLast, tHigh, tHigh / tBare, tBare),
+                string.Format(ic, "flat after the first tour, at most {0:0.0} x", ResidentMemoryBenchmark.TourGoal),
+                tHigh / tBare <= ResidentMemoryBenchmark.TourGoal && tLast - tFirst <= Math.Max(8, tFirst * 0.03)));
+        foreach (var (height, busy) in new[] { (1920, false), (1920, true), (960, false), (960, true) })
+            if (values.TryGetValue(RevealMax + height + (busy ? ".busy" : ""), out var rMax) && values.TryGetValue(RevealP99 + height + (busy ? ".busy" : ""), out var rP99))
+                w.WriteLine(Row(string.Format(ic, "the competition's reveal, {0} x {1}{2}", height * 9 / 16, height, busy ? ", beside a busy window process" : ", alone"),
+                    string.Format(ic, "max {0:0.0} ms, p99 {1:0.0} ms", rMax, rP99), busy ? "p99 within 16.7 ms" : "no frame over 16.7 ms",
+                    busy ? rP99 <= 16.7 : rMax <= 16.7));
         if (values.TryGetValue(SteadyBytes, out var bytes))
             w.WriteLine(Row("memory allocated per steady studio frame (tick and draw list)", string.Format(ic, "{0:0} bytes", bytes), "0 bytes", bytes == 0));
     }

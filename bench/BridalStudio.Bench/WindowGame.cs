@@ -88,14 +88,34 @@ internal sealed class WindowGame : IDisposable
     public void Frame(float seconds = 1 / 60f)
     {
         long began = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         _game.Update(seconds);
         TickMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        TickBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         began = Stopwatch.GetTimestamp();
+        bytes = GC.GetAllocatedBytesForCurrentThread();
         _list.Rebuild();
         ListMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        ListBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        bytes = GC.GetAllocatedBytesForCurrentThread();
+        try { Draw(); }
+        finally { DrawBytes += GC.GetAllocatedBytesForCurrentThread() - bytes; }
+    }
+
+    /// <summary>Bytes allocated on the game's thread by the frames so far: their ticks, draw lists and drawing.</summary>
+    public long TickBytes { get; set; }
+
+    public long ListBytes { get; set; }
+
+    public long DrawBytes { get; set; }
+
+    private void Draw()
+    {
+        long began;
         DrawMs = 0;
         if (!DrawEveryFrame && !Renderer.MustDraw(_list, Screen.Letterbox, default))
         {
+            YoungGarbage.CollectWhileResting();
             Raylib.PollInputEvents();
             return;
         }

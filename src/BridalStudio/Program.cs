@@ -1,3 +1,4 @@
+using BridalStudio.Desktop;
 using BridalStudio.Engine;
 
 namespace BridalStudio;
@@ -6,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeMemoryTrim.FewArenas();
         // The program plays one game: the sound library's own threads, which log, belong to it as well.
         GameContext.ForWholeProcess();
         // Standard output carries the driver's answers only: stray writes go to standard error.

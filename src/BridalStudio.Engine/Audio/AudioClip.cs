@@ -11,34 +11,50 @@ namespace BridalStudio.Engine;
 public sealed class AudioClip
 {
     private byte[]? _wav;
-    private short[]? _pcm16;
+    private readonly float[]? _samples;
+    private readonly short[]? _pcm16;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
+        : this(name, sampleRate, channels, samples.Length)
+    {
+        _samples = samples;
+    }
+
+    private AudioClip(string name, int sampleRate, int channels, int length)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate), "The sample rate must be positive.");
         if (channels is < 1 or > 8) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has 1 to 8 channels.");
         Name = name;
-        Samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
+        SampleCount = length;
     }
 
     public string Name { get; }
 
-    /// <summary>Interleaved samples, one per channel per frame.</summary>
-    public float[] Samples { get; }
+    /// <summary>
+    /// Interleaved samples, one per channel per frame. A clip of 16-bit samples keeps only those (its floats would take
+    /// twice their memory for as long as the game runs) and makes the floats afresh each time they are asked for.
+    /// </summary>
+    public float[] Samples => _samples ?? ToFloats(_pcm16!);
+
+    /// <summary>Samples in all, every channel counted.</summary>
+    public int SampleCount { get; }
 
     public int SampleRate { get; }
 
     public int Channels { get; }
 
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount => SampleCount / Channels;
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>The clip as a 16-bit PCM WAV file (made once, then kept).</summary>
-    public byte[] Wav => _wav ??= _pcm16 is { } pcm ? EncodeWav(pcm, SampleRate, Channels) : EncodeWav();
+    /// <summary>
+    /// The clip as a 16-bit PCM WAV file. A clip of 16-bit samples writes it afresh each time (a player loads it once
+    /// and keeps its own copy); one of floats makes it once, then keeps it.
+    /// </summary>
+    public byte[] Wav => _pcm16 is { } pcm ? EncodeWav(pcm, SampleRate, Channels) : _wav ??= EncodeWav();
 
     /// <summary>
     /// A clip of 16-bit samples (channels interleaved) as a synthesiser makes them: the floats come straight from the
@@ -46,9 +62,20 @@ public sealed class AudioClip
     /// </summary>
     public static AudioClip FromPcm16(string name, short[] samples, int sampleRate, int channels)
     {
-        var floats = new float[samples.Length / channels * channels];
-        for (int i = 0; i < floats.Length; i++) floats[i] = samples[i] / 32768f;
-        return new AudioClip(name, floats, sampleRate, channels) { _pcm16 = samples.Length == floats.Length ? samples : samples[..floats.Length] };
+        int length = samples.Length / channels * channels;
+        return new AudioClip(name, samples.Length == length ? samples : samples[..length], sampleRate, channels);
+    }
+
+    private AudioClip(string name, short[] pcm16, int sampleRate, int channels) : this(name, sampleRate, channels, pcm16.Length)
+    {
+        _pcm16 = pcm16;
+    }
+
+    private static float[] ToFloats(short[] pcm)
+    {
+        var floats = new float[pcm.Length];
+        for (int i = 0; i < floats.Length; i++) floats[i] = pcm[i] / 32768f;
+        return floats;
     }
 
     /// <summary>Reads a PCM WAV file (8, 16, 24 or 32-bit integer, or 32-bit float).</summary>

@@ -103,6 +103,7 @@ internal sealed class DesktopGame
     {
         Runtime.Tick(seconds);
         _audio?.Update();
+        LetPreviousSceneGo();
     }
 
     /// <summary>
@@ -116,10 +117,41 @@ internal sealed class DesktopGame
         _list.Rebuild();
         if (!_renderer.MustDraw(_list, DesktopWindow.Letterbox, _window.Shake))
         {
+            YoungGarbage.CollectWhileResting();
             _window.Rest();
             return;
         }
         Present(complete: _frames == 1, screenshot: null);
+    }
+
+    /// <summary>Frames a scene shows before the pictures only the scene before it drew are let go.</summary>
+    private const int FramesBeforeLettingGo = 30;
+
+    private Scene? _scene;
+    private int _sceneFrames;
+
+    /// <summary>
+    /// A while after a scene comes (once its own pictures are up), the textures its frames have not drawn are released
+    /// rather than waiting out the cache's ten seconds (the rasters painted ahead for a scene loading in the background
+    /// stay), and the native memory they and the scene's load freed is
+    /// given back to the system (on a worker: the allocator's trim takes a few milliseconds). A scene come back to is
+    /// decoded again from the picture cache on the workers.
+    /// </summary>
+    private void LetPreviousSceneGo()
+    {
+        var scene = SceneManager.ActiveScene;
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _sceneFrames = 0;
+        }
+        if (++_sceneFrames != FramesBeforeLettingGo) return;
+        var textures = _renderer.Textures;
+        var (count, bytes, began) = (textures.Count, textures.UploadedBytes, Stopwatch.GetTimestamp());
+        textures.ReleaseUndrawn();
+        if (textures.Count < count)
+            Log.Message($"Textures of the scenes before {scene.Name} released: {count - textures.Count}, {(bytes - textures.UploadedBytes) / 1048576.0:0.0} MB in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0.0} ms");
+        _ = Task.Run(NativeMemoryTrim.ReturnFreePages);
     }
 
     /// <summary>
@@ -168,7 +200,22 @@ internal sealed class DesktopGame
         ReportFirstFrame();
         Log.Message($"{FirstSceneFrameLine} after {SinceProcessStart():0} ms");
         // Once the first scene shows, the pictures and sounds of the later scenes are made in the background.
-        _ = GameSetup.WarmUpLaterScenes();
+        _ = GameSetup.WarmUpLaterScenes().ContinueWith(_ => ReturnStartMemory(), TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// The start leaves its garbage behind: the files read from the cache, the painted pictures' copies and the
+    /// sounds' buffers, mostly large arrays, which the collector keeps committed for reuse once they are dead (90
+    /// MB of a 110 MB heap with 16 MB alive). Once the warm-ups end they are collected and compacted and the
+    /// memory given back to the system, in one pause of a few milliseconds.
+    /// </summary>
+    private static void ReturnStartMemory()
+    {
+        long began = Stopwatch.GetTimestamp();
+        long before = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeMemoryTrim.ReturnFreePages();
+        Log.Message($"Start memory returned: the collector's heap {before >> 20} -> {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:0} ms");
     }
 
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

@@ -11,18 +11,40 @@ internal static class RadialWedge
     /// </summary>
     public static List<Vector2> Points(float w, float h, float startDegrees, float sweepDegrees)
     {
+        var points = new List<Vector2>(7);
+        Points(w, h, startDegrees, sweepDegrees, points);
+        return points;
+    }
+
+    /// <summary>The same points written into <paramref name="points"/> (cleared first): a radial fill is cut every frame it is drawn, so nothing is allocated.</summary>
+    public static void Points(float w, float h, float startDegrees, float sweepDegrees, List<Vector2> points)
+    {
+        points.Clear();
         var centre = new Vector2(w / 2, h / 2);
-        var points = new List<Vector2> { centre };
+        points.Add(centre);
         float sweep = Math.Clamp(MathF.Abs(sweepDegrees), 0, 360);
         float dir = sweepDegrees < 0 ? -1 : 1;
         points.Add(Boundary(w, h, startDegrees));
-        var corners = new[] { new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), new Vector2(0, 0) }
-            .Select(c => (Point: c, Along: Along(Degrees(c - centre), startDegrees, dir)))
-            .Where(c => c.Along > 0 && c.Along < sweep)
-            .OrderBy(c => c.Along);
-        foreach (var c in corners) points.Add(c.Point);
+        // The corners inside the sweep, in the order the sweep meets them.
+        Span<Vector2> corners = [new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), new Vector2(0, 0)];
+        Span<float> along = stackalloc float[4];
+        int inside = 0;
+        foreach (var corner in corners)
+        {
+            float a = Along(Degrees(corner - centre), startDegrees, dir);
+            if (!(a > 0 && a < sweep)) continue;
+            int at = inside++;
+            while (at > 0 && along[at - 1] > a)
+            {
+                along[at] = along[at - 1];
+                corners[at] = corners[at - 1];
+                at--;
+            }
+            along[at] = a;
+            corners[at] = corner;
+        }
+        for (int i = 0; i < inside; i++) points.Add(corners[i]);
         points.Add(Boundary(w, h, startDegrees + dir * sweep));
-        return points;
     }
 
     private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180 / MathF.PI;

@@ -294,7 +294,8 @@ internal sealed class RaylibRenderer : IDisposable
     private void DrawRadial(Texture2D texture, Rect rect, SpriteCommand s, float amount, RlColor tint)
     {
         float start = s.FillOrigin switch { FillOrigin.Right => 0, FillOrigin.Bottom => 90, FillOrigin.Left => 180, _ => -90 };
-        var wedge = RadialWedge.Points(rect.Width, rect.Height, start, 360 * amount * (s.FillClockwise ? 1 : -1));
+        var wedge = _wedge;
+        RadialWedge.Points(rect.Width, rect.Height, start, 360 * amount * (s.FillClockwise ? 1 : -1), wedge);
         float cos = MathF.Cos(s.Rotation * MathF.PI / 180), sin = MathF.Sin(s.Rotation * MathF.PI / 180);
         Vector2 Screen(Vector2 local)
         {
@@ -319,6 +320,8 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    private readonly List<Vector2> _wedge = new(7);
 
     private static void ApplyScissor(Rect r)
     {

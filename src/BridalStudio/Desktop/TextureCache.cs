@@ -165,6 +165,12 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Releases every texture that is not used at once (a memory warning, a resize).</summary>
     public void Trim() => Evict(aggressive: true);
 
+    /// <summary>
+    /// Releases the textures the last drawn frame did not use, once a scene has taken over from another: the rasters
+    /// painted ahead for a scene still to come (one loading in the background) are not textures yet and stay.
+    /// </summary>
+    public void ReleaseUndrawn() => Evict(aggressive: true, uploadedOnly: true);
+
     private Entry Find(object source, int width, int height)
     {
         var key = new Key(source, width, height);
@@ -277,7 +283,7 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
-    private void Evict(bool aggressive = false)
+    private void Evict(bool aggressive = false, bool uploadedOnly = false)
     {
         var doomed = _doomed;
         doomed.Clear();
@@ -287,7 +293,7 @@ internal sealed class TextureCache : IDisposable
             foreach (var e in list) newest = Math.Max(newest, e.LastUsed);
             foreach (var e in list)
             {
-                if (!e.Raster.IsCompleted) continue;
+                if (!e.Raster.IsCompleted || uploadedOnly && !e.Uploaded) continue;
                 long idle = _frame - e.LastUsed;
                 // A bucket left behind by a scale tween or a resize goes soon; a picture nobody draws goes later.
                 bool stale = e.LastUsed < newest && idle > StaleBucketFrames;

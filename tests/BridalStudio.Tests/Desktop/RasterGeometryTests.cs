@@ -53,6 +53,18 @@ public sealed class RasterGeometryTests
     }
 
     [Fact]
+    public void A_wedge_cut_into_a_kept_list_replaces_what_it_held_and_allocates_nothing()
+    {
+        var kept = new List<Vector2>(7);
+        RadialWedge.Points(200, 100, 180, 359.9f, kept);
+        RadialWedge.Points(100, 100, -90, 135, kept);
+        Assert.Equal(RadialWedge.Points(100, 100, -90, 135), kept);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) RadialWedge.Points(100, 100, i * 3.6f, 360 - i * 3.6f, kept);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_quarter_sweep_from_the_top_lies_right_of_centre_clockwise_and_left_counter_clockwise()
     {
         Assert.All(RadialWedge.Points(100, 100, -90, 90), p => Assert.True(p.X >= 49.99f && p.Y <= 50.01f, $"{p}"));
