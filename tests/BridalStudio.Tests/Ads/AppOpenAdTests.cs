@@ -14,7 +14,7 @@ public sealed class AppOpenAdTests : IDisposable
 
     public AppOpenAdTests()
     {
-        _player = new StartupPlayer(_dir.Path).Configure(() => Settings.Set("remoteConfig.url", _server.Url.ToString()));
+        _player = new StartupPlayer(_dir.Path).Configure(() => Settings.Set("remoteConfig.url", _server.ConfigUrl.ToString()));
     }
 
     public void Dispose()

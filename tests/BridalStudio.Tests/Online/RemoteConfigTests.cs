@@ -18,7 +18,7 @@ public sealed class RemoteConfigTests : IDisposable
     {
         _player = new StartupPlayer(_dir.Path).Configure(() =>
         {
-            Settings.Set("remoteConfig.url", _server.Url.ToString());
+            Settings.Set("remoteConfig.url", _server.ConfigUrl.ToString());
             Settings.Set(RemoteConfigClient.MinimumIntervalSetting, 0);
         });
     }

@@ -154,12 +154,12 @@ public sealed class SelfCrossPromotionTests
     {
         using var data = new TempDir();
         using var backend = new FaultServer();
-        backend.Set(Descriptor, new FaultServer.Answer(200, new byte[200 * 1024], "application/json"));
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), settings: () => Settings.Set(PromoDownload.TimeoutSetting, 2));
+        backend.Set(Descriptor, new FaultServer.Reply(200, new byte[200 * 1024]));
+        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), settings: () => Settings.Set(PromoDownload.TimeoutSetting, 5));
         player.OpenHub().Until("the large answer", () => player.LoggedStartingWith($"SelfCrossPromo: {backend.Url(Descriptor)} sends ") == 1);
 
-        backend.Set(Descriptor, new FaultServer.Answer(200, System.Text.Encoding.UTF8.GetBytes(PromoContent.DescriptorText), "application/json", TimeSpan.FromSeconds(5)));
-        player.Restart().OpenHub().Until("the slow answer", () => player.Logged($"SelfCrossPromo: {backend.Url(Descriptor)} did not answer within 2 s"));
+        backend.Set(Descriptor, FaultServer.Reply.Json(PromoContent.DescriptorText, delay: TimeSpan.FromSeconds(10)));
+        player.Restart().OpenHub().Until("the slow answer", () => player.Logged($"SelfCrossPromo: {backend.Url(Descriptor)} did not answer within 5 s"));
         Assert.False(File.Exists(player.CacheFile(PromoCache.DescriptorFileName)));
         Assert.False(player.Showing(MainSelectionScene.PromoEntryName));
     }
@@ -173,7 +173,7 @@ public sealed class SelfCrossPromotionTests
         { "a picture the size of a city", "/v1/promo/icons/giant.png", "the picture is 100000 x 100000, not within 1 to 512 pixels a side" },
         { "half a picture", "/v1/promo/icons/half.png", "the PNG picture does not decode" },
         { "no such icon", "/v1/promo/icons/missing.png", "answered 404" },
-        { "too slow", "/v1/promo/icons/slow.png", "did not answer within 2 s" },
+        { "too slow", "/v1/promo/icons/slow.png", "did not answer within 5 s" },
         { "a path that climbs out", "icons/../../../prefs.png", "climbs out of its folder" },
         { "another scheme", "file:///etc/passwd", "is not an http or https address" },
     };
@@ -188,22 +188,22 @@ public sealed class SelfCrossPromotionTests
         foreach (var file in good) backend.Set("/v1/promo/icons/" + file, File.ReadAllBytes(Path.Combine(PromoContent.Folder, file)), "image/png");
         var real = File.ReadAllBytes(Path.Combine(PromoContent.Folder, good[0]));
         backend.Set("/v1/promo/icons/huge.png", new byte[20 * 1024 * 1024], "image/png");
-        backend.Set("/v1/promo/icons/unsized.png", new FaultServer.Answer(200, new byte[20 * 1024 * 1024], "image/png", Unsized: true));
+        backend.Set("/v1/promo/icons/unsized.png", new FaultServer.Reply(200, new byte[20 * 1024 * 1024], SendLength: false, ContentType: "image/png"));
         backend.Set("/v1/promo/icons/text.png", "<html>an error page</html>"u8.ToArray(), "image/png");
         backend.Set("/v1/promo/icons/giant.png", GiantPngHeader(), "image/png");
         backend.Set("/v1/promo/icons/half.png", real[..(real.Length / 2)], "image/png");
-        backend.Set("/v1/promo/icons/slow.png", new FaultServer.Answer(200, real, "image/png", TimeSpan.FromSeconds(5)));
+        backend.Set("/v1/promo/icons/slow.png", new FaultServer.Reply(200, real, TimeSpan.FromSeconds(10), ContentType: "image/png"));
         string text = PromoContent.Descriptor(1, [(good[0], "com.example.one"), ("", "com.example.two"), (good[2], "com.example.three")])
             .Replace("\"IconUrl\":\"icons/\"", $"\"IconUrl\":\"{(iconUrl.StartsWith('/') ? backend.Url(iconUrl) : iconUrl)}\"");
         Serve(backend, text);
 
-        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), settings: () => Settings.Set(PromoDownload.TimeoutSetting, 2))
+        using var player = new PromoPlayer(data.Path, backend.Url(Descriptor), settings: () => Settings.Set(PromoDownload.TimeoutSetting, 5))
             .OpenHub().UntilShown();
         Assert.True(new[] { true, false, true }.SequenceEqual(Enumerable.Range(0, 3).Select(player.HasIcon)), why);
         Assert.Equal(1, Log.Lines.Count(l => l.Level == LogLevel.Error && l.Text == "SelfCrossPromo: Failded to load image"));
         Assert.Contains(Log.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("SelfCrossPromo: ", StringComparison.Ordinal) && l.Text.Contains(problem, StringComparison.Ordinal));
         // A climbing path is refused before anything is asked; no name from the download ever names a file.
-        Assert.DoesNotContain(backend.Requests, r => r.Contains("..", StringComparison.Ordinal) || r.EndsWith("/prefs.png", StringComparison.Ordinal));
+        Assert.DoesNotContain(backend.Paths, r => r.Contains("..", StringComparison.Ordinal) || r.EndsWith("/prefs.png", StringComparison.Ordinal));
         Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(data.Path)!, "prefs.png")));
         Assert.Equal(["SelfCrossPromo.json", "SelfCrossPromo_0.png", "SelfCrossPromo_2.png"],
             Directory.GetFiles(data.Path, "SelfCrossPromo*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
@@ -248,7 +248,7 @@ public sealed class SelfCrossPromotionTests
         player.Wait(1f);
         Thread.Sleep(200);
         player.Wait(0.5f);
-        Assert.Empty(backend.Requests);
+        Assert.Empty(backend.Paths);
         Assert.False(player.Showing(MainSelectionScene.PromoEntryName));
 
         player.Restart();
