@@ -1,5 +1,6 @@
 using BridalStudio.Engine;
 using BridalStudio.Game.Ads;
+using BridalStudio.Game.Online;
 using BridalStudio.Game.Promo;
 using Privacy = BridalStudio.Game.Analytics.AppMetrica_Calling_Marlix;
 
@@ -48,6 +49,10 @@ public sealed class PrivacyPanel_CB : Component
 
     public void AcceptOurPrivacyPolicy()
     {
+        // The switch here is the player's first answer on personalised ads: the consent form that follows starts from
+        // it rather than asking as if nothing had been said.
+        if (ConsentChoice.PersonalisedAds == ConsentAnswer.Unknown)
+            ConsentChoice.Store(yesFlag ? ConsentAnswer.Granted : ConsentAnswer.Denied, ConsentChoice.Analytics);
         OnAcceptPolicy.Invoke();
         Privacy.ReportPrivacyEvent(Privacy.Scenes.SplashLoading,
             yesFlag ? Privacy.privacystate.AdsPersonalized : Privacy.privacystate.NonPersonalized);

@@ -31,21 +31,26 @@ public sealed class ConsentTests : IDisposable
 
     private static string SwitchOf(string row) => StartupPlayer.Find($"{Form}/Content/{row}/Switch").GetComponent<Image>()!.Sprite!.Name;
 
+    /// <summary>The privacy panel's switch is the first answer on personalised ads: the form starts from it.</summary>
     [Theory]
-    [InlineData(new string[0], "RefuseAll", ConsentAnswer.Denied, ConsentAnswer.Denied)]
-    [InlineData(new string[0], "AcceptAll", ConsentAnswer.Granted, ConsentAnswer.Granted)]
-    [InlineData(new[] { "AdsRow" }, "SaveChoices", ConsentAnswer.Granted, ConsentAnswer.Denied)]
-    [InlineData(new[] { "AnalyticsRow" }, "SaveChoices", ConsentAnswer.Denied, ConsentAnswer.Granted)]
-    [InlineData(new[] { "AdsRow", "AnalyticsRow", "AdsRow" }, "SaveChoices", ConsentAnswer.Denied, ConsentAnswer.Granted)]
-    public void A_first_start_asks_once_the_policy_is_accepted_and_keeps_the_answer(string[] switches, string button, ConsentAnswer ads, ConsentAnswer analytics)
+    [InlineData(false, new string[0], "RefuseAll", ConsentAnswer.Denied, ConsentAnswer.Denied)]
+    [InlineData(false, new string[0], "AcceptAll", ConsentAnswer.Granted, ConsentAnswer.Granted)]
+    [InlineData(false, new string[0], "SaveChoices", ConsentAnswer.Granted, ConsentAnswer.Denied)]
+    [InlineData(true, new string[0], "SaveChoices", ConsentAnswer.Denied, ConsentAnswer.Denied)]
+    [InlineData(false, new[] { "AdsRow" }, "SaveChoices", ConsentAnswer.Denied, ConsentAnswer.Denied)]
+    [InlineData(true, new[] { "AdsRow" }, "SaveChoices", ConsentAnswer.Granted, ConsentAnswer.Denied)]
+    [InlineData(false, new[] { "AnalyticsRow" }, "SaveChoices", ConsentAnswer.Granted, ConsentAnswer.Granted)]
+    [InlineData(false, new[] { "AdsRow", "AnalyticsRow", "AdsRow" }, "SaveChoices", ConsentAnswer.Granted, ConsentAnswer.Granted)]
+    public void A_first_start_asks_once_the_policy_is_accepted_and_keeps_the_answer(bool privacySwitchOff, string[] switches, string button, ConsentAnswer ads, ConsentAnswer analytics)
     {
         _player.StartAtSplash().Wait(1f);
         Assert.False(FormShows);
         Assert.Null(ConsentPlatform.Instance.LastRequest);
 
+        if (privacySwitchOff) _player.Tap("AdsButton");
         _player.AcceptPolicy().Wait(0.5f);
         Assert.True(FormShows);
-        Assert.Equal((FrontArt.SwitchOff, FrontArt.SwitchOff), (SwitchOf("AdsRow"), SwitchOf("AnalyticsRow")));
+        Assert.Equal((privacySwitchOff ? FrontArt.SwitchOff : FrontArt.SwitchOn, FrontArt.SwitchOff), (SwitchOf("AdsRow"), SwitchOf("AnalyticsRow")));
         var request = ConsentPlatform.Instance.LastRequest!;
         Assert.False(request.TagForUnderAgeOfConsent);
         Assert.Equal(DebugGeography.EEA, request.ConsentDebugSettings!.DebugGeography);
