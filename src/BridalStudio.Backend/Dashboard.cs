@@ -35,34 +35,16 @@ public static class Dashboard
             <span>Clients: <b id="client-count">{figures.ClientCount}</b></span></p>
             <h2>Events by name and day</h2>
             """);
-        if (figures.ByDay.Count == 0) s.Append("<p>No events yet.</p>");
-        else
-        {
-            s.Append("<table id=\"events\"><tr><th>Day (UTC, of the event)</th><th>Event</th><th>Count</th></tr>");
-            foreach (var row in figures.ByDay)
-                s.Append(CultureInfo.InvariantCulture, $"<tr><td>{h.Encode(row.Day)}</td><td>{h.Encode(row.Name)}</td><td class=\"n\">{row.Count}</td></tr>");
-            s.Append("</table>");
-        }
+        Table(s, figures.ByDay, "No events yet.", "events", ["Day (UTC, of the event)", "Event", "Count"],
+            row => $"<td>{h.Encode(row.Day)}</td><td>{h.Encode(row.Name)}</td><td class=\"n\">{row.Count}</td>");
 
         s.Append("<h2>Latest batches</h2>");
-        if (figures.RecentBatches.Count == 0) s.Append("<p>No batches yet.</p>");
-        else
-        {
-            s.Append("<table id=\"batches\"><tr><th>Received</th><th>Batch</th><th>Client</th><th>Events</th></tr>");
-            foreach (var b in figures.RecentBatches)
-                s.Append(CultureInfo.InvariantCulture, $"<tr><td>{h.Encode(b.ReceivedAt)}</td><td>{h.Encode(b.BatchId)}</td><td>{h.Encode(b.ClientId)}</td><td class=\"n\">{b.Events}</td></tr>");
-            s.Append("</table>");
-        }
+        Table(s, figures.RecentBatches, "No batches yet.", "batches", ["Received", "Batch", "Client", "Events"],
+            b => $"<td>{h.Encode(b.ReceivedAt)}</td><td>{h.Encode(b.BatchId)}</td><td>{h.Encode(b.ClientId)}</td><td class=\"n\">{b.Events}</td>");
 
         s.Append("<h2>Clients</h2>");
-        if (figures.Clients.Count == 0) s.Append("<p>No clients yet.</p>");
-        else
-        {
-            s.Append("<table id=\"clients\"><tr><th>Client</th><th>Batches</th><th>Events</th><th>Last seen</th></tr>");
-            foreach (var c in figures.Clients)
-                s.Append(CultureInfo.InvariantCulture, $"<tr><td>{h.Encode(c.ClientId)}</td><td class=\"n\">{c.Batches}</td><td class=\"n\">{c.Events}</td><td>{h.Encode(c.LastSeen)}</td></tr>");
-            s.Append("</table>");
-        }
+        Table(s, figures.Clients, "No clients yet.", "clients", ["Client", "Batches", "Events", "Last seen"],
+            c => $"<td>{h.Encode(c.ClientId)}</td><td class=\"n\">{c.Batches}</td><td class=\"n\">{c.Events}</td><td>{h.Encode(c.LastSeen)}</td>");
 
         s.Append(CultureInfo.InvariantCulture, $"<h2>Remote flags (version <span id=\"config-version\">{config.Version}</span>)</h2>");
         s.Append("<form method=\"post\" action=\"/v1/config\" id=\"flags\">");
@@ -90,5 +72,20 @@ public static class Dashboard
             s.Append("<p class=\"msg err\">No operator token is set, so the flags cannot be changed here: set Operator:Token in the backend's appsettings or BRIDALSTUDIO_OPERATOR_TOKEN in its environment and restart it.</p>");
         s.Append("</form></body></html>\n");
         return s.ToString();
+    }
+
+    /// <summary>One of the page's tables: a line saying there is nothing yet, or the header and a row per item.</summary>
+    private static void Table<T>(StringBuilder s, IReadOnlyList<T> rows, string empty, string id, string[] headers, Func<T, FormattableString> cells)
+    {
+        if (rows.Count == 0)
+        {
+            s.Append("<p>").Append(empty).Append("</p>");
+            return;
+        }
+        s.Append("<table id=\"").Append(id).Append("\"><tr>");
+        foreach (var header in headers) s.Append("<th>").Append(header).Append("</th>");
+        s.Append("</tr>");
+        foreach (var row in rows) s.Append("<tr>").Append(FormattableString.Invariant(cells(row))).Append("</tr>");
+        s.Append("</table>");
     }
 }

@@ -279,20 +279,11 @@ public sealed class MainSelection : Component, IRewardCallBack
 
     public void GetPermission()
     {
-        PlayerKeys.PermissionPopUpTrue.Set(1);
-        PlayerKeys.PermissionAccepted.Set(1);
-        Platform.Permissions.Request(IPermissions.WriteExternalStorage, result =>
-        {
-            if (result == PermissionResult.Granted) Log.Message("We have permission to access external storage!");
-            else Log.Message("Permission state: " + result);
-        });
+        GalleryPermission.Accepted();
+        GalleryPermission.AskSystem();
     }
 
-    public void CancelPermission()
-    {
-        PlayerKeys.PermissionAccepted.Set(0);
-        PlayerKeys.PermissionPopUpTrue.Set(1);
-    }
+    public void CancelPermission() => GalleryPermission.Refused();
 
     public void LoadButton()
     {

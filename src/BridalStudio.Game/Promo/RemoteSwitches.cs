@@ -8,8 +8,8 @@ namespace BridalStudio.Game.Promo;
 /// </summary>
 public static class RemoteSwitches
 {
-    public const string ShowAdsKey = "showAds";
-    public const string YoutubeKey = "youtube";
+    public const string ShowAdsKey = Online.RemoteSettings.ShowAdsKey;
+    public const string YoutubeKey = Online.RemoteSettings.YoutubeKey;
 
     /// <summary>Where the switches' values come from instead of the remote settings: the value of a key, or null when it has none (then false).</summary>
     public static Func<string, bool?>? Source

@@ -55,22 +55,16 @@ public sealed class TakeImg : Component
     /// <summary>The permission panel's yes.</summary>
     public void GetPermission()
     {
-        PlayerKeys.PermissionPopUpTrue.Set(1);
-        PlayerKeys.PermissionAccepted.Set(1);
+        GalleryPermission.Accepted();
         PermissionPanel?.SetActive(false);
         CaptureScreenshot();
-        Platform.Permissions.Request(IPermissions.WriteExternalStorage, result =>
-        {
-            if (result == PermissionResult.Granted) Log.Message("We have permission to access external storage!");
-            else Log.Message("Permission state: " + result);
-        });
+        GalleryPermission.AskSystem();
     }
 
     /// <summary>The permission panel's no: the next save goes straight to the system's question.</summary>
     public void CancelPermission()
     {
-        PlayerKeys.PermissionAccepted.Set(0);
-        PlayerKeys.PermissionPopUpTrue.Set(1);
+        GalleryPermission.Refused();
         PermissionPanel?.SetActive(false);
     }
 

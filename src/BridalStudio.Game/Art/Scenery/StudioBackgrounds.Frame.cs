@@ -14,16 +14,7 @@ internal static partial class StudioBackgrounds
             {
                 foreach (float x in new[] { 70f, W - 70 })
                     Pillar(c, x, 300, s.Horizon + 260, 70, s.Accent2, UiPalette.Gold);
-                var canopy = new SKPath();
-                canopy.MoveTo(0, 0);
-                canopy.LineTo(W, 0);
-                canopy.LineTo(W, 280);
-                for (int i = 8; i >= 0; i--)
-                {
-                    float x = i * W / 8;
-                    canopy.QuadTo(x + W / 16, 340, x, 280);
-                }
-                canopy.Close();
+                var canopy = Canopy(8, 280, 340);
                 UiDraw.Shadow(c, canopy, 14, 18, 100);
                 using var cloth = UiDraw.Vertical(0, 340, UiPalette.Lighter(s.Accent, 0.15f), UiPalette.Darker(s.Accent, 0.25f));
                 c.DrawPath(canopy, cloth);
@@ -126,16 +117,7 @@ internal static partial class StudioBackgrounds
             }
             case Frame.Tent:
             {
-                var canopy = new SKPath();
-                canopy.MoveTo(0, 0);
-                canopy.LineTo(W, 0);
-                canopy.LineTo(W, 360);
-                for (int i = 6; i >= 0; i--)
-                {
-                    float x = i * W / 6;
-                    canopy.QuadTo(x + W / 12, 440, x, 360);
-                }
-                canopy.Close();
+                var canopy = Canopy(6, 360, 440);
                 UiDraw.Shadow(c, canopy, 14, 18, 100);
                 using var cloth = UiDraw.Vertical(0, 440, s.Accent2, UiPalette.Darker(s.Accent2, 0.2f));
                 c.DrawPath(canopy, cloth);
@@ -222,6 +204,22 @@ internal static partial class StudioBackgrounds
                 break;
             }
         }
+    }
+
+    /// <summary>Cloth hung across the top of the picture, its hem at <paramref name="hem"/> sagging to <paramref name="dip"/> in each of <paramref name="folds"/> folds.</summary>
+    private static SKPath Canopy(int folds, float hem, float dip)
+    {
+        var canopy = new SKPath();
+        canopy.MoveTo(0, 0);
+        canopy.LineTo(W, 0);
+        canopy.LineTo(W, hem);
+        for (int i = folds; i >= 0; i--)
+        {
+            float x = i * W / folds;
+            canopy.QuadTo(x + W / (2 * folds), dip, x, hem);
+        }
+        canopy.Close();
+        return canopy;
     }
 
     private static void Pillar(SKCanvas c, float cx, float top, float bottom, float width, SKColor body, SKColor trim)
